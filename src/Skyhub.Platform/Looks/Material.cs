@@ -1,0 +1,29 @@
+namespace Skyhub.Platform;
+
+/// <summary>Surface look shared by renderers: base colour and an optional glow.</summary>
+public sealed class Material
+{
+    public Color Color;
+    public bool EmissionEnabled;
+    public Color EmissionColor = Color.Black;
+
+    public Material(Color color) => Color = color;
+
+    public Material Clone() => new(Color) { EmissionEnabled = EmissionEnabled, EmissionColor = EmissionColor };
+
+    public void EnableKeyword(string keyword)
+    {
+        if (keyword == "_EMISSION") EmissionEnabled = true;
+    }
+
+    public void DisableKeyword(string keyword)
+    {
+        if (keyword == "_EMISSION") EmissionEnabled = false;
+    }
+
+    public void SetColor(string property, Color value)
+    {
+        if (property == "_EmissionColor") EmissionColor = value;
+        else if (property == "_Color") Color = value;
+    }
+}

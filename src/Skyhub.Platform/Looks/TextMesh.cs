@@ -1,0 +1,10 @@
+namespace Skyhub.Platform;
+
+/// <summary>Text placed in the 3D world, facing the camera.</summary>
+public sealed class TextMesh : Component
+{
+    public string Text = "";
+    public Color Color = Color.White;
+    public float Size = 12f;
+    public int SortingOrder;
+}

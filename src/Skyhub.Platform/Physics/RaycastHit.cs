@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Skyhub.Platform;
+
+public readonly record struct RaycastHit(Collider Collider, Vector3 Point, float Distance);

@@ -1,0 +1,265 @@
+using System.Numerics;
+
+namespace Skyhub.Platform;
+
+/// <summary>
+/// One loaded scene: its objects, the behaviours to tick, and the routines, tweens, physics and timers
+/// that live and die with it.
+/// </summary>
+public sealed class Scene
+{
+    public readonly GameHost Host;
+    public readonly string Name;
+    public readonly int Index;
+    public readonly RoutineRunner Routines;
+    public readonly TweenRunner Tweens;
+    public readonly PhysicsWorld Physics;
+
+    private readonly List<GameObject> objects = new();
+    private readonly List<Behaviour> behaviours = new();
+    private readonly List<Behaviour> startQueue = new();
+    private readonly List<Behaviour> updates = new();
+    private readonly List<Behaviour> fixedUpdates = new();
+    private readonly List<Behaviour> awakeBuffer = new();
+    private readonly List<Scheduled> scheduled = new();
+    private readonly List<GameObject> destroyQueue = new();
+    private int building;
+    private bool anyDestroyed;
+
+    private struct Scheduled
+    {
+        public double Due;
+        public Action? Call;
+        public GameObject? Target; // destroyed when due if Call is null; owner of Call otherwise
+    }
+
+    internal Scene(GameHost host, string name, int index)
+    {
+        Host = host;
+        Name = name;
+        Index = index;
+        Routines = new RoutineRunner(host.Time);
+        Tweens = new TweenRunner(host.Time);
+        Physics = new PhysicsWorld();
+    }
+
+    public int ObjectCount => objects.Count;
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    /// <summary>Makes an empty object. Inside a build it goes live with the rest of the tree.</summary>
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var obj = new GameObject(this, name);
+        if (parent != null) obj.Transform.SetParent(parent);
+        objects.Add(obj);
+        if (building == 0) GoLive(obj);
+        return obj;
+    }
+
+    /// <summary>Runs <paramref name="build"/> with every object it makes held back until it returns,
+    /// so that no creation step sees a half-built tree.</summary>
+    public void Build(Action build)
+    {
+        int first = objects.Count;
+        building++;
+        try { build(); }
+        finally { building--; }
+        if (building == 0) GoLiveFrom(first);
+    }
+
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        int first = objects.Count;
+        building++;
+        GameObject root;
+        try
+        {
+            root = template.Build(this);
+            if (parent != null) root.Transform.SetParent(parent);
+            root.Transform.Position = position;
+            root.Transform.Rotation = rotation;
+        }
+        finally { building--; }
+        if (building == 0) GoLiveFrom(first);
+        return root;
+    }
+
+    private void GoLiveFrom(int first)
+    {
+        for (int i = first; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            o.Live = true;
+            foreach (var c in o.Components) c.OnAddedToScene();
+        }
+        for (int i = first; i < objects.Count; i++)
+            if (!objects[i].IsDestroyed && objects[i].ActiveInHierarchy) AwakeOwn(objects[i]);
+        FlushAwakes();
+    }
+
+    private void GoLive(GameObject obj)
+    {
+        obj.Live = true;
+        foreach (var c in obj.Components) c.OnAddedToScene();
+        if (obj.ActiveInHierarchy) { AwakeOwn(obj); FlushAwakes(); }
+    }
+
+    internal void OnComponentAddedLive(Component c)
+    {
+        c.OnAddedToScene();
+        if (c is Behaviour b && c.GameObject.ActiveInHierarchy)
+        {
+            awakeBuffer.Add(b);
+            FlushAwakes();
+        }
+    }
+
+    internal void OnActivated(GameObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        AwakeTree(obj);
+        FlushAwakes();
+    }
+
+    private void AwakeTree(GameObject obj)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        AwakeOwn(obj);
+        foreach (var child in obj.Transform.Children) AwakeTree(child.GameObject);
+    }
+
+    private void AwakeOwn(GameObject obj)
+    {
+        foreach (var c in obj.Components)
+            if (c is Behaviour b && !b.Awoken) awakeBuffer.Add(b);
+    }
+
+    private void FlushAwakes()
+    {
+        // Awake may activate further objects, which append to the buffer as we go.
+        for (int i = 0; i < awakeBuffer.Count; i++)
+        {
+            var b = awakeBuffer[i];
+            if (b.Awoken || b.GameObject.IsDestroyed) continue;
+            b.Awoken = true;
+            behaviours.Add(b);
+            b.Awake();
+            startQueue.Add(b);
+        }
+        awakeBuffer.Clear();
+    }
+
+    /// <summary>Runs the start-up step of every behaviour that has not had one.</summary>
+    internal void RunStarts()
+    {
+        for (int i = 0; i < startQueue.Count; i++)
+        {
+            var b = startQueue[i];
+            if (b.Started || b.GameObject.IsDestroyed) continue;
+            b.Started = true;
+            b.Start();
+            if (BehaviourHooks.HasUpdate(b)) updates.Add(b);
+            if (BehaviourHooks.HasFixedUpdate(b)) fixedUpdates.Add(b);
+        }
+        startQueue.Clear();
+    }
+
+    internal void RunFixedUpdates()
+    {
+        int n = fixedUpdates.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = fixedUpdates[i];
+            if (!b.GameObject.IsDestroyed && b.IsActiveAndEnabled) b.FixedUpdate();
+        }
+    }
+
+    internal void RunUpdates()
+    {
+        int n = updates.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = updates[i];
+            if (!b.GameObject.IsDestroyed && b.IsActiveAndEnabled) b.Update();
+        }
+    }
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var b in behaviours)
+            if (b is T t && !b.GameObject.IsDestroyed) return t;
+        return null;
+    }
+
+    /// <summary>Destroys the object and its children at the end of this frame, or after a delay in scaled time.</summary>
+    public void Destroy(GameObject obj, float delay = 0)
+    {
+        if (delay > 0)
+            scheduled.Add(new Scheduled { Due = Host.Time.Time + delay, Target = obj });
+        else
+            destroyQueue.Add(obj);
+    }
+
+    internal void Schedule(Action call, float delay, GameObject owner) =>
+        scheduled.Add(new Scheduled { Due = Host.Time.Time + delay, Call = call, Target = owner });
+
+    /// <summary>Due scheduled calls and delayed destroys, then every destroy asked for this frame.</summary>
+    internal void RunScheduledAndDestroys()
+    {
+        double now = Host.Time.Time + TimeEpsilon;
+        for (int i = 0; i < scheduled.Count; i++)
+        {
+            var s = scheduled[i];
+            if (s.Due > now) continue;
+            scheduled.RemoveAt(i--);
+            if (s.Call == null) destroyQueue.Add(s.Target!);
+            else if (!s.Target!.IsDestroyed) s.Call();
+        }
+        for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
+        destroyQueue.Clear();
+        if (anyDestroyed) Compact();
+    }
+
+    internal const double TimeEpsilon = 1e-9;
+
+    private void DestroyNow(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        obj.IsDestroyed = true;
+        anyDestroyed = true;
+        for (int i = obj.Transform.Children.Count - 1; i >= 0; i--) DestroyNow(obj.Transform.Children[i].GameObject);
+        foreach (var c in obj.Components) c.OnRemovedFromScene();
+    }
+
+    private void Compact()
+    {
+        anyDestroyed = false;
+        objects.RemoveAll(static o => o.IsDestroyed);
+        behaviours.RemoveAll(static b => b.GameObject.IsDestroyed);
+        updates.RemoveAll(static b => b.GameObject.IsDestroyed);
+        fixedUpdates.RemoveAll(static b => b.GameObject.IsDestroyed);
+        foreach (var o in objects)
+            o.Transform.Children.RemoveAll(static t => t.GameObject.IsDestroyed);
+    }
+
+    /// <summary>Sends a notice to every live behaviour, e.g. pause and quit.</summary>
+    internal void Broadcast(Action<Behaviour> notice)
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+            if (!behaviours[i].GameObject.IsDestroyed) notice(behaviours[i]);
+    }
+
+    /// <summary>Tears the scene down when another is loaded.</summary>
+    internal void Unload()
+    {
+        foreach (var o in objects)
+            if (!o.IsDestroyed && o.Transform.Parent == null) DestroyNow(o);
+        objects.Clear();
+        behaviours.Clear();
+        updates.Clear();
+        fixedUpdates.Clear();
+        startQueue.Clear();
+        scheduled.Clear();
+        Tweens.Clear();
+    }
+}

@@ -1,0 +1,11 @@
+namespace Skyhub.Platform;
+
+/// <summary>Named flags that drive an object's looping animation; "Play" makes the window pulse it.</summary>
+public sealed class Animator : Component
+{
+    private readonly Dictionary<string, bool> flags = new();
+
+    public void SetBool(string name, bool value) => flags[name] = value;
+
+    public bool GetBool(string name) => flags.TryGetValue(name, out var v) && v;
+}

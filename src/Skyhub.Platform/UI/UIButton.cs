@@ -1,0 +1,16 @@
+namespace Skyhub.Platform;
+
+/// <summary>A pressable widget; its click bindings run in order when it is pressed while pressable.</summary>
+public sealed class UIButton : Component
+{
+    public bool Interactable = true;
+    public readonly List<Action> OnClick = new();
+
+    /// <summary>Presses the button. Returns whether it was pressable.</summary>
+    public bool Click()
+    {
+        if (!Interactable) return false;
+        for (int i = 0; i < OnClick.Count; i++) OnClick[i]();
+        return true;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Skyhub.Platform;
+
+public enum FillMethod { None, Horizontal, Vertical, Radial }
+
+/// <summary>A picture on the canvas: a sprite id (drawn by the window), a tint and an optional fill.</summary>
+public sealed class UIImage : Component
+{
+    public string Sprite = "";
+    public Color Color = Color.White;
+    public FillMethod FillMethod;
+    private float fillAmount = 1f;
+
+    /// <summary>Shown fraction for filled images, kept within 0 to 1.</summary>
+    public float FillAmount
+    {
+        get => fillAmount;
+        set => fillAmount = Math.Clamp(value, 0f, 1f);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Skyhub.Platform;
+
+public enum TextAlign { Left, Center, Right }
+
+public sealed class UIText : Component
+{
+    public string Text = "";
+    public float FontSize = 48;
+    public Color Color = Color.White;
+    public TextAlign Align = TextAlign.Center;
+}
