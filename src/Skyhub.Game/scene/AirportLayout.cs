@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Skyhub.Game.Scene;
+
+/// <summary>
+/// Where things stand in the airport. Runways are laid along the z axis, runway 0 nearest the terminal
+/// (highest z) and each next one a camera step further down; the camera's drag range spans them all.
+/// The ground is y = 0; the terminal apron where passengers stand is raised.
+/// </summary>
+public static class AirportLayout
+{
+    public const int RunwayCount = 23;
+
+    /// <summary>Camera start; dragging moves it down to <see cref="CameraMinZ"/>.</summary>
+    public static readonly Vector3 CameraStart = new(0f, 520f, -682.05f);
+    public const float CameraPitchDegrees = 55f;
+    public const float CameraMinZ = -4773.13f;
+
+    /// <summary>Distance between two runways along z: the camera range over the 22 steps between them.</summary>
+    public const float RunwaySpacing = (-682.05f - CameraMinZ) / 22f;
+
+    public const float FirstRunwayZ = -330f;
+
+    public static float RunwayZ(int runway) => FirstRunwayZ - RunwaySpacing * runway;
+
+    /// <summary>Height at which passengers stand on the apron.</summary>
+    public const float PassengerHeight = 16.1f;
+
+    /// <summary>The terminal and its arrival counter sit above runway 0, toward the bus lanes.</summary>
+    public static readonly Vector3 CounterPosition = new(-60f, 0f, -175f);
+
+    /// <summary>Z of the three bus lanes, nearest the terminal first.</summary>
+    public static readonly float[] BusLaneZ = { -120f, -140f, -160f };
+}
