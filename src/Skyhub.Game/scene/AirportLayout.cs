@@ -31,4 +31,18 @@ public static class AirportLayout
 
     /// <summary>Z of the three bus lanes, nearest the terminal first.</summary>
     public static readonly float[] BusLaneZ = { -120f, -140f, -160f };
+
+    /// <summary>Buses enter at this x, stop near the counter and leave at the end x.</summary>
+    public const float BusStartX = 420f;
+    public const float BusStopX = 10f;
+    public const float BusEndX = -420f;
+
+    /// <summary>Where a runway's planes stand to board: on the runway centre line.</summary>
+    public static Vector3 BoardingPoint(int runway) => new(0f, 0f, RunwayZ(runway));
+
+    /// <summary>Head of a runway's queue line, beside the boarding point; the line runs toward -x.</summary>
+    public static Vector3 QueueHead(int runway) => new(-30f, PassengerHeight, RunwayZ(runway) + 45f);
+
+    /// <summary>Where passengers dealt to a runway gather before they join its line.</summary>
+    public static Vector3 GatheringSpot(int runway) => new(-140f, PassengerHeight, RunwayZ(runway) + 60f);
 }
