@@ -39,7 +39,7 @@ public static class Program
         }
 
         SqlitePreferenceStore store;
-        try { store = SqlitePreferenceStore.Open(new DataFolder(options.DataDir)); }
+        try { store = SqlitePreferenceStore.Open(DataFolder.Resolve(options.DataDir)); }
         catch (DataFolderException e)
         {
             Console.Error.WriteLine($"skyhub: {e.Message}");
@@ -51,7 +51,7 @@ public static class Program
         {
             if (store.RecoveryNotice is { } notice) Console.Error.WriteLine($"skyhub: {notice}");
             var host = new GameHost(store, options.Seed);
-            GameScenes.Register(host);
+            SceneRegistry.Register(host);
             switch (options.Mode)
             {
                 case RunMode.Headless:
@@ -72,7 +72,6 @@ public static class Program
                         ScreenshotPath = options.ScreenshotPath,
                         Frames = options.Frames,
                         Debug = options.Debug,
-                        Notice = store.RecoveryNotice,
                     });
             }
         }

@@ -35,7 +35,7 @@ public static class Benchmark
         store.SetInt("Level", 300);
 
         var host = new GameHost(store, seed);
-        GameScenes.Register(host);
+        SceneRegistry.Register(host);
         var headless = new HeadlessHost(host);
         host.LoadSceneNow(0);
         headless.Frames(WarmUpFrames);
