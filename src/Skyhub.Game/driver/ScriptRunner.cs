@@ -53,6 +53,7 @@ public sealed class ScriptRunner
             case "frames": Expect(words, 2); RequireScene(); headless.Frames(Count(words[1])); break;
             case "click": Expect(words, 2); Click(words[1]); break;
             case "tap": Expect(words, 3); Tap(CanvasPoint(words[1], words[2])); break;
+            case "tapworld": Expect(words, 4); Tap(ScreenPointOf(new Vector3(Number(words[1], Usage), Number(words[2], Usage), Number(words[3], Usage)))); break;
             case "drag": Expect(words, 2); Drag(Number(words[1], "drag needs reference pixels")); break;
             case "key": Expect(words, 2); Key(words[1]); break;
             case "text": Expect(words, 2); Text(words[1]); break;
@@ -109,6 +110,21 @@ public sealed class ScriptRunner
         var button = SceneQuery.Shown(RequireScene(), name)?.GetComponent<UIButton>()
             ?? throw new ScriptException($"no shown button named '{name}'");
         if (!button.Click()) throw new ScriptException($"button '{name}' is not pressable");
+    }
+
+    private const string Usage = "tapworld needs X Y Z";
+
+    /// <summary>Where a world point shows on the reference canvas, the view having the canvas's shape.</summary>
+    private Vector2 ScreenPointOf(Vector3 world)
+    {
+        Camera? camera = null;
+        foreach (var o in RequireScene().Objects)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && (camera = o.GetComponent<Camera>()) != null) break;
+        if (camera == null) throw new ScriptException("the scene has no camera");
+        camera.Aspect = UIRect.CanvasWidth / UIRect.CanvasHeight;
+        var v = camera.WorldToViewportPoint(world);
+        if (v.Z <= camera.Near || v.X < 0 || v.X > 1 || v.Y < 0 || v.Y > 1) throw new ScriptException("that point is not on screen");
+        return new Vector2(v.X * UIRect.CanvasWidth, v.Y * UIRect.CanvasHeight);
     }
 
     /// <summary>A touch lasts one frame, as a tap of a finger does.</summary>

@@ -61,6 +61,8 @@ public class ScriptRunnerTests
     [InlineData("start\nclick RunwayUpgBut", "no shown button named 'RunwayUpgBut'")]
     [InlineData("start\ntext Nothing", "no object named 'Nothing'")]
     [InlineData("start\nkey Q", "unknown key 'Q'")]
+    [InlineData("start\ntapworld 0 0 -5000", "not on screen")]
+    [InlineData("start\ntapworld 0 zero 0", "tapworld needs X Y Z")]
     public void Bad_lines_print_one_error_and_the_script_goes_on(string script, string message)
     {
         var lines = Run(script + "\nprefs dump");
