@@ -1,3 +1,4 @@
+using Skyhub.Game.State;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Simulation;
@@ -10,7 +11,19 @@ public sealed class OrderSystem : Behaviour
     /// <summary>Per runway: the head of the queue line; its first child is the gathering spot.</summary>
     public GameObject[] TargetPoints = Array.Empty<GameObject>();
 
+    protected override void Start()
+    {
+        passengersCounter = FindObjectOfType<PassengersCounter>()!;
+        StartSpawnCoroutines();
+    }
+
+    /// <summary>Starts the queue routine of every open runway that has none yet; open runways are the first StagesNum.</summary>
     public void StartSpawnCoroutines()
     {
+        for (int i = 0; i < LevelSystem.StagesNum; i++)
+        {
+            var controller = orderControllers[i];
+            if (!controller.SpawnStarted) controller.StartRoutine(controller.SetPassengersInOrder());
+        }
     }
 }
