@@ -9,6 +9,7 @@ public static class PlanesScene
         SystemsBuilder.Build(scene, parts);
         WorldBuilder.Build(scene, parts);
         RunwaysBuilder.Build(scene, parts);
+        PassengersBuilder.Build(scene, parts);
         HudBuilder.Build(scene, parts);
         UpgradePanelsBuilder.Build(scene, parts);
     }
