@@ -1,0 +1,46 @@
+using System.Numerics;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Scene;
+
+/// <summary>The canvas and the always-shown top of the screen: balance, level and level bar.</summary>
+public static class HudBuilder
+{
+    private static readonly Color Ink = Color.FromBytes(40, 48, 64);
+
+    public static void Build(Skyhub.Platform.Scene scene, PlanesSceneParts parts)
+    {
+        var root = UiFactory.Stretch(scene, "Canvas", null);
+        root.RaycastTarget = false;
+        root.GameObject.AddComponent<Canvas>();
+        parts.CanvasRoot = root;
+
+        var moneyRect = UiFactory.Rect(scene, "MoneyText", root.Transform, UiFactory.Top, new Vector2(0f, -70f), new Vector2(640f, 110f));
+        var moneyText = UiFactory.Text(moneyRect, "$0.00", 80f, Ink);
+        moneyRect.GameObject.AddComponent<PulseClip>();
+
+        // The coin's right edge sits at its anchored x from the text's centre, so the balance code
+        // can push it left by half the text's width.
+        var coinRect = UiFactory.Rect(scene, "CoinImg", moneyRect.Transform, UiFactory.Centre, new Vector2(-110f, 0f), new Vector2(84f, 84f));
+        coinRect.Pivot = new Vector2(1f, 0.5f);
+        coinRect.RaycastTarget = false;
+        var coin = UiFactory.Image(coinRect, "coin");
+
+        var levelRect = UiFactory.Rect(scene, "LevelText", root.Transform, UiFactory.Top, new Vector2(0f, -190f), new Vector2(420f, 70f));
+        var levelText = UiFactory.Text(levelRect, "LEVEL 1", 48f, Ink);
+
+        var barRect = UiFactory.Rect(scene, "ProgressBack", root.Transform, UiFactory.Top, new Vector2(0f, -268f), new Vector2(640f, 44f));
+        barRect.RaycastTarget = false;
+        UiFactory.Image(barRect, "bar_back");
+        var fillRect = UiFactory.Stretch(scene, "ProgressFill", barRect.Transform);
+        fillRect.RaycastTarget = false;
+        var fill = UiFactory.Image(fillRect, "bar_fill");
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+
+        parts.MoneySystem.MoneyText = moneyText;
+        parts.MoneySystem.CoinImg = coin;
+        parts.LevelSystem.LevelText = levelText;
+        parts.GameProgress.ProgressFill = fill;
+    }
+}

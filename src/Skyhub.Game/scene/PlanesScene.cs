@@ -1,0 +1,15 @@
+namespace Skyhub.Game.Scene;
+
+/// <summary>Puts the airport scene "Planes" together in code.</summary>
+public static class PlanesScene
+{
+    public static void Build(Skyhub.Platform.Scene scene)
+    {
+        var parts = new PlanesSceneParts();
+        SystemsBuilder.Build(scene, parts);
+        WorldBuilder.Build(scene, parts);
+        RunwaysBuilder.Build(scene, parts);
+        HudBuilder.Build(scene, parts);
+        UpgradePanelsBuilder.Build(scene, parts);
+    }
+}

@@ -1,0 +1,22 @@
+using Skyhub.Game.Interface;
+using Skyhub.Game.State;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Scene;
+
+/// <summary>What the builders of the airport hand each other while the scene is put together.</summary>
+public sealed class PlanesSceneParts
+{
+    public GameObject Systems = null!;
+    public StaticVariables StaticVariables = null!;
+    public GameProgress GameProgress = null!;
+    public MoneySystem MoneySystem = null!;
+    public LevelSystem LevelSystem = null!;
+    public UIManager UIManager = null!;
+
+    public GameObject[] Runways = new GameObject[AirportLayout.RunwayCount];
+    public GameObject[] Tunnels = new GameObject[AirportLayout.RunwayCount];
+
+    public GameObject Camera = null!;
+    public UIRect CanvasRoot = null!;
+}

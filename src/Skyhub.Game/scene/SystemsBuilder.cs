@@ -1,0 +1,22 @@
+using Skyhub.Game.Interface;
+using Skyhub.Game.State;
+
+namespace Skyhub.Game.Scene;
+
+/// <summary>The object that carries the game's systems.</summary>
+public static class SystemsBuilder
+{
+    public static void Build(Skyhub.Platform.Scene scene, PlanesSceneParts parts)
+    {
+        var systems = scene.CreateObject("Systems");
+        parts.Systems = systems;
+        // Creation order matters: the tables load first, and the balance looks up GameProgress when created.
+        parts.StaticVariables = systems.AddComponent<StaticVariables>();
+        parts.GameProgress = systems.AddComponent<GameProgress>();
+        parts.MoneySystem = systems.AddComponent<MoneySystem>();
+        parts.LevelSystem = systems.AddComponent<LevelSystem>();
+        parts.UIManager = systems.AddComponent<UIManager>();
+        systems.AddComponent<AirportUpgButtonController>();
+        systems.AddComponent<LevelUpButtonController>();
+    }
+}

@@ -1,0 +1,56 @@
+using Skyhub.Platform;
+
+namespace Skyhub.Game.State;
+
+/// <summary>The player's level and the set of open runways (stages), with their scene objects.</summary>
+public sealed class LevelSystem : Behaviour
+{
+    public static int StagesNum;
+    public static int Level;
+    /// <summary>1 = open; anything else is locked. Entry 0 is always open.</summary>
+    public static int[] UnlockedRunway = Array.Empty<int>();
+
+    public UIText LevelText = null!;
+    public GameObject[] Runways = Array.Empty<GameObject>();
+    public GameObject[] Tunnels = Array.Empty<GameObject>();
+    public GameObject[] RunwaysUpgradeButtons = Array.Empty<GameObject>();
+    public string[] PlaneNames = Array.Empty<string>();
+
+    protected override void Awake()
+    {
+        Level = Prefs.GetInt("Level", 1);
+        LevelText.Text = "LEVEL " + Level;
+        GetStages();
+        for (int i = 0; i < StagesNum; i++)
+        {
+            if (UnlockedRunway[i] != 1) continue;
+            Runways[i].SetActive(true);
+            Tunnels[i].SetActive(true);
+        }
+    }
+
+    /// <summary>Rebuilds the open-runway list from the store and recounts the stages.</summary>
+    public void GetStages()
+    {
+        UnlockedRunway = new int[Runways.Length];
+        UnlockedRunway[0] = 1;
+        StagesNum = 1;
+        for (int i = 1; i < Runways.Length; i++)
+        {
+            UnlockedRunway[i] = Prefs.GetInt("UnlockedRunway" + i, 0);
+            if (UnlockedRunway[i] == 1) StagesNum++;
+        }
+    }
+
+    /// <summary>Shows and marks open the first <see cref="StagesNum"/> runways.</summary>
+    public void RunwaysSetActive()
+    {
+        for (int i = 0; i < StagesNum; i++)
+        {
+            Runways[i].SetActive(true);
+            Tunnels[i].SetActive(true);
+            UnlockedRunway[i] = 1;
+            Prefs.SetInt("UnlockedRunway" + i, 1);
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.State;
+
+/// <summary>The balance, the income counted toward the level, and the balance display.</summary>
+public sealed class MoneySystem : Behaviour
+{
+    public static float Money;
+    public static float TotalEarnedMoney;
+    /// <summary>Income earned while the level bar was full; carried into the next level, never saved.</summary>
+    public static float SpareEarnedMoney;
+
+    public UIText MoneyText = null!;
+    public UIImage CoinImg = null!;
+
+    private GameProgress? gameProgress;
+    private PulseClip? moneyPulse;
+    private UIRect coinRect = null!;
+
+    public static MoneySystem Instance = null!;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        gameProgress = FindObjectOfType<GameProgress>();
+        moneyPulse = MoneyText.GameObject.GetComponent<PulseClip>();
+        coinRect = CoinImg.GameObject.GetComponent<UIRect>()!;
+        Money = Prefs.GetFloat("Money", 0f);
+        TotalEarnedMoney = Prefs.GetFloat("TotalEarnedMoney", 0f);
+        MoneyTextUpdate();
+        SpareEarnedMoney = 0f;
+    }
+
+    public void MoneyTextUpdate()
+    {
+        MoneyText.Text = "$" + GameProgress.ShortMoneyText(Money);
+        // The text grows about 40 units a character around its centre; keep the coin just left of it.
+        coinRect.AnchoredPosition = new Vector2(-20f * MoneyText.Text.Length - 10f, 0f);
+    }
+
+    /// <summary>The short swell of the balance text on every change.</summary>
+    public void PlayMoneyPulse() => moneyPulse?.Play();
+}

@@ -1,0 +1,14 @@
+using Skyhub.Platform;
+
+namespace Skyhub.Game.State;
+
+/// <summary>The one way to wipe the saved game.</summary>
+public static class SavedProgress
+{
+    /// <summary>Deletes every saved key and reloads the airport, which starts the game afresh.</summary>
+    public static void ResetEverything(GameHost host)
+    {
+        host.Prefs.DeleteAll();
+        host.LoadScene(Scene.SceneRegistry.PlanesSceneName);
+    }
+}
