@@ -60,7 +60,8 @@ public static class PassengerBuilder
         box.Center = new Vector3(0f, height / 2f, 0f);
         box.Size = new Vector3(f.Width, height, f.Width);
         root.AddComponent<Rigidbody>();
-        root.AddComponent<NavAgent>();
+        // Quick to full speed, so the walk to the counter is mostly at the airport's walking speed.
+        root.AddComponent<NavAgent>().Acceleration = 120f;
         root.AddComponent<PassengerController>().VIP = vip;
         return root;
     }

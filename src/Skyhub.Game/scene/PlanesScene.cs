@@ -5,6 +5,7 @@ public static class PlanesScene
 {
     public static void Build(Skyhub.Platform.Scene scene)
     {
+        PhysicsLayers.Apply(scene.Physics);
         var parts = new PlanesSceneParts();
         SystemsBuilder.Build(scene, parts);
         WorldBuilder.Build(scene, parts);
