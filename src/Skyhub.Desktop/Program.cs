@@ -1,6 +1,79 @@
+using Skyhub.Desktop.CommandLine;
+using Skyhub.Desktop.Window;
+using Skyhub.Game.Driver;
+using Skyhub.Game.Scene;
+using Skyhub.Platform;
+
 namespace Skyhub.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        Options options;
+        try { options = Options.Parse(args); }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"skyhub: {e.Message}");
+            Console.Error.WriteLine("Try 'skyhub --help'.");
+            return 2;
+        }
+
+        switch (options.Mode)
+        {
+            case RunMode.Help: Console.WriteLine(Options.Usage); return 0;
+            case RunMode.Version: Console.WriteLine($"skyhub {typeof(Program).Assembly.GetName().Version?.ToString(3)}"); return 0;
+            case RunMode.Bench: Console.WriteLine(Benchmark.Run(options.Frames > 0 ? options.Frames : 20000, options.Seed)); return 0;
+        }
+
+        TextReader? script = null;
+        if (options.Mode == RunMode.Script)
+        {
+            if (options.ScriptPath == "-") script = Console.In;
+            else if (File.Exists(options.ScriptPath)) script = File.OpenText(options.ScriptPath!);
+            else
+            {
+                Console.Error.WriteLine($"skyhub: --script: no such file {options.ScriptPath}");
+                return 2;
+            }
+        }
+
+        SqlitePreferenceStore store;
+        try { store = SqlitePreferenceStore.Open(DataFolder.Resolve(options.DataDir)); }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine($"skyhub: {e.Message}");
+            return 3;
+        }
+
+        using (store)
+        using (script)
+        {
+            if (store.RecoveryNotice is { } notice) Console.Error.WriteLine($"skyhub: {notice}");
+            var host = new GameHost(store, options.Seed);
+            SceneRegistry.Register(host);
+            switch (options.Mode)
+            {
+                case RunMode.Headless:
+                {
+                    var headless = new HeadlessHost(host, options.Fps);
+                    host.LoadSceneNow(0);
+                    headless.Step(options.Seconds);
+                    host.Quit();
+                    Console.WriteLine(StateDump.Write(host, host.Scene!));
+                    return 0;
+                }
+                case RunMode.Script:
+                    new ScriptRunner(new HeadlessHost(host, options.Fps), Console.Out).Run(script!);
+                    return 0;
+                default:
+                    return WindowRunner.Run(host, new WindowOptions
+                    {
+                        ScreenshotPath = options.ScreenshotPath,
+                        Frames = options.Frames,
+                        Debug = options.Debug,
+                    });
+            }
+        }
+    }
 }

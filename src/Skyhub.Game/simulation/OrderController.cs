@@ -75,8 +75,8 @@ public sealed class OrderController : Behaviour
     /// <summary>
     /// The boarding routine: two passengers from the head of the line into the plane, one per wait unit,
     /// then the line closes up, the plane is released and the runway refills from the spare pool.
-    /// A plane destroyed mid-boarding (a fleet reset) is left alone: boarding stops with it, and the
-    /// passengers already taken still leave the line.
+    /// A plane a fleet reset throws away mid-boarding is left alone from then on: boarding stops, the
+    /// passengers already taken still leave the line, and the line closes up and refills as usual.
     /// </summary>
     public IEnumerator SendPassengers(Transform t, PlaneController plane)
     {
@@ -85,7 +85,7 @@ public sealed class OrderController : Behaviour
         plane.passengersCount = 0;
         if (plane.StopCor != null) plane.StopRoutine(plane.StopCor);
 
-        for (int i = 0; i < passengersMaxCount && GameObject.Exists(plane.GameObject); i++)
+        for (int i = 0; i < passengersMaxCount && plane.InService; i++)
         {
             var p = PassengersInOrder[i];
             if (!GameObject.Exists(p))
@@ -117,7 +117,7 @@ public sealed class OrderController : Behaviour
             if (GameObject.Exists(p)) Tweens.Move(p.Transform, Slot(j, p.Transform.Position.Y), W * 2.5f);
         }
 
-        if (GameObject.Exists(plane.GameObject)) Release(plane);
+        if (plane.InService) Release(plane);
         if (PassengersCounter.SparePassengers >= 1) StartRoutine(AddPassenger());
     }
 

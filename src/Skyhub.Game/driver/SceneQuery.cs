@@ -1,0 +1,30 @@
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Driver;
+
+/// <summary>Looks scene objects up by name for the driver.</summary>
+public static class SceneQuery
+{
+    public static GameObject? Find(Platform.Scene scene, string name)
+    {
+        foreach (var o in scene.Objects)
+            if (o.Name == name && !o.IsDestroyed) return o;
+        return null;
+    }
+
+    /// <summary>The shown object of that name, when several share it.</summary>
+    public static GameObject? Shown(Platform.Scene scene, string name)
+    {
+        foreach (var o in scene.Objects)
+            if (o.Name == name && !o.IsDestroyed && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    /// <summary>Names of the shown panels: objects whose name ends in "Panel" or is "RateWindow".</summary>
+    public static void ShownPanels(Platform.Scene scene, List<string> into)
+    {
+        foreach (var o in scene.Objects)
+            if (!o.IsDestroyed && (o.Name.EndsWith("Panel", StringComparison.Ordinal) || o.Name == "RateWindow") && o.ActiveInHierarchy)
+                into.Add(o.Name);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Text.Json;
+using Skyhub.Game.State;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Driver;
+
+/// <summary>The game state as one JSON line, for scripts, tests and the headless summary.</summary>
+public static class StateDump
+{
+    public static string Write(GameHost host, Platform.Scene scene) => JsonLine.Write(w =>
+    {
+        w.WriteNumber("time", Math.Round(host.Time.Time, 4));
+        w.Number("money", MoneySystem.Money);
+        w.Number("totalEarned", MoneySystem.TotalEarnedMoney);
+        w.Number("spare", MoneySystem.SpareEarnedMoney);
+        w.WriteNumber("level", LevelSystem.Level);
+        w.Number("target", GameProgress.TargetMoney);
+        w.Number("levelUpBonus", GameProgress.Instance.LevelUpBonus);
+        w.WriteNumber("stages", LevelSystem.StagesNum);
+        w.WriteStartArray("unlocked");
+        foreach (var u in LevelSystem.UnlockedRunway) w.WriteNumberValue(u);
+        w.WriteEndArray();
+        w.Number("multiplier", StaticVariables.MoneyCoefficient);
+        w.Number("totalMultiplier", StaticVariables.TotalProfitCoefficient);
+        w.Number("doubleCoefficient", StaticVariables.DoubleCoefficient);
+        w.Number("timeScale", host.Time.TimeScale);
+
+        w.WriteStartObject("airport");
+        w.WriteNumber("level", StaticVariables.AirportLevel);
+        w.Number("price", StaticVariables.AirportUpgradePrice);
+        w.WriteNumber("passengers", StaticVariables.PassengersMaxAmount);
+        w.Number("vip", StaticVariables.VIPChance);
+        w.Number("walkSpeed", StaticVariables.PassengersSpeed);
+        w.Number("busSpeed", StaticVariables.BusSpeed);
+        w.WriteEndObject();
+
+        w.WriteStartArray("runways");
+        for (int i = 0; i < StaticVariables.TicketPrice.Length; i++)
+        {
+            w.WriteStartObject();
+            w.WriteNumber("level", StaticVariables.RunwayLevel[i]);
+            w.Number("price", StaticVariables.RunwayUpgradePrice[i]);
+            w.Number("ticket", StaticVariables.TicketPrice[i]);
+            w.WriteNumber("planes", StaticVariables.PlanesAmount[i]);
+            w.Number("offline", StaticVariables.OfflineEarn[i]);
+            w.Number("wait", StaticVariables.PassengersWaitTime[i]);
+            w.Number("speed", StaticVariables.PlanesSpeed[i]);
+            w.WriteNumber("prestige", StaticVariables.PrestigesLevel[i]);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+
+        var panels = new List<string>();
+        SceneQuery.ShownPanels(scene, panels);
+        w.WriteStartArray("panels");
+        foreach (var p in panels) w.WriteStringValue(p);
+        w.WriteEndArray();
+    });
+}

@@ -1,0 +1,43 @@
+namespace Skyhub.Platform;
+
+/// <summary>The folder that holds the saved data. It exists and is writable once constructed.</summary>
+public sealed class DataFolder
+{
+    public readonly string Path;
+
+    public DataFolder(string path)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        try
+        {
+            Directory.CreateDirectory(Path);
+            // Creating a file is the only sure test of writability (ACLs, read-only mounts).
+            string probe = System.IO.Path.Combine(Path, $".write-test-{Environment.ProcessId}");
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException(
+                $"Skyhub cannot write to its data folder {Path} ({e.Message}). " +
+                "Make the folder writable, or choose another with --data-dir.", e);
+        }
+    }
+
+    /// <summary>The folder from --data-dir if given, else the XDG data home of this user.</summary>
+    public static DataFolder Resolve(string? explicitPath) =>
+        new(ChoosePath(explicitPath,
+            Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetEnvironmentVariable("HOME")));
+
+    public static string ChoosePath(string? explicitPath, string? xdgDataHome, string? home)
+    {
+        if (!string.IsNullOrEmpty(explicitPath))
+            return explicitPath;
+        // XDG says an empty or relative value is to be ignored.
+        if (!string.IsNullOrEmpty(xdgDataHome) && System.IO.Path.IsPathRooted(xdgDataHome))
+            return System.IO.Path.Combine(xdgDataHome, "skyhub");
+        if (!string.IsNullOrEmpty(home))
+            return System.IO.Path.Combine(home, ".local", "share", "skyhub");
+        throw new DataFolderException("Skyhub cannot find a data folder: HOME is not set. Choose one with --data-dir.");
+    }
+}
