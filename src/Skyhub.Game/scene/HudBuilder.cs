@@ -16,11 +16,11 @@ public static class HudBuilder
         parts.CanvasRoot = root;
 
         var moneyRect = UiFactory.Rect(scene, "MoneyText", root.Transform, UiFactory.Top, new Vector2(0f, -70f), new Vector2(640f, 110f));
-        var moneyText = UiFactory.Text(moneyRect, "$0.00", 80f, Ink);
+        var moneyText = UiFactory.Text(moneyRect, "$0.00", 72f, Ink);
         moneyRect.GameObject.AddComponent<PulseClip>();
 
-        // The coin's right edge sits at its anchored x from the text's centre, so the balance code
-        // can push it left by half the text's width.
+        // The coin's right edge sits at its anchored x from the text's centre; at this size a character
+        // is about 40 wide, so the balance code's 20 per character keeps the coin just left of the text.
         var coinRect = UiFactory.Rect(scene, "CoinImg", moneyRect.Transform, UiFactory.Centre, new Vector2(-110f, 0f), new Vector2(84f, 84f));
         coinRect.Pivot = new Vector2(1f, 0.5f);
         coinRect.RaycastTarget = false;

@@ -10,6 +10,8 @@ public static class PlanesScene
         SystemsBuilder.Build(scene, parts);
         WorldBuilder.Build(scene, parts);
         RunwaysBuilder.Build(scene, parts);
+        for (int i = 0; i < AirportLayout.RunwayCount; i++)
+            RunwayBuilder.Build(scene, parts.Runways[i].Transform, i);
         PassengersBuilder.Build(scene, parts);
         HudBuilder.Build(scene, parts);
         UpgradePanelsBuilder.Build(scene, parts);

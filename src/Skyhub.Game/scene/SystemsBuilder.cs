@@ -10,7 +10,7 @@ public static class SystemsBuilder
     {
         var systems = scene.CreateObject("Systems");
         parts.Systems = systems;
-        // Creation order matters: the tables load first, and the balance looks up GameProgress when created.
+        // The tables load first, so every system created after them finds them ready.
         parts.StaticVariables = systems.AddComponent<StaticVariables>();
         parts.GameProgress = systems.AddComponent<GameProgress>();
         parts.MoneySystem = systems.AddComponent<MoneySystem>();

@@ -14,7 +14,6 @@ public sealed class MoneySystem : Behaviour
     public UIText MoneyText = null!;
     public UIImage CoinImg = null!;
 
-    private GameProgress? gameProgress;
     private PulseClip? moneyPulse;
     private UIRect coinRect = null!;
 
@@ -23,7 +22,6 @@ public sealed class MoneySystem : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        gameProgress = FindObjectOfType<GameProgress>();
         moneyPulse = MoneyText.GameObject.GetComponent<PulseClip>();
         coinRect = CoinImg.GameObject.GetComponent<UIRect>()!;
         Money = Prefs.GetFloat("Money", 0f);

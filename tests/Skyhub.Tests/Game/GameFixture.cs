@@ -1,0 +1,35 @@
+using Skyhub.Game.Scene;
+
+namespace Skyhub.Tests.Game;
+
+/// <summary>The real airport scene on a headless host, over a store the test may fill first.</summary>
+public sealed class GameFixture
+{
+    public readonly TestPrefs Prefs;
+    public readonly GameHost Host;
+    public readonly HeadlessHost Headless;
+
+    public GameFixture(TestPrefs? prefs = null)
+    {
+        Prefs = prefs ?? new TestPrefs();
+        Host = new GameHost(Prefs, seed: 1);
+        SceneRegistry.Register(Host);
+        Headless = new HeadlessHost(Host);
+        Host.LoadSceneNow(0);
+    }
+
+    public Scene Scene => Host.Scene!;
+
+    /// <summary>The first live object of that name, shown or not.</summary>
+    public GameObject Find(string name)
+    {
+        foreach (var o in Scene.Objects)
+            if (o.Name == name && !o.IsDestroyed) return o;
+        throw new InvalidOperationException($"No object named {name}.");
+    }
+
+    public T Get<T>(string name) where T : class =>
+        Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}.");
+
+    public void Frames(int count) => Headless.Frames(count);
+}

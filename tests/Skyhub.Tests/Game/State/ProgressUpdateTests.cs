@@ -1,0 +1,152 @@
+using Skyhub.Game.State;
+
+namespace Skyhub.Tests.Game.State;
+
+[Collection("Game")]
+public sealed class ProgressUpdateTests
+{
+    [Fact]
+    public void OnePassengerAtTicketPriceTwoCreditsEight()
+    {
+        var game = new GameFixture();
+
+        GameProgress.Instance.ProgressUpdate(StaticVariables.TicketPrice[0] * 1);
+
+        Assert.Equal(8f, MoneySystem.Money);
+        Assert.Equal(8f, MoneySystem.TotalEarnedMoney);
+        Assert.Equal(8f, game.Prefs.GetFloat("Money"));
+        Assert.Equal(8f, game.Prefs.GetFloat("TotalEarnedMoney"));
+        Assert.Equal("$8.00", game.Get<UIText>("MoneyText").Text);
+        Assert.Equal(new Vector2(-110f, 0f), game.Get<UIRect>("CoinImg").AnchoredPosition);
+    }
+
+    [Fact]
+    public void PrestigeAndDoubledIncomeMultiply()
+    {
+        var prefs = new TestPrefs();
+        prefs.SetFloat("MoneyCoefficient", 1.02f);
+        _ = new GameFixture(prefs);
+        StaticVariables.DoubleCoefficient = 2f;
+
+        GameProgress.Instance.ProgressUpdate(100f);
+
+        Assert.Equal(816f, MoneySystem.Money);
+        Assert.Equal(816f, MoneySystem.TotalEarnedMoney);
+    }
+
+    [Fact]
+    public void TheBalanceTextPulsesAndTheBarMovesToTheShareOfTheTarget()
+    {
+        var game = new GameFixture();
+        var pulse = game.Get<PulseClip>("MoneyText");
+        var fill = game.Get<UIImage>("ProgressFill");
+
+        GameProgress.Instance.ProgressUpdate(5f);
+        game.Frames(3);
+        Assert.True(pulse.Transform.LocalScale.X > 1f);
+        Assert.InRange(fill.FillAmount, 0.01f, 20f / 42f - 0.001f);
+
+        game.Frames(30);
+        Assert.Equal(1f, pulse.Transform.LocalScale.X);
+        Assert.Equal(20f / 42f, fill.FillAmount, 5);
+    }
+
+    [Fact]
+    public void IncomeWhileTheBarFillsStillCountsAndOnceFullGoesSpare()
+    {
+        var game = new GameFixture();
+        var fill = game.Get<UIImage>("ProgressFill");
+        var progress = GameProgress.Instance;
+
+        progress.ProgressUpdate(5f);   // 20 of 42
+        game.Frames(30);
+        progress.ProgressUpdate(6f);   // 44 of 42: the bar heads for full
+        game.Frames(1);
+        Assert.True(fill.FillAmount < 1f);
+
+        progress.ProgressUpdate(1f);
+        Assert.Equal(48f, MoneySystem.TotalEarnedMoney);
+        Assert.Equal(0f, MoneySystem.SpareEarnedMoney);
+
+        game.Frames(30);
+        Assert.Equal(1f, fill.FillAmount);
+        progress.ProgressUpdate(1f);
+        progress.ProgressUpdate(2f);
+
+        Assert.Equal(48f, MoneySystem.TotalEarnedMoney);
+        Assert.Equal(12f, MoneySystem.SpareEarnedMoney);
+        Assert.Equal(60f, MoneySystem.Money);
+        Assert.Equal(60f, game.Prefs.GetFloat("Money"));
+        Assert.Equal(48f, game.Prefs.GetFloat("TotalEarnedMoney"));
+        Assert.False(game.Prefs.HasKey("SpareEarnedMoney"));
+    }
+
+    [Fact]
+    public void SpareIncomeIsLostOnRestart()
+    {
+        var game = new GameFixture();
+        GameProgress.Instance.ProgressUpdate(11f);
+        game.Frames(30);
+        GameProgress.Instance.ProgressUpdate(1f);
+        Assert.Equal(4f, MoneySystem.SpareEarnedMoney);
+
+        game.Host.LoadSceneNow(0);
+
+        Assert.Equal(0f, MoneySystem.SpareEarnedMoney);
+        Assert.Equal(44f, MoneySystem.TotalEarnedMoney);
+        Assert.Equal(48f, MoneySystem.Money);
+    }
+
+    [Fact]
+    public void IncomeEnablesTheBuyButtonsItCanPayFor()
+    {
+        var game = new GameFixture();
+        var airportBut = game.Get<UIButton>("AirportUpgBut");
+        var runwayBut = game.Get<UIButton>("RunwayUpgBut");
+
+        GameProgress.Instance.ProgressUpdate(2f); // 8: runway 0 costs 5, the airport 9
+
+        Assert.True(runwayBut.Interactable);
+        Assert.Equal("button_green", game.Get<UIImage>("RunwayUpgBut").Sprite);
+        Assert.True(game.Find("ArrowRunwayUpg").ActiveSelf);
+        Assert.False(airportBut.Interactable);
+        Assert.Equal("button_grey", game.Get<UIImage>("AirportUpgBut").Sprite);
+        Assert.False(game.Find("ArrowAirportUpg").ActiveSelf);
+
+        GameProgress.Instance.ProgressUpdate(0.25f); // 9
+
+        Assert.True(airportBut.Interactable);
+        Assert.Equal("button_green", game.Get<UIImage>("AirportUpgBut").Sprite);
+        Assert.True(game.Find("ArrowAirportUpg").ActiveSelf);
+    }
+
+    [Fact]
+    public void IncomeChecksThePriceOfTheSelectedRunway()
+    {
+        var game = new GameFixture();
+        GameProgress.Instance.SelectedRunwayNum = 1; // 605
+
+        GameProgress.Instance.ProgressUpdate(100f);
+        Assert.False(game.Get<UIButton>("RunwayUpgBut").Interactable);
+
+        GameProgress.Instance.ProgressUpdate(52f);
+        Assert.True(game.Get<UIButton>("RunwayUpgBut").Interactable);
+    }
+
+    [Fact]
+    public void SwitchingAButtonOffGreysItAndHidesOnlyItsOwnArrow()
+    {
+        var game = new GameFixture();
+        var progress = GameProgress.Instance;
+        progress.SetButtonActivity(progress.AirportUpgBut, true);
+        progress.SetButtonActivity(progress.RunwayUpgBut, true);
+
+        progress.SetButtonActivity(progress.RunwayUpgBut, false);
+
+        Assert.False(progress.RunwayUpgBut.Interactable);
+        Assert.Equal("button_grey", game.Get<UIImage>("RunwayUpgBut").Sprite);
+        Assert.False(game.Find("ArrowRunwayUpg").ActiveSelf);
+        Assert.True(game.Find("ArrowAirportUpg").ActiveSelf);
+        Assert.False(progress.RunwayUpgBut.Click());
+    }
+}
