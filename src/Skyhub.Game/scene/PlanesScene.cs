@@ -5,10 +5,14 @@ public static class PlanesScene
 {
     public static void Build(Skyhub.Platform.Scene scene)
     {
+        PhysicsLayers.Apply(scene.Physics);
         var parts = new PlanesSceneParts();
         SystemsBuilder.Build(scene, parts);
         WorldBuilder.Build(scene, parts);
         RunwaysBuilder.Build(scene, parts);
+        for (int i = 0; i < AirportLayout.RunwayCount; i++)
+            RunwayBuilder.Build(scene, parts.Runways[i].Transform, i);
+        PassengersBuilder.Build(scene, parts);
         HudBuilder.Build(scene, parts);
         UpgradePanelsBuilder.Build(scene, parts);
     }

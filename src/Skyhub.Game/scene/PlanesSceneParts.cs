@@ -1,4 +1,5 @@
 using Skyhub.Game.Interface;
+using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 using Skyhub.Platform;
 
@@ -16,6 +17,12 @@ public sealed class PlanesSceneParts
 
     public GameObject[] Runways = new GameObject[AirportLayout.RunwayCount];
     public GameObject[] Tunnels = new GameObject[AirportLayout.RunwayCount];
+
+    public PassengersCounter PassengersCounter = null!;
+    public OrderSystem OrderSystem = null!;
+    public BusSpawn BusSpawn = null!;
+    /// <summary>The materials buses render with, lit by the passenger tap boost.</summary>
+    public Material[] BusMaterials = Array.Empty<Material>();
 
     public GameObject Camera = null!;
     public UIRect CanvasRoot = null!;

@@ -6,4 +6,7 @@ namespace Skyhub.Platform;
 public sealed class BoxCollider : Collider
 {
     public Vector3 Size = Vector3.One;
+
+    internal override WorldShape Place(in WorldPose pose) =>
+        WorldShape.Box(pose.TransformPoint(Center), pose.Rotation, Vector3.Abs(Size * pose.Scale) * 0.5f);
 }

@@ -1,14 +1,48 @@
+using System.Numerics;
+
 namespace Skyhub.Platform;
 
-/// <summary>Overlap detection between the scene's collision shapes, and rays against them.</summary>
+/// <summary>
+/// Overlap detection between the scene's collision shapes, and rays against them.
+/// A step places every live shape, finds the overlapping pairs, and only then sends the notices, in the
+/// order the shapes were registered: contacts that ended first, then triggers entered and contacts
+/// continuing. Handlers may destroy objects or switch shapes off; that shows in the next step.
+/// </summary>
 public sealed class PhysicsWorld
 {
     public const int LayerCount = 32;
+    /// <summary>The layer rays skip unless asked for it by mask.</summary>
+    public const int IgnoreRaycastLayer = 2;
+    /// <summary>Every layer but <see cref="IgnoreRaycastLayer"/>.</summary>
+    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+
     private readonly List<Collider> colliders = new();
     private readonly bool[,] ignored = new bool[LayerCount, LayerCount];
+    private readonly SweepAndPrune broadPhase = new();
+    private int nextId;
+    private bool anyRemoved;
 
-    internal void Add(Collider c) => colliders.Add(c);
-    internal void Remove(Collider c) => colliders.Remove(c);
+    // Pairs of this step and the last; swapped at the end of a step so nothing is allocated.
+    private List<ColliderPair> pairs = new();
+    private List<ColliderPair> lastPairs = new();
+    private readonly HashSet<long> contactKeys = new();
+    private HashSet<long> triggerKeys = new();
+    private HashSet<long> lastTriggerKeys = new();
+
+    internal void Add(Collider c)
+    {
+        c.Id = nextId++;
+        colliders.Add(c);
+        broadPhase.Add(c);
+    }
+
+    /// <summary>The shape leaves at the next step, which tells the shapes it touched.</summary>
+    internal void Remove(Collider c)
+    {
+        c.Removed = true;
+        c.InStep = false;
+        anyRemoved = true;
+    }
 
     public void IgnoreLayerCollision(int a, int b, bool ignore = true)
     {
@@ -21,12 +55,117 @@ public sealed class PhysicsWorld
     /// <summary>One physics step: finds the pairs that began, kept or stopped touching and sends the notices.</summary>
     internal void Step()
     {
+        if (anyRemoved) DropRemoved();
+        PlaceShapes();
+
+        pairs.Clear();
+        broadPhase.Collect(this, pairs);
+        pairs.Sort(ColliderPair.ByKey.Instance);
+
+        contactKeys.Clear();
+        triggerKeys.Clear();
+        for (int i = 0; i < pairs.Count; i++)
+            (pairs[i].IsTrigger ? triggerKeys : contactKeys).Add(pairs[i].Key);
+
+        SendNotices();
+
+        (pairs, lastPairs) = (lastPairs, pairs);
+        (triggerKeys, lastTriggerKeys) = (lastTriggerKeys, triggerKeys);
     }
 
-    /// <summary>Nearest shape hit by the ray within <paramref name="maxDistance"/> on a layer of <paramref name="layerMask"/>.</summary>
+    private void DropRemoved()
+    {
+        anyRemoved = false;
+        int kept = 0;
+        for (int i = 0; i < colliders.Count; i++)
+            if (!colliders[i].Removed) colliders[kept++] = colliders[i];
+        colliders.RemoveRange(kept, colliders.Count - kept);
+        broadPhase.Compact();
+    }
+
+    private void PlaceShapes()
+    {
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            c.InStep = false;
+            if (!c.Enabled || c.GameObject.IsDestroyed || !WorldPose.TryGet(c.Transform, out var pose)) continue;
+            c.InStep = true;
+            c.Shape = c.Place(pose);
+        }
+    }
+
+    private void SendNotices()
+    {
+        // A shape that left (switched off, hidden or destroyed) is not told; the one still here is.
+        for (int i = 0; i < lastPairs.Count; i++)
+        {
+            var p = lastPairs[i];
+            if (p.IsTrigger || contactKeys.Contains(p.Key)) continue;
+            if (p.A.InStep) Tell(p.A, p.B, Notice.ContactExit);
+            if (p.B.InStep) Tell(p.B, p.A, Notice.ContactExit);
+        }
+        for (int i = 0; i < pairs.Count; i++)
+        {
+            var p = pairs[i];
+            if (p.IsTrigger)
+            {
+                if (lastTriggerKeys.Contains(p.Key)) continue;
+                Tell(p.A, p.B, Notice.TriggerEnter);
+                Tell(p.B, p.A, Notice.TriggerEnter);
+            }
+            else
+            {
+                Tell(p.A, p.B, Notice.ContactStay);
+                Tell(p.B, p.A, Notice.ContactStay);
+            }
+        }
+    }
+
+    private enum Notice { TriggerEnter, ContactStay, ContactExit }
+
+    private static void Tell(Collider to, Collider other, Notice notice)
+    {
+        // Indexed, so a handler that adds components to its object does not break the walk.
+        var components = to.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour b) continue;
+            switch (notice)
+            {
+                case Notice.TriggerEnter: b.OnTriggerEnter(other); break;
+                case Notice.ContactStay: b.OnContactStay(other); break;
+                case Notice.ContactExit: b.OnContactExit(other); break;
+            }
+        }
+    }
+
+    /// <summary>Nearest shape hit by the ray within <paramref name="maxDistance"/> on a layer of <paramref name="layerMask"/>.
+    /// Triggers count; a shape the ray starts inside does not.</summary>
     public bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit)
     {
         hit = default;
-        return false;
+        float length = ray.Direction.Length();
+        if (length < 1e-12f) return false;
+        var direction = ray.Direction / length;
+
+        Collider? nearest = null;
+        float best = 0;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.Removed || !c.Enabled || c.GameObject.IsDestroyed) continue;
+            if ((layerMask & (1 << c.GameObject.Layer)) == 0) continue;
+            if (!WorldPose.TryGet(c.Transform, out var pose)) continue;
+            if (c.Place(pose).Raycast(ray.Origin, direction, out float distance) &&
+                distance <= maxDistance && (nearest == null || distance < best))
+            {
+                nearest = c;
+                best = distance;
+            }
+        }
+        if (nearest == null) return false;
+        hit = new RaycastHit(nearest, ray.Origin + direction * best, best);
+        return true;
     }
 }

@@ -1,0 +1,32 @@
+using System.Collections;
+using System.Numerics;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Interface;
+
+/// <summary>A floating income text: drifts left for half a second, stands, and is gone at 0.8 s.</summary>
+public sealed class TextMove : Behaviour
+{
+    public bool move = true;
+
+    private const float DriftSpeed = 70f;
+
+    protected override void Start()
+    {
+        // Above the scenery.
+        GameObject.GetComponent<TextMesh>()!.SortingOrder = 9;
+        Destroy(GameObject, 0.8f);
+        StartRoutine(StopDrift());
+    }
+
+    private IEnumerator StopDrift()
+    {
+        yield return Wait.Seconds(0.5f);
+        move = false;
+    }
+
+    protected override void Update()
+    {
+        if (move) Transform.Position -= new Vector3(DriftSpeed * Time.DeltaTime, 0f, 0f);
+    }
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Scene;
+
+/// <summary>Small pieces of looks: a shaped, coloured part under a parent.</summary>
+public static class LookFactory
+{
+    public static MeshRenderer Part(Skyhub.Platform.Scene scene, string name, Transform parent, MeshShape shape,
+        Vector3 localPosition, Vector3 localScale, Material material)
+    {
+        var obj = scene.CreateObject(name, parent);
+        obj.Transform.LocalPosition = localPosition;
+        obj.Transform.LocalScale = localScale;
+        var look = obj.AddComponent<MeshRenderer>();
+        look.Shape = shape;
+        look.SharedMaterial = material;
+        return look;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Skyhub.Game.Simulation;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Scene;
+
+/// <summary>
+/// Passenger templates: small figures standing on their feet at the object's origin. The first three
+/// children of an ordinary passenger are the ones it colours itself (legs, hair, shirt); the head keeps
+/// its skin colour. The VIP wears gold and is never recoloured.
+/// </summary>
+public static class PassengerBuilder
+{
+    public const string Tag = "Passanger";
+
+    /// <summary>Shape of one figure: heights and widths of its parts in scene units.</summary>
+    private readonly record struct Figure(string Name, float LegHeight, float BodyHeight, float Width, MeshShape Body, MeshShape Hair);
+
+    private static readonly Figure[] Figures =
+    {
+        new("Passenger", 3.5f, 3.0f, 2.6f, MeshShape.Cube, MeshShape.Sphere),
+        new("PassengerTall", 4.2f, 3.4f, 2.2f, MeshShape.Cylinder, MeshShape.Cylinder),
+        new("PassengerStout", 3.0f, 3.2f, 3.3f, MeshShape.Cube, MeshShape.Cone),
+    };
+
+    public static PassengerTemplates Build()
+    {
+        // One set of materials for every copy; each passenger colours itself through overrides.
+        var cloth = new Material(Color.White);
+        var skin = new Material(Color.FromBytes(241, 194, 160));
+        var ordinary = new Template[Figures.Length];
+        for (int i = 0; i < Figures.Length; i++)
+        {
+            var figure = Figures[i];
+            ordinary[i] = new Template(figure.Name, scene => Person(scene, figure, cloth, cloth, cloth, skin, vip: false));
+        }
+
+        var suit = new Material(Color.FromBytes(28, 28, 34));
+        var gold = new Material(Color.FromBytes(255, 196, 36));
+        var vipFigure = new Figure("VIPPassenger", 3.6f, 3.4f, 2.8f, MeshShape.Cube, MeshShape.Cylinder);
+        var vip = new Template(vipFigure.Name, scene => Person(scene, vipFigure, suit, suit, gold, skin, vip: true));
+
+        return new PassengerTemplates { Ordinary = ordinary, Vip = vip };
+    }
+
+    private static GameObject Person(Skyhub.Platform.Scene scene, Figure f, Material legs, Material hair, Material body, Material skin, bool vip)
+    {
+        var root = scene.CreateObject(f.Name);
+        root.Tag = Tag;
+        var t = root.Transform;
+        float head = 1.8f;
+        float bodyTop = f.LegHeight + f.BodyHeight;
+        LookFactory.Part(scene, "Legs", t, MeshShape.Cylinder, new Vector3(0f, f.LegHeight / 2f, 0f), new Vector3(f.Width * 0.6f, f.LegHeight, f.Width * 0.6f), legs);
+        LookFactory.Part(scene, "Hair", t, f.Hair, new Vector3(0f, bodyTop + head * 0.95f, 0f), new Vector3(head * 1.05f, head * 0.5f, head * 1.05f), hair);
+        LookFactory.Part(scene, "Body", t, f.Body, new Vector3(0f, f.LegHeight + f.BodyHeight / 2f, 0f), new Vector3(f.Width, f.BodyHeight, f.Width * 0.7f), body);
+        LookFactory.Part(scene, "Head", t, MeshShape.Sphere, new Vector3(0f, bodyTop + head / 2f, 0f), new Vector3(head, head, head), skin);
+
+        float height = bodyTop + head;
+        var box = root.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0f, height / 2f, 0f);
+        box.Size = new Vector3(f.Width, height, f.Width);
+        root.AddComponent<Rigidbody>();
+        // Quick to full speed, so the walk to the counter is mostly at the airport's walking speed.
+        root.AddComponent<NavAgent>().Acceleration = 120f;
+        root.AddComponent<PassengerController>().VIP = vip;
+        return root;
+    }
+}

@@ -1,0 +1,201 @@
+using System.Numerics;
+using Skyhub.Game.Interface;
+using Skyhub.Game.Simulation;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Scene;
+
+/// <summary>
+/// Everything under one runway object: the strip, the path its planes fly with the landing and pay
+/// triggers and the fleet spawner, the plane template, and the tap target.
+/// </summary>
+public static class RunwayBuilder
+{
+    private const float StripLength = 460f;
+    private const float StripWidth = 34f;
+    private const float MarkSpacing = 36f;
+
+    /// <summary>The plane model's size; the window draws every shape in a unit box.</summary>
+    private static readonly Vector3 PlaneSize = new(24f, 4f, 26f);
+    /// <summary>The collision box in the plane's own space: a little wider than the model and reaching
+    /// well past nose and tail, so two planes touch before they overlap on screen.</summary>
+    private static readonly Vector3 PlaneBox = new(1.1f, 1.5f, 1.7f);
+
+    private static readonly Color StripGrey = Color.FromBytes(62, 64, 70);
+
+    public static BuiltRunway Build(Skyhub.Platform.Scene scene, Transform runway, int index)
+    {
+        Strip(scene, runway);
+        TapTarget(scene, runway, index);
+
+        var pathObject = scene.CreateObject("Path", runway);
+        pathObject.AddComponent<PathCreator>().Path = new VertexPath(RunwayPath.ControlPoints(index));
+        var board = AirportLayout.BoardingPoint(index);
+        // Touch-down: the glide's last stretch over the tunnel down to the runway, before the boarding point.
+        Trigger(scene, pathObject.Transform, "LandingTrigger", board + new Vector3(170f, 30f, 0f), new Vector3(140f, 60f, 50f));
+        // Pay point: the climb after take-off.
+        Trigger(scene, pathObject.Transform, "MoneyAdd", board + new Vector3(-230f, 55f, 0f), new Vector3(170f, 110f, 50f));
+
+        var material = new Material(PlaneColor(index));
+        var mats = new PlanesMats { materials = new[] { material } };
+        var spawnerObject = scene.CreateObject("PathSpawner", pathObject.Transform);
+        var spawner = spawnerObject.AddComponent<PathSpawner>();
+        spawner.RunwayNum = index;
+        spawner.PlanePrefab = PlaneTemplate(index, material);
+        return new BuiltRunway(spawner, mats);
+    }
+
+    private static void Strip(Skyhub.Platform.Scene scene, Transform runway)
+    {
+        var strip = scene.CreateObject("RunwayStrip", runway);
+        strip.Transform.LocalPosition = new Vector3(0f, 0.15f, 0f);
+        strip.Transform.LocalScale = new Vector3(StripLength, 0.3f, StripWidth);
+        var look = strip.AddComponent<MeshRenderer>();
+        look.Shape = MeshShape.Cube;
+        look.SharedMaterial = new Material(StripGrey);
+
+        var markMaterial = new Material(Color.White);
+        int marks = (int)(StripLength / MarkSpacing);
+        for (int k = 0; k < marks; k++)
+        {
+            var mark = scene.CreateObject("CentreMark", runway);
+            mark.Transform.LocalPosition = new Vector3((k - (marks - 1) / 2f) * MarkSpacing, 0.35f, 0f);
+            mark.Transform.LocalScale = new Vector3(16f, 0.1f, 1.6f);
+            var markLook = mark.AddComponent<MeshRenderer>();
+            markLook.Shape = MeshShape.Cube;
+            markLook.SharedMaterial = markMaterial;
+        }
+    }
+
+    private static void TapTarget(Skyhub.Platform.Scene scene, Transform runway, int index)
+    {
+        var tap = scene.CreateObject("RunwayTap", runway);
+        tap.Layer = PhysicsLayers.RunwayTaps;
+        var box = tap.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Center = new Vector3(0f, 10f, 0f);
+        box.Size = new Vector3(StripLength, 20f, 80f);
+        tap.AddComponent<GetRunwayNum>().RunwayNumber = index;
+    }
+
+    private static void Trigger(Skyhub.Platform.Scene scene, Transform parent, string tag, Vector3 centre, Vector3 size)
+    {
+        var trigger = scene.CreateObject(tag, parent);
+        trigger.Tag = tag;
+        trigger.Layer = PhysicsLayers.Planes;
+        trigger.Transform.Position = centre;
+        var box = trigger.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = size;
+    }
+
+    private static Template PlaneTemplate(int index, Material material)
+    {
+        var smoke = Burst("SmokeParticle", new Color(0.85f, 0.85f, 0.85f, 0.8f), 8, 5f, 8f, 1.2f);
+        var loaded = Burst("LoadedParticle", new Color(1f, 0.84f, 0.3f, 0.9f), 12, 3f, 14f, 0.8f);
+        var moneyText = MoneyTextTemplate();
+        var trailMaterialColor = new Color(1f, 1f, 1f, 0.55f);
+
+        return new Template("Plane" + index, scene =>
+        {
+            var root = scene.CreateObject("Plane" + index);
+            root.Tag = "Plane";
+            root.Layer = PhysicsLayers.Planes;
+            root.Transform.LocalScale = PlaneSize;
+            var look = root.AddComponent<MeshRenderer>();
+            look.Shape = MeshShape.PlaneModel;
+            look.SharedMaterial = material;
+            root.AddComponent<BoxCollider>().Size = PlaneBox;
+            root.AddComponent<Rigidbody>().FreezeAll();
+
+            WingTip(scene, root.Transform, "WingTipL", -0.5f, trailMaterialColor);
+            WingTip(scene, root.Transform, "WingTipR", 0.5f, trailMaterialColor);
+            LoadBar(scene, root.Transform);
+            Propeller(scene, root.Transform);
+
+            var plane = root.AddComponent<PlaneController>();
+            plane.RunwayNum = index;
+            plane.SmokeParticle = smoke;
+            plane.LoadedParticle = loaded;
+            plane.AddedMoneyText = moneyText;
+            return root;
+        });
+    }
+
+    private static void WingTip(Skyhub.Platform.Scene scene, Transform plane, string name, float side, Color color)
+    {
+        var tip = scene.CreateObject(name, plane);
+        tip.Transform.LocalPosition = new Vector3(side, 0f, -0.1f);
+        var trail = tip.AddComponent<TrailEffect>();
+        trail.Color = color;
+        trail.Width = 1.5f;
+    }
+
+    /// <summary>The boarding bar over the plane: hidden until the plane stands at the boarding point.</summary>
+    private static void LoadBar(Skyhub.Platform.Scene scene, Transform plane)
+    {
+        var holder = scene.CreateObject("PlaneLoadProgress", plane);
+        holder.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
+        holder.Transform.LocalScale = new Vector3(0.12f, 4f, 0.12f);
+        var bar = scene.CreateObject("Bar", holder.Transform);
+        bar.Transform.LocalScale = new Vector3(1f, 0f, 1f);
+        var look = bar.AddComponent<MeshRenderer>();
+        look.Shape = MeshShape.Cube;
+        look.SharedMaterial = new Material(Color.FromBytes(90, 220, 110));
+        holder.SetActive(false);
+    }
+
+    private static void Propeller(Skyhub.Platform.Scene scene, Transform plane)
+    {
+        var propeller = scene.CreateObject("Propeller", plane);
+        propeller.Transform.LocalPosition = new Vector3(0f, 0f, 0.55f);
+        propeller.Transform.LocalScale = new Vector3(0.45f, 0.8f, 0.04f);
+        var look = propeller.AddComponent<MeshRenderer>();
+        look.Shape = MeshShape.Cube;
+        look.SharedMaterial = new Material(Color.FromBytes(60, 60, 66));
+        propeller.AddComponent<PlaneAnimation>().axises = Axises.X;
+    }
+
+    private static Template Burst(string name, Color color, int count, float size, float spread, float lifetime) =>
+        new(name, scene =>
+        {
+            var root = scene.CreateObject(name);
+            var burst = root.AddComponent<ParticleBurst>();
+            burst.Color = color;
+            burst.Count = count;
+            burst.Size = size;
+            burst.Spread = spread;
+            burst.Lifetime = lifetime;
+            return root;
+        });
+
+    private static Template MoneyTextTemplate() =>
+        new("AddedMoneyText", scene =>
+        {
+            var root = scene.CreateObject("AddedMoneyText");
+            var text = root.AddComponent<TextMesh>();
+            text.Color = Color.FromBytes(120, 240, 90);
+            text.Size = 16f;
+            root.AddComponent<TextMove>();
+            return root;
+        });
+
+    /// <summary>Runway colours: hues a golden angle apart, so neighbours never look alike.</summary>
+    public static Color PlaneColor(int index)
+    {
+        float h = index * 0.618034f % 1f * 6f;
+        const float s = 0.55f, v = 0.92f;
+        int sector = (int)h;
+        float f = h - sector;
+        float p = v * (1 - s), q = v * (1 - s * f), t = v * (1 - s * (1 - f));
+        return sector switch
+        {
+            0 => new Color(v, t, p),
+            1 => new Color(q, v, p),
+            2 => new Color(p, v, t),
+            3 => new Color(p, q, v),
+            4 => new Color(t, p, v),
+            _ => new Color(v, p, q),
+        };
+    }
+}

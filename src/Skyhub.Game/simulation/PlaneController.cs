@@ -1,0 +1,244 @@
+using System.Collections;
+using System.Numerics;
+using Skyhub.Game.State;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Simulation;
+
+/// <summary>
+/// One plane flying its runway's closed path lap after lap: land, stand at the boarding point until the
+/// queue has filled it, take off, get paid at the pay trigger, rest at the path end. It is placed on the
+/// path each frame, never moved by physics; its collision box only tells it when it runs into another.
+/// </summary>
+public sealed class PlaneController : Behaviour
+{
+    public OrderSystem orderSystem = null!;
+    public int RunwayNum;
+    public Template SmokeParticle = null!;
+    public Template AddedMoneyText = null!;
+    public PathCreator pathCreator = null!;
+    public PathSpawner pathSpawner = null!;
+    public EndOfPathInstruction endOfPathInstruction = EndOfPathInstruction.Loop;
+    public float timeTravelled;
+    public bool move = true;
+    public bool Loading;
+    public Routine? StopCor;
+    public GameProgress gameProgress = null!;
+    public int passengersCount;
+    public float speedCoefficient;
+    public GameObject loadProgressGO = null!;
+    public GameObject loadProgress = null!;
+    public readonly List<TrailEffect> trails = new();
+    public Template LoadedParticle = null!;
+    public BoxCollider coll = null!;
+    private const float startCoeff = 0.9f;
+    private const float stopTime = 0.585f;
+    public float limitedTime;
+    public bool looped;
+
+    private readonly Action<float> setSpeedCoefficient;
+
+    public PlaneController() => setSpeedCoefficient = v => speedCoefficient = v;
+
+    /// <summary>
+    /// False from the moment a fleet reset throws the plane away (its object goes at the end of that
+    /// frame). A boarding still holding the plane checks this and leaves it alone; the plane's own
+    /// operations do nothing once it is out of service.
+    /// </summary>
+    public bool InService => Enabled && !GameObject.IsDestroyed;
+
+    /// <summary>Takes the plane out of service at once, before its object is destroyed.</summary>
+    public void Retire()
+    {
+        Enabled = false;
+        StopAllRoutines();
+    }
+
+    protected override void Start()
+    {
+        gameProgress = FindObjectOfType<GameProgress>()!;
+        orderSystem = FindObjectOfType<OrderSystem>()!;
+        speedCoefficient = startCoeff;
+        StartRoutine(Acceleration(3f));
+        loadProgressGO = Transform.Find("PlaneLoadProgress")!.GameObject;
+        loadProgress = loadProgressGO.Transform.GetChild(0).GameObject;
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var trail = Transform.GetChild(i).GameObject.GetComponent<TrailEffect>();
+            if (trail != null) trails.Add(trail);
+        }
+        TrailsOnOff(false);
+        coll = GameObject.GetComponent<BoxCollider>()!;
+        limitedTime = stopTime;
+    }
+
+    protected override void Update()
+    {
+        if (StandsUnasked()) StopCor = StartRoutine(PlaneStop());
+        if (!move || timeTravelled >= limitedTime) return;
+
+        int rw = RunwayNum;
+        timeTravelled += speedCoefficient * StaticVariables.PlanesSpeedCoefficients[rw] * StaticVariables.PlanesSpeed[rw] * Time.DeltaTime;
+        var path = pathCreator.Path;
+        Transform.Position = path.GetPointAtTime(timeTravelled, endOfPathInstruction);
+        Transform.Rotation = path.GetRotationAtTime(timeTravelled, endOfPathInstruction);
+
+        if (timeTravelled >= limitedTime && limitedTime < 1f && !looped)
+        {
+            looped = true;
+            loadProgress.Transform.LocalScale = new Vector3(1f, 0f, 1f);
+            loadProgressGO.SetActive(true);
+            StopCor = StartRoutine(PlaneStop());
+        }
+        if (timeTravelled >= 1f && move)
+        {
+            move = false;
+            StartRoutine(StartMoveDelay());
+        }
+    }
+
+    /// <summary>
+    /// Standing at the boarding point with nobody boarding it and nobody asking for it: a contact that
+    /// set <see cref="move"/> ended its PlaneStop, and without a new one it would stand there for ever.
+    /// </summary>
+    private bool StandsUnasked() =>
+        looped && limitedTime < 1f && timeTravelled >= limitedTime && !Loading && (StopCor == null || !StopCor.IsRunning);
+
+    /// <summary>Stands at the boarding point and keeps asking the runway's queue for passengers.</summary>
+    public IEnumerator PlaneStop()
+    {
+        move = false;
+        while (!move && !Loading)
+        {
+            var queue = orderSystem.orderControllers[RunwayNum];
+            queue.StartRoutine(queue.SendPassengers(Transform, this));
+            yield return Wait.Seconds(WaitUnit() * 1.67f);
+        }
+    }
+
+    /// <summary>Rests at the path end with the collision box off, then starts the next lap.</summary>
+    public IEnumerator StartMoveDelay()
+    {
+        coll.Enabled = false;
+        timeTravelled = 0f;
+        float timer = 0f;
+        while (timer < RestTime())
+        {
+            timer += Time.DeltaTime;
+            yield return null;
+        }
+        looped = false;
+        timeTravelled = 0f;
+        speedCoefficient = startCoeff * 3f;
+        coll.Enabled = true;
+        move = true;
+        limitedTime = stopTime;
+    }
+
+    /// <summary>The rest at the path end grows with the fleet and, every ten levels up to thirty, with the level.</summary>
+    public float RestTime()
+    {
+        int rw = RunwayNum;
+        int f = Math.Clamp(StaticVariables.RunwayLevel[rw] / 10, 1, 3);
+        return WaitUnit() * StaticVariables.PlanesAmount[rw] * 1.2f * f;
+    }
+
+    private float WaitUnit() =>
+        StaticVariables.PassengersWaitTime[RunwayNum] * StaticVariables.WaitTimeCoefficients[RunwayNum];
+
+    /// <summary>Waits a frame, then eases the speed factor to <paramref name="accelSpeed"/> over 0.35 s.</summary>
+    public IEnumerator Acceleration(float accelSpeed)
+    {
+        yield return null;
+        if (InService) Tweens.Float(speedCoefficient, accelSpeed, 0.35f, setSpeedCoefficient, GameObject);
+    }
+
+    public IEnumerator Landing()
+    {
+        yield return null;
+        TrailsOnOff(false);
+        Tweens.Float(speedCoefficient, startCoeff, 0.5f, setSpeedCoefficient, GameObject);
+    }
+
+    public IEnumerator SmokeSpawn()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            var p = Transform.Position;
+            var puff = Instantiate(SmokeParticle, new Vector3(p.X, 0f, p.Z + Random.Range(-10f, 10f)), Quaternion.Identity);
+            Destroy(puff, 1.5f);
+            yield return Wait.Seconds(0.1f);
+        }
+    }
+
+    public void TrailsOnOff(bool b)
+    {
+        if (!InService) return;
+        foreach (var trail in trails) trail.Emitting = b;
+    }
+
+    public void LoadProgressUpdate(float count, float amount)
+    {
+        if (InService) Tweens.ScaleAxis(loadProgress.Transform, 1, count / amount, 0.2f);
+    }
+
+    public void SpawnLoadedParticle()
+    {
+        if (!InService) return;
+        var effect = Instantiate(LoadedParticle, Transform.Position, Quaternion.Identity);
+        Destroy(effect, 1f);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!InService) return;
+        var tag = other.GameObject.Tag;
+        if (tag == "LandingTrigger")
+        {
+            StartRoutine(Landing());
+            StartRoutine(SmokeSpawn());
+        }
+        if (tag == "MoneyAdd") PayOut();
+    }
+
+    /// <summary>Credits the tickets of the last boarding and shows what they earned.</summary>
+    private void PayOut()
+    {
+        float ticket = StaticVariables.TicketPrice[RunwayNum];
+        gameProgress.ProgressUpdate(ticket * passengersCount);
+        var p = Transform.Position;
+        p.Z -= Random.Range(25f, 30f);
+        var text = Instantiate(AddedMoneyText, p, Quaternion.Identity);
+        text.GetComponent<TextMesh>()!.Text = "+$" + GameProgress.ShortMoneyText(StaticVariables.MoneyCoefficient * ticket * passengersCount);
+    }
+
+    protected override void OnContactStay(Collider other)
+    {
+        if (!InService || other.GameObject.Tag != "Plane") return;
+        var ahead = other.GameObject.GetComponent<PlaneController>();
+        if (ahead != null && move && IsAhead(ahead))
+        {
+            move = false;
+            speedCoefficient = startCoeff;
+        }
+    }
+
+    protected override void OnContactExit(Collider other)
+    {
+        if (!InService || other.GameObject.Tag != "Plane") return;
+        var ahead = other.GameObject.GetComponent<PlaneController>();
+        if (ahead != null && IsAhead(ahead)) move = true;
+    }
+
+    /// <summary>
+    /// Whether the other plane is further along the closed path. Compared across the wrap, so a plane that
+    /// has just started its next lap counts as ahead of one still finishing the last: compared plainly, the
+    /// leader would stop for the follower, which then runs through it.
+    /// </summary>
+    private bool IsAhead(PlaneController other)
+    {
+        float d = other.timeTravelled - timeTravelled;
+        d -= MathF.Floor(d + 0.5f);
+        return d > 0f;
+    }
+}

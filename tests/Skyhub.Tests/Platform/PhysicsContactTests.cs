@@ -1,0 +1,106 @@
+namespace Skyhub.Tests.Platform;
+
+public class PhysicsContactTests
+{
+    private GameObject a = null!, b = null!;
+    private NoticeLog aLog = null!, bLog = null!;
+
+    private HeadlessHost LoadTwoTouchingBoxes()
+    {
+        return PlatformRig.Load(scene =>
+        {
+            a = scene.CreateObject("A");
+            a.AddComponent<BoxCollider>().Size = new Vector3(2, 1, 4);
+            aLog = a.AddComponent<NoticeLog>();
+
+            b = scene.CreateObject("B");
+            b.Transform.Position = new Vector3(0, 0, 3);
+            b.AddComponent<BoxCollider>().Size = new Vector3(2, 1, 4);
+            bLog = b.AddComponent<NoticeLog>();
+        });
+    }
+
+    [Fact]
+    public void Contact_continues_every_step_and_ends_once()
+    {
+        var run = LoadTwoTouchingBoxes();
+        run.PhysicsSteps(4);
+        Assert.Equal(4, aLog.Count("stay B"));
+        Assert.Equal(4, bLog.Count("stay A"));
+
+        b.Transform.Position = new Vector3(0, 0, 10);
+        run.PhysicsSteps(3);
+        Assert.Equal(new[] { "stay B", "stay B", "stay B", "stay B", "exit B" }, aLog.Lines);
+        Assert.Equal(1, bLog.Count("exit A"));
+    }
+
+    [Fact]
+    public void Contact_is_only_counted_on_steps_not_frames()
+    {
+        var run = LoadTwoTouchingBoxes();
+        run.Frames(60); // one second at 60 frames: 50 physics steps
+        Assert.Equal(50, aLog.Count("stay B"));
+    }
+
+    public enum Leaving { Destroyed, Disabled, Hidden }
+
+    [Theory]
+    [InlineData(Leaving.Destroyed, 3)] // a destroy lands at the end of the frame, after its step
+    [InlineData(Leaving.Disabled, 2)]
+    [InlineData(Leaving.Hidden, 2)]
+    public void Only_the_survivor_is_told_when_the_other_leaves(Leaving how, int stays)
+    {
+        var run = LoadTwoTouchingBoxes();
+        run.PhysicsSteps(2);
+        switch (how)
+        {
+            case Leaving.Destroyed: run.Host.Scene!.Destroy(b); break;
+            case Leaving.Disabled: b.GetComponent<BoxCollider>()!.Enabled = false; break;
+            case Leaving.Hidden: b.SetActive(false); break;
+        }
+        run.PhysicsSteps(3);
+
+        var expected = Enumerable.Repeat("stay B", stays).Append("exit B");
+        Assert.Equal(expected, aLog.Lines);
+        Assert.Equal(Enumerable.Repeat("stay A", stays), bLog.Lines);
+    }
+
+    [Fact]
+    public void A_trigger_and_a_solid_shape_report_entry_not_contact()
+    {
+        var run = LoadTwoTouchingBoxes();
+        b.GetComponent<BoxCollider>()!.IsTrigger = true;
+        run.PhysicsSteps(3);
+        Assert.Equal(new[] { "enter B" }, aLog.Lines);
+        Assert.Equal(new[] { "enter A" }, bLog.Lines);
+    }
+
+    [Fact]
+    public void A_child_shape_follows_its_parent_and_tells_its_own_object()
+    {
+        GameObject parent = null!;
+        NoticeLog childLog = null!, parentLog = null!;
+        var run = PlatformRig.Load(scene =>
+        {
+            parent = scene.CreateObject("Parent");
+            parentLog = parent.AddComponent<NoticeLog>();
+            var child = scene.CreateObject("Child", parent.Transform);
+            child.Transform.LocalPosition = new Vector3(0, 0, 5);
+            child.AddComponent<SphereCollider>();
+            childLog = child.AddComponent<NoticeLog>();
+
+            var other = scene.CreateObject("Other");
+            other.Transform.Position = new Vector3(0, 0, -10);
+            other.AddComponent<SphereCollider>();
+        });
+        run.PhysicsSteps(1);
+        Assert.Empty(childLog.Lines);
+
+        // Turned half a turn and scaled by 2, the child sits at z = -10.
+        parent.Transform.LocalRotation = Rotations.Yaw(180);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        run.PhysicsSteps(1);
+        Assert.Equal(new[] { "stay Other" }, childLog.Lines);
+        Assert.Empty(parentLog.Lines);
+    }
+}

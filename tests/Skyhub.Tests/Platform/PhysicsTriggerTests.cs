@@ -1,0 +1,154 @@
+namespace Skyhub.Tests.Platform;
+
+public class PhysicsTriggerTests
+{
+    private GameObject volume = null!, mover = null!;
+    private NoticeLog volumeLog = null!, moverLog = null!;
+    private SphereCollider moverShape = null!;
+
+    private HeadlessHost LoadVolumeAndMover(int volumeLayer = 0, int moverLayer = 0)
+    {
+        return PlatformRig.Load(scene =>
+        {
+            volume = scene.CreateObject("Volume");
+            volume.Layer = volumeLayer;
+            var box = volume.AddComponent<BoxCollider>();
+            box.Size = new Vector3(2, 2, 2);
+            box.IsTrigger = true;
+            volumeLog = volume.AddComponent<NoticeLog>();
+
+            mover = scene.CreateObject("Mover");
+            mover.Layer = moverLayer;
+            mover.Transform.Position = new Vector3(-5, 0, 0);
+            moverShape = mover.AddComponent<SphereCollider>();
+            moverLog = mover.AddComponent<NoticeLog>();
+        });
+    }
+
+    private void AssertEntries(int expected)
+    {
+        Assert.Equal(expected, volumeLog.Count("enter Mover"));
+        Assert.Equal(expected, moverLog.Count("enter Volume"));
+    }
+
+    [Fact]
+    public void Entering_fires_once_per_entry_on_both_sides()
+    {
+        var run = LoadVolumeAndMover();
+        run.PhysicsSteps(2);
+        AssertEntries(0);
+
+        mover.Transform.Position = Vector3.Zero;
+        run.PhysicsSteps(5);
+        AssertEntries(1);
+
+        mover.Transform.Position = new Vector3(-5, 0, 0);
+        run.PhysicsSteps(1);
+        mover.Transform.Position = new Vector3(1.4f, 0, 0); // sphere edge just inside the box face
+        run.PhysicsSteps(3);
+        AssertEntries(2);
+        Assert.Empty(volumeLog.Lines.FindAll(l => !l.StartsWith("enter")));
+    }
+
+    [Fact]
+    public void Switching_off_and_on_enters_again()
+    {
+        var run = LoadVolumeAndMover();
+        mover.Transform.Position = Vector3.Zero;
+        run.PhysicsSteps(1);
+        AssertEntries(1);
+
+        moverShape.Enabled = false;
+        run.PhysicsSteps(2);
+        AssertEntries(1);
+        moverShape.Enabled = true;
+        run.PhysicsSteps(2);
+        AssertEntries(2);
+
+        mover.SetActive(false);
+        run.PhysicsSteps(1);
+        mover.SetActive(true);
+        run.PhysicsSteps(1);
+        AssertEntries(3);
+    }
+
+    [Theory]
+    [InlineData(12, 0, true, 0)]
+    [InlineData(12, 12, true, 1)]
+    [InlineData(0, 0, true, 1)]
+    [InlineData(12, 0, false, 1)]
+    public void Collision_matrix_decides_which_layers_meet(int moverLayer, int volumeLayer, bool ignore12With0, int entries)
+    {
+        var run = LoadVolumeAndMover(volumeLayer, moverLayer);
+        run.Host.Scene!.Physics.IgnoreLayerCollision(12, 0, ignore12With0);
+        mover.Transform.Position = Vector3.Zero;
+        run.PhysicsSteps(2);
+        AssertEntries(entries);
+    }
+
+    [Fact]
+    public void Shapes_on_one_object_do_not_meet()
+    {
+        var run = LoadVolumeAndMover();
+        volume.AddComponent<SphereCollider>();
+        run.PhysicsSteps(2);
+        Assert.Empty(volumeLog.Lines);
+    }
+
+    [Fact]
+    public void Rotated_box_is_entered_only_inside_its_turned_outline()
+    {
+        var run = LoadVolumeAndMover();
+        volume.Transform.Rotation = Rotations.Yaw(45);
+        moverShape.Radius = 0.1f;
+
+        // Inside the unturned box's corner, outside the turned box.
+        mover.Transform.Position = new Vector3(0.95f, 0, 0.95f);
+        run.PhysicsSteps(2);
+        AssertEntries(0);
+
+        // Past the unturned box's face, inside the turned box's corner.
+        mover.Transform.Position = new Vector3(1.3f, 0, 0);
+        run.PhysicsSteps(1);
+        AssertEntries(1);
+    }
+
+    [Fact]
+    public void A_handler_may_destroy_what_entered_without_breaking_the_step()
+    {
+        var entrants = new List<NoticeLog>();
+        var run = PlatformRig.Load(scene =>
+        {
+            volume = scene.CreateObject("Volume");
+            var box = volume.AddComponent<BoxCollider>();
+            box.Size = new Vector3(10, 2, 2);
+            box.IsTrigger = true;
+            volumeLog = volume.AddComponent<NoticeLog>();
+            for (int i = 0; i < 3; i++)
+            {
+                var p = scene.CreateObject("P" + i);
+                p.Transform.Position = new Vector3(-30 - 3 * i, 0, 0);
+                p.AddComponent<BoxCollider>();
+                entrants.Add(p.AddComponent<NoticeLog>());
+            }
+        });
+        volumeLog.OnEnter = other =>
+        {
+            volumeLog.Destroy(other.GameObject);
+            volume.GetComponent<BoxCollider>()!.Enabled = false;
+        };
+        run.PhysicsSteps(1);
+        for (int i = 0; i < 3; i++) entrants[i].Transform.Position = new Vector3(3 * i - 3, 0, 0);
+
+        run.PhysicsSteps(1);
+
+        Assert.Equal(new[] { "enter P0", "enter P1", "enter P2" }, volumeLog.Lines);
+        foreach (var e in entrants)
+        {
+            Assert.Equal(new[] { "enter Volume" }, e.Lines);
+            Assert.False(GameObject.Exists(e.GameObject));
+        }
+        run.PhysicsSteps(2);
+        Assert.Equal(3, volumeLog.Lines.Count);
+    }
+}
