@@ -31,8 +31,9 @@ public static class RunwayBuilder
         var pathObject = scene.CreateObject("Path", runway);
         pathObject.AddComponent<PathCreator>().Path = new VertexPath(RunwayPath.ControlPoints(index));
         var board = AirportLayout.BoardingPoint(index);
-        // Touch-down: the glide's last stretch over the tunnel down to the runway, before the boarding point.
-        Trigger(scene, pathObject.Transform, "LandingTrigger", board + new Vector3(170f, 30f, 0f), new Vector3(140f, 60f, 50f));
+        // Touch-down: the glide's last stretch down to the runway, before the boarding point. It stops
+        // short of the spawn place (x 250), where a new plane spends its first physics step.
+        Trigger(scene, pathObject.Transform, "LandingTrigger", board + new Vector3(152f, 30f, 0f), new Vector3(125f, 60f, 50f));
         // Pay point: the climb after take-off.
         Trigger(scene, pathObject.Transform, "MoneyAdd", board + new Vector3(-230f, 55f, 0f), new Vector3(170f, 110f, 50f));
 
