@@ -18,8 +18,9 @@ public static class RunwayBuilder
     /// <summary>The plane model's size; the window draws every shape in a unit box.</summary>
     private static readonly Vector3 PlaneSize = new(24f, 4f, 26f);
     /// <summary>The collision box in the plane's own space: a little wider than the model and reaching
-    /// well past nose and tail, so two planes touch before they overlap on screen.</summary>
-    private static readonly Vector3 PlaneBox = new(1.1f, 1.5f, 1.7f);
+    /// 18 units past nose and tail, so two planes touch before they overlap on screen. A fully upgraded
+    /// plane closes in by up to two frames' flight (about 35 units) before the contact stops it.</summary>
+    private static readonly Vector3 PlaneBox = new(1.1f, 1.5f, 2.4f);
 
     private static readonly Color StripGrey = Color.FromBytes(62, 64, 70);
 

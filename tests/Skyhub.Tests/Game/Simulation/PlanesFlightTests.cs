@@ -183,4 +183,43 @@ public sealed class PlanesFlightTests
         // The spawn place lies beside the landing trigger, not in it.
         Assert.Equal(0, rig.Count("SmokeParticle"));
     }
+
+    [Fact]
+    public void AtFullSpeedUnderEveryBoostEachLapStillLandsAndPays()
+    {
+        var prefs = new TestPrefs();
+        prefs.SetInt("PlanesAmount0", 3);
+        prefs.SetFloat("PlanesSpeed0", 0.1365f);
+        var rig = new PlanesRig(prefs, buses: false);
+        StaticVariables.PlanesSpeedCoefficients[0] = 2.5f;
+        StaticVariables.PassengersWaitTime[0] = 0.05f;
+        rig.Host.Time.TimeScale = 2f;
+        rig.Step(4);
+
+        var fleet = rig.Spawner.Planes;
+        var last = new float[fleet.Count];
+        var paid = new HashSet<GameObject>();
+        var puffs = new HashSet<GameObject>();
+        int laps = 0;
+        for (int frame = 0; frame < 60 * 60; frame++)
+        {
+            if (rig.Queue.PassengersInOrder.Count < 2) rig.LinePassengers(2);
+            rig.Game.Frames(1);
+            for (int k = 0; k < fleet.Count; k++)
+            {
+                if (fleet[k].timeTravelled < last[k] - 0.5f) laps++;
+                last[k] = fleet[k].timeTravelled;
+            }
+            foreach (var o in rig.Game.Scene.Objects)
+            {
+                if (o.Name == "AddedMoneyText") paid.Add(o);
+                if (o.Name == "SmokeParticle") puffs.Add(o);
+            }
+        }
+
+        Assert.True(laps > 20, $"only {laps} laps");
+        // Every plane between take-off and the path end has been paid; one more may be on its way.
+        Assert.InRange(paid.Count, laps, laps + fleet.Count);
+        Assert.InRange(puffs.Count, 3 * laps, 3 * (laps + fleet.Count));
+    }
 }
