@@ -63,7 +63,7 @@ public sealed class PassengerController : Behaviour
     public IEnumerator SetTarget()
     {
         yield return Wait.Seconds(0.25f);
-        agent!.SetDestination(orderSystem.passengersCounter.Transform.Position);
+        agent?.SetDestination(orderSystem.passengersCounter.Transform.Position);
     }
 
     /// <summary>Assigns the passenger to runway <paramref name="num"/> and puts it in that runway's gathering spot.</summary>
