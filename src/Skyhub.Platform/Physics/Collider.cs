@@ -9,12 +9,34 @@ namespace Skyhub.Platform;
 public abstract class Collider : Component
 {
     public bool IsTrigger;
-    public bool Enabled = true;
+
+    /// <summary>
+    /// Marks a shape whose object, once live, never moves, turns, scales, changes parent or layer, like
+    /// the trigger volumes along a runway. Its place is measured when it goes live and again whenever
+    /// any shape or object is switched on or off; in between it costs a step nothing. Read when the
+    /// object goes live.
+    /// </summary>
+    public bool IsStatic;
+
+    private bool enabled = true;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (GameObject is { Live: true }) Scene.Physics.ShapesSwitched();
+        }
+    }
     /// <summary>Centre of the shape in the object's own space.</summary>
     public Vector3 Center;
 
     /// <summary>Registration number in the world; orders notices and names pairs.</summary>
     internal int Id;
+    /// <summary><see cref="IsStatic"/> as it was when the shape joined the world.</summary>
+    internal bool Static;
     internal bool Removed;
     /// <summary>Whether the shape took part in the last physics step; <see cref="Shape"/> is its place then.</summary>
     internal bool InStep;

@@ -17,10 +17,4 @@ internal readonly struct ColliderPair
 
     /// <summary>Sorting by key orders pairs by their first shape, then their second.</summary>
     public static long KeyOf(int lowId, int highId) => ((long)lowId << 32) | (uint)highId;
-
-    public sealed class ByKey : IComparer<ColliderPair>
-    {
-        public static readonly ByKey Instance = new();
-        public int Compare(ColliderPair x, ColliderPair y) => x.Key.CompareTo(y.Key);
-    }
 }

@@ -4,7 +4,8 @@ namespace Skyhub.Platform;
 
 /// <summary>
 /// Overlap detection between the scene's collision shapes, and rays against them.
-/// A step places every live shape, finds the overlapping pairs, and only then sends the notices, in the
+/// A step places every moving shape (static ones only after something was switched on or off), finds
+/// the overlapping pairs with a sweep along the airport's long axis, and only then sends the notices, in the
 /// order the shapes were registered: contacts that ended first, then triggers entered and contacts
 /// continuing. Handlers may destroy objects or switch shapes off; that shows in the next step.
 /// </summary>
@@ -17,14 +18,17 @@ public sealed class PhysicsWorld
     public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
 
     private readonly List<Collider> colliders = new();
+    private readonly List<Collider> moving = new();
+    private readonly List<Collider> statics = new();
+    private bool staticsStale;
     private readonly bool[,] ignored = new bool[LayerCount, LayerCount];
     private readonly SweepAndPrune broadPhase = new();
     private int nextId;
     private bool anyRemoved;
 
     // Pairs of this step and the last; swapped at the end of a step so nothing is allocated.
-    private List<ColliderPair> pairs = new();
-    private List<ColliderPair> lastPairs = new();
+    private PairList pairs = new();
+    private PairList lastPairs = new();
     private readonly HashSet<long> contactKeys = new();
     private HashSet<long> triggerKeys = new();
     private HashSet<long> lastTriggerKeys = new();
@@ -32,9 +36,15 @@ public sealed class PhysicsWorld
     internal void Add(Collider c)
     {
         c.Id = nextId++;
+        c.Static = c.IsStatic;
         colliders.Add(c);
+        (c.Static ? statics : moving).Add(c);
+        if (c.Static) staticsStale = true;
         broadPhase.Add(c);
     }
+
+    /// <summary>A shape or object was switched on or off: static shapes are measured again.</summary>
+    internal void ShapesSwitched() => staticsStale = true;
 
     /// <summary>The shape leaves at the next step, which tells the shapes it touched.</summary>
     internal void Remove(Collider c)
@@ -42,6 +52,7 @@ public sealed class PhysicsWorld
         c.Removed = true;
         c.InStep = false;
         anyRemoved = true;
+        if (c.Static) staticsStale = true;
     }
 
     public void IgnoreLayerCollision(int a, int b, bool ignore = true)
@@ -56,11 +67,14 @@ public sealed class PhysicsWorld
     internal void Step()
     {
         if (anyRemoved) DropRemoved();
-        PlaceShapes();
+        bool refreshStatics = staticsStale;
+        staticsStale = false;
+        Place(moving);
+        if (refreshStatics) Place(statics);
 
         pairs.Clear();
-        broadPhase.Collect(this, pairs);
-        pairs.Sort(ColliderPair.ByKey.Instance);
+        broadPhase.Collect(this, pairs, refreshStatics);
+        pairs.Sort();
 
         contactKeys.Clear();
         triggerKeys.Clear();
@@ -76,14 +90,21 @@ public sealed class PhysicsWorld
     private void DropRemoved()
     {
         anyRemoved = false;
-        int kept = 0;
-        for (int i = 0; i < colliders.Count; i++)
-            if (!colliders[i].Removed) colliders[kept++] = colliders[i];
-        colliders.RemoveRange(kept, colliders.Count - kept);
+        DropRemoved(colliders);
+        DropRemoved(moving);
+        DropRemoved(statics);
         broadPhase.Compact();
     }
 
-    private void PlaceShapes()
+    private static void DropRemoved(List<Collider> list)
+    {
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+            if (!list[i].Removed) list[kept++] = list[i];
+        list.RemoveRange(kept, list.Count - kept);
+    }
+
+    private static void Place(List<Collider> colliders)
     {
         for (int i = 0; i < colliders.Count; i++)
         {

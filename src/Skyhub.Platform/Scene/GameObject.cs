@@ -75,6 +75,7 @@ public sealed class GameObject
     {
         if (ActiveSelf == active) return;
         ActiveSelf = active;
+        if (Live) Scene.Physics.ShapesSwitched();
         if (active && Live) Scene.OnActivated(this);
     }
 

@@ -52,6 +52,9 @@ public class PhysicsBroadPhaseTests
                 }
                 c.Center = new Vector3(Next(random, -0.5f, 0.5f), 0, Next(random, -0.5f, 0.5f));
                 o.Transform.LocalScale = new Vector3(Next(random, 0.5f, 2), Next(random, 0.5f, 2), Next(random, 0.5f, 2));
+                // Every third shape is static: placed once here and never moved.
+                c.IsStatic = i % 3 == 0;
+                if (c.IsStatic) o.Transform.Position = RandomPlace(random);
                 var log = o.AddComponent<PairLog>();
                 log.Index = i;
                 log.Seen = seen;
@@ -64,7 +67,7 @@ public class PhysicsBroadPhaseTests
         for (int layout = 0; layout < 2; layout++)
         {
             foreach (var c in shapes)
-                c.Transform.Position = new Vector3(Next(random, 0, 12), Next(random, 0, 3), Next(random, 0, 70));
+                if (!c.IsStatic) c.Transform.Position = RandomPlace(random);
 
             seen.Clear();
             run.PhysicsSteps(1);
@@ -87,6 +90,9 @@ public class PhysicsBroadPhaseTests
             Assert.Equal(alone.OrderBy(p => p), swept.OrderBy(p => p));
         }
     }
+
+    private static Vector3 RandomPlace(System.Random random) =>
+        new(Next(random, 0, 12), Next(random, 0, 3), Next(random, 0, 70));
 
     private static float Next(System.Random random, float min, float max) => min + (float)random.NextDouble() * (max - min);
 }

@@ -103,4 +103,43 @@ public class PhysicsContactTests
         Assert.Equal(new[] { "stay Other" }, childLog.Lines);
         Assert.Empty(parentLog.Lines);
     }
+
+    [Fact]
+    public void Tilted_boxes_touch_exactly_when_they_share_space()
+    {
+        var run = LoadTwoTouchingBoxes();
+        var random = new System.Random(7);
+        float Next(float min, float max) => min + (float)random.NextDouble() * (max - min);
+        var sizeA = a.GetComponent<BoxCollider>()!.Size;
+        var sizeB = b.GetComponent<BoxCollider>()!.Size;
+        int sharing = 0, touchingUnseen = 0;
+        for (int trial = 0; trial < 400; trial++)
+        {
+            foreach (var o in new[] { a, b })
+            {
+                o.Transform.Position = new Vector3(Next(-2, 2), Next(-2, 2), Next(-2, 2));
+                o.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(Next(0, 6.3f), Next(-1.5f, 1.5f), Next(-3, 3));
+            }
+            aLog.Lines.Clear();
+            run.PhysicsSteps(1);
+            bool touching = aLog.Lines.Contains("stay B");
+
+            bool shared = false;
+            for (int k = 0; k < 2000 && !shared; k++)
+            {
+                var p = a.Transform.TransformPoint(new Vector3(Next(-0.5f, 0.5f), Next(-0.5f, 0.5f), Next(-0.5f, 0.5f)) * sizeA);
+                var inB = Vector3.Abs(b.Transform.InverseTransformPoint(p));
+                shared = inB.X <= sizeB.X / 2 && inB.Y <= sizeB.Y / 2 && inB.Z <= sizeB.Z / 2;
+            }
+            if (shared)
+            {
+                sharing++;
+                Assert.True(touching, $"trial {trial}: boxes share space but were not told");
+            }
+            else if (touching) touchingUnseen++;
+        }
+        Assert.InRange(sharing, 50, 350);
+        // Sampling misses only thin overlaps; a test that says touching too often would show here.
+        Assert.True(touchingUnseen < sharing / 10, $"{touchingUnseen} touches where no shared point was found");
+    }
 }

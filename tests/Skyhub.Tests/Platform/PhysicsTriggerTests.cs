@@ -6,7 +6,7 @@ public class PhysicsTriggerTests
     private NoticeLog volumeLog = null!, moverLog = null!;
     private SphereCollider moverShape = null!;
 
-    private HeadlessHost LoadVolumeAndMover(int volumeLayer = 0, int moverLayer = 0)
+    private HeadlessHost LoadVolumeAndMover(int volumeLayer = 0, int moverLayer = 0, bool staticVolume = false)
     {
         return PlatformRig.Load(scene =>
         {
@@ -15,6 +15,7 @@ public class PhysicsTriggerTests
             var box = volume.AddComponent<BoxCollider>();
             box.Size = new Vector3(2, 2, 2);
             box.IsTrigger = true;
+            box.IsStatic = staticVolume;
             volumeLog = volume.AddComponent<NoticeLog>();
 
             mover = scene.CreateObject("Mover");
@@ -31,10 +32,12 @@ public class PhysicsTriggerTests
         Assert.Equal(expected, moverLog.Count("enter Volume"));
     }
 
-    [Fact]
-    public void Entering_fires_once_per_entry_on_both_sides()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Entering_fires_once_per_entry_on_both_sides(bool staticVolume)
     {
-        var run = LoadVolumeAndMover();
+        var run = LoadVolumeAndMover(staticVolume: staticVolume);
         run.PhysicsSteps(2);
         AssertEntries(0);
 
@@ -50,10 +53,12 @@ public class PhysicsTriggerTests
         Assert.Empty(volumeLog.Lines.FindAll(l => !l.StartsWith("enter")));
     }
 
-    [Fact]
-    public void Switching_off_and_on_enters_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Switching_off_and_on_enters_again(bool staticVolume)
     {
-        var run = LoadVolumeAndMover();
+        var run = LoadVolumeAndMover(staticVolume: staticVolume);
         mover.Transform.Position = Vector3.Zero;
         run.PhysicsSteps(1);
         AssertEntries(1);
@@ -70,6 +75,22 @@ public class PhysicsTriggerTests
         mover.SetActive(true);
         run.PhysicsSteps(1);
         AssertEntries(3);
+
+        var volumeShape = volume.GetComponent<BoxCollider>()!;
+        volumeShape.Enabled = false;
+        run.PhysicsSteps(1);
+        volumeShape.Enabled = true;
+        run.PhysicsSteps(1);
+        AssertEntries(4);
+
+        // Hiding a parent hides the volume too; the parent sits at the origin, so the volume stays put.
+        var holder = run.Host.Scene!.CreateObject("Holder");
+        volume.Transform.SetParent(holder.Transform);
+        holder.SetActive(false);
+        run.PhysicsSteps(1);
+        holder.SetActive(true);
+        run.PhysicsSteps(1);
+        AssertEntries(5);
     }
 
     [Theory]
