@@ -18,8 +18,9 @@ public static class RunwayBuilder
     /// <summary>The plane model's size; the window draws every shape in a unit box.</summary>
     private static readonly Vector3 PlaneSize = new(24f, 4f, 26f);
     /// <summary>The collision box in the plane's own space: a little wider than the model and reaching
-    /// well past nose and tail, so two planes touch before they overlap on screen.</summary>
-    private static readonly Vector3 PlaneBox = new(1.1f, 1.5f, 1.7f);
+    /// 18 units past nose and tail, so two planes touch before they overlap on screen. A fully upgraded
+    /// plane closes in by up to two frames' flight (about 35 units) before the contact stops it.</summary>
+    private static readonly Vector3 PlaneBox = new(1.1f, 1.5f, 2.4f);
 
     private static readonly Color StripGrey = Color.FromBytes(62, 64, 70);
 
@@ -31,8 +32,9 @@ public static class RunwayBuilder
         var pathObject = scene.CreateObject("Path", runway);
         pathObject.AddComponent<PathCreator>().Path = new VertexPath(RunwayPath.ControlPoints(index));
         var board = AirportLayout.BoardingPoint(index);
-        // Touch-down: the glide's last stretch over the tunnel down to the runway, before the boarding point.
-        Trigger(scene, pathObject.Transform, "LandingTrigger", board + new Vector3(170f, 30f, 0f), new Vector3(140f, 60f, 50f));
+        // Touch-down: the glide's last stretch down to the runway, before the boarding point. It stops
+        // short of the spawn place (x 250), where a new plane spends its first physics step.
+        Trigger(scene, pathObject.Transform, "LandingTrigger", board + new Vector3(152f, 30f, 0f), new Vector3(125f, 60f, 50f));
         // Pay point: the climb after take-off.
         Trigger(scene, pathObject.Transform, "MoneyAdd", board + new Vector3(-230f, 55f, 0f), new Vector3(170f, 110f, 50f));
 

@@ -1,0 +1,94 @@
+using Skyhub.Game.Simulation;
+
+namespace Skyhub.Tests.Game.Simulation;
+
+[Collection("Game")]
+public sealed class PlanesQueueingTests
+{
+    /// <summary>Length of the plane model; two planes closer than this overlap on screen.</summary>
+    private const float ModelLength = 26f;
+
+    [Theory]
+    [InlineData(4, 0.039f)]
+    [InlineData(6, 0.13f)]
+    public void OverALongRunPlanesQueueAndNeverPassOrRunIntoEachOther(int planes, float speed)
+    {
+        var prefs = new TestPrefs();
+        prefs.SetInt("PlanesAmount0", planes);
+        prefs.SetFloat("PlanesSpeed0", speed);
+        var rig = new PlanesRig(prefs);
+        rig.Step(2 + 1.5 * planes);
+        var fleet = rig.Spawner.Planes;
+        Assert.Equal(planes, fleet.Count);
+
+        // Progress along the path counted in whole laps, so order survives the wrap.
+        var laps = new int[planes];
+        var last = new float[planes];
+        var progress = new float[planes];
+        float closest = float.MaxValue;
+        for (int frame = 0; frame < 60 * 240; frame++)
+        {
+            rig.Game.Frames(1);
+            for (int k = 0; k < planes; k++)
+            {
+                float t = fleet[k].timeTravelled;
+                if (t < last[k] - 0.5f) laps[k]++;
+                last[k] = t;
+                progress[k] = laps[k] + t;
+            }
+            for (int k = 1; k < planes; k++)
+                Assert.True(progress[k - 1] >= progress[k] - 1e-4f, $"plane {k} passed plane {k - 1} at {rig.Now:F2} s");
+            for (int k = 1; k < planes; k++)
+            {
+                var a = fleet[k - 1];
+                var b = fleet[k];
+                if (!a.coll.Enabled || !b.coll.Enabled || progress[k - 1] - progress[k] > 0.5f) continue;
+                closest = Math.Min(closest, Vector3.Distance(a.Transform.Position, b.Transform.Position));
+            }
+        }
+
+        Assert.True(closest >= ModelLength, $"planes came {closest:F1} apart");
+        for (int k = 0; k < planes; k++) Assert.True(laps[k] >= 3, $"plane {k} flew only {laps[k]} laps");
+    }
+
+    [Fact]
+    public void OnlyTheRearPlaneOfATouchingPairStopsAndItMovesOnAtTaxiSpeed()
+    {
+        var rig = new PlanesRig(buses: false, spawnRun: false);
+        var front = rig.NewPlane();
+        rig.RunUntil(() => PlanesRig.AtBoardingPoint(front), 20);
+        var rear = rig.NewPlane();
+        rig.RunUntil(() => !rear.move, 20);
+
+        Assert.InRange(rear.timeTravelled, 0.55f, 0.585f);
+        Assert.Equal(0.9f, rear.speedCoefficient);
+        Assert.True(PlanesRig.AtBoardingPoint(front));
+
+        rig.LinePassengers(2);
+        rig.RunUntil(() => rear.move, 5);
+        Assert.True(front.limitedTime == 1f);
+        rig.Game.Frames(1);
+        Assert.Equal(0.9f, rear.speedCoefficient);
+        rig.RunUntil(() => PlanesRig.AtBoardingPoint(rear), 5);
+    }
+
+    [Fact]
+    public void APlaneFinishingItsLapQueuesBehindOneThatHasJustBegunTheNext()
+    {
+        var rig = new PlanesRig(buses: false, spawnRun: false);
+        var leader = rig.NewPlane();
+        var follower = rig.NewPlane();
+        rig.Step(0.4);
+
+        // Both near the start spot: the leader a few units into its new lap, the follower just short of
+        // the end of its last. By plain fraction the follower looks ahead; on the closed path it is behind.
+        PlanesRig.PlaceAt(leader, 0.005f, departing: false);
+        PlanesRig.PlaceAt(follower, 0.985f, departing: true);
+        rig.Game.Frames(3);
+        Assert.True(leader.move);
+        Assert.False(follower.move);
+
+        rig.RunUntil(() => PlanesRig.AtBoardingPoint(leader), 10);
+        rig.RunUntil(() => follower.timeTravelled > 0.3f, 10);
+    }
+}
