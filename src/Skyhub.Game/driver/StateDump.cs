@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 using Skyhub.Platform;
 
@@ -46,9 +47,26 @@ public static class StateDump
             w.Number("wait", StaticVariables.PassengersWaitTime[i]);
             w.Number("speed", StaticVariables.PlanesSpeed[i]);
             w.WriteNumber("prestige", StaticVariables.PrestigesLevel[i]);
+            var spawners = GameProgress.Instance.pathSpawners;
+            w.WriteNumber("flying", i < spawners.Length ? spawners[i].Planes.Count : 0);
             w.WriteEndObject();
         }
         w.WriteEndArray();
+
+        int walking = 0, queued = 0;
+        foreach (var o in scene.Objects)
+        {
+            if (o.IsDestroyed) continue;
+            if (o.GetComponent<PassengerController>() is { agent: not null }) walking++;
+            if (o.GetComponent<OrderController>() is { } oc) queued += oc.Passengers.Count + oc.PassengersInOrder.Count;
+        }
+        w.WriteStartObject("passengers");
+        w.WriteNumber("count", PassengersCounter.PassengersCount);
+        w.WriteNumber("spare", PassengersCounter.SparePassengers);
+        w.WriteNumber("walking", walking);
+        w.WriteNumber("queued", queued);
+        w.WriteEndObject();
+        w.WriteNumber("incomeEvents", GameProgress.IncomeEvents);
 
         var panels = new List<string>();
         SceneQuery.ShownPanels(scene, panels);

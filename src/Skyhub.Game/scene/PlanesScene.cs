@@ -10,8 +10,10 @@ public static class PlanesScene
         SystemsBuilder.Build(scene, parts);
         WorldBuilder.Build(scene, parts);
         RunwaysBuilder.Build(scene, parts);
+        var spawners = new Simulation.PathSpawner[AirportLayout.RunwayCount];
         for (int i = 0; i < AirportLayout.RunwayCount; i++)
-            RunwayBuilder.Build(scene, parts.Runways[i].Transform, i);
+            spawners[i] = RunwayBuilder.Build(scene, parts.Runways[i].Transform, i).Spawner;
+        parts.GameProgress.pathSpawners = spawners;
         PassengersBuilder.Build(scene, parts);
         HudBuilder.Build(scene, parts);
         UpgradePanelsBuilder.Build(scene, parts);

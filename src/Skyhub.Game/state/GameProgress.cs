@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyhub.Game.Interface;
+using Skyhub.Game.Simulation;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.State;
@@ -10,6 +11,7 @@ namespace Skyhub.Game.State;
 /// </summary>
 public sealed partial class GameProgress : Behaviour
 {
+    public PathSpawner[] pathSpawners = Array.Empty<PathSpawner>();
     public string GreyButton = "button_grey";
     public string GreenButton = "button_green";
     public GameObject BirdAdButton = null!;
@@ -76,9 +78,16 @@ public sealed partial class GameProgress : Behaviour
 
     public static GameProgress Instance = null!;
 
+    /// <summary>Income credits since the scene loaded; read by the driver's dump.</summary>
+    public static int IncomeEvents;
+
     public GameObject RateWindow = null!;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        IncomeEvents = 0;
+    }
 
     protected override void Start()
     {
@@ -99,6 +108,7 @@ public sealed partial class GameProgress : Behaviour
     /// <summary>Credits income: applies the multipliers, saves, moves the level bar and re-checks every button.</summary>
     public void ProgressUpdate(float addedMoney)
     {
+        IncomeEvents++;
         float g = StaticVariables.MoneyCoefficient * addedMoney * StaticVariables.DoubleCoefficient * 4f;
         MoneySystem.Money += g;
         Prefs.SetFloat("Money", MoneySystem.Money);
