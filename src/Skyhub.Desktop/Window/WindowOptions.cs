@@ -1,0 +1,11 @@
+namespace Skyhub.Desktop.Window;
+
+/// <summary>How the window runs: to play, or to draw a fixed number of frames and save a picture.</summary>
+public sealed class WindowOptions
+{
+    /// <summary>When set, draw <see cref="Frames"/> frames, save the last one here as PNG and close.</summary>
+    public string? ScreenshotPath;
+    public int Frames = 30;
+    /// <summary>Enables the debug keys (N) and the frame counter.</summary>
+    public bool Debug;
+}
