@@ -17,7 +17,7 @@ public sealed class ShapeLibrary : IDisposable
     private readonly InstanceBatch[] solid = new InstanceBatch[PrimitiveCount];
     private readonly InstanceBatch[] seeThrough = new InstanceBatch[PrimitiveCount];
     private readonly LitShader shader;
-    private Material material;
+    private readonly Material material;
 
     public ShapeLibrary(LitShader shader)
     {
@@ -35,8 +35,9 @@ public sealed class ShapeLibrary : IDisposable
         }
         bases[(int)Primitive.Cylinder] = Matrix4x4.CreateTranslation(0, -0.5f, 0);
         bases[(int)Primitive.Cone] = Matrix4x4.CreateTranslation(0, -0.5f, 0);
-        material = LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        var m = LoadMaterialDefault();
+        m.Shader = shader.Shader;
+        material = m;
     }
 
     /// <summary>Queues a primitive placed by a scene-space transform.</summary>
@@ -63,7 +64,7 @@ public sealed class ShapeLibrary : IDisposable
 
     public void Dispose()
     {
+        // The material is left alone: unloading it would also unload the shader LitShader owns.
         for (int i = 0; i < PrimitiveCount; i++) UnloadMesh(meshes[i]);
-        // The material's shader belongs to LitShader; the default material owns nothing else we made.
     }
 }

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Raylib_cs;
 using Skyhub.Platform;
-using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Window;
 
@@ -11,12 +9,10 @@ public sealed class TrailPainter
     private readonly Dictionary<TrailEffect, TrailHistory> histories = new();
     private readonly List<TrailEffect> known = new();
 
-    /// <summary>Records this frame's positions and draws the ribbons; call inside the 3D mode.</summary>
-    public void Draw(List<TrailEffect> trails, double now, Vector3 cameraPosition)
+    /// <summary>Records this frame's positions and queues the ribbons as see-through quads.</summary>
+    public void Add(ShapeLibrary shapes, List<TrailEffect> trails, double now, Vector3 cameraPosition)
     {
         Forget();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthMask();
         for (int i = 0; i < trails.Count; i++)
         {
             var trail = trails[i];
@@ -27,38 +23,39 @@ public sealed class TrailPainter
                 known.Add(trail);
             }
             history.Record(trail.Transform.Position, now, trail.Lifetime, trail.Emitting);
-            DrawRibbon(trail, history, now, cameraPosition);
+            AddRibbon(shapes, trail, history, now, cameraPosition);
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
     }
 
-    private static void DrawRibbon(TrailEffect trail, TrailHistory history, double now, Vector3 cameraPosition)
+    private static void AddRibbon(ShapeLibrary shapes, TrailEffect trail, TrailHistory history, double now, Vector3 cameraPosition)
     {
         float lifetime = MathF.Max(trail.Lifetime, 1e-3f);
+        var baseColor = Colors.ToVector(trail.Color);
         for (int i = 1; i < history.Count; i++)
         {
             var a = history.Point(i - 1);
             var b = history.Point(i);
             var along = b - a;
-            if (along.LengthSquared() < 1e-6f) continue;
-            // Face the ribbon to the camera so it never shows edge-on.
-            var side = Vector3.Cross(along, cameraPosition - b);
-            if (side.LengthSquared() < 1e-9f) continue;
-            float lifeA = 1f - (float)((now - history.Time(i - 1)) / lifetime);
-            float lifeB = 1f - (float)((now - history.Time(i)) / lifetime);
-            if (lifeB <= 0f) continue;
-            side = Vector3.Normalize(side) * (trail.Width / 2f);
-            var sideA = side * MathF.Max(lifeA, 0f);
-            var sideB = side * lifeB;
-            var color = Colors.ToRaylib(trail.Color with { A = trail.Color.A * (lifeA + lifeB) / 2f });
-            var p0 = WorldMirror.Point(a - sideA);
-            var p1 = WorldMirror.Point(a + sideA);
-            var p2 = WorldMirror.Point(b + sideB);
-            var p3 = WorldMirror.Point(b - sideB);
-            DrawTriangle3D(p0, p1, p2, color);
-            DrawTriangle3D(p0, p2, p3, color);
+            float length = along.Length();
+            if (length < 1e-3f) continue;
+            float life = 1f - (float)((now - (history.Time(i - 1) + history.Time(i)) / 2) / lifetime);
+            if (life <= 0f) continue;
+            var forward = along / length;
+            // Turn the quad's face to the camera so the ribbon never shows edge-on.
+            var toCamera = cameraPosition - (a + b) / 2f;
+            var normal = toCamera - forward * Vector3.Dot(toCamera, forward);
+            if (normal.LengthSquared() < 1e-6f) continue;
+            normal = Vector3.Normalize(normal);
+            var side = Vector3.Cross(normal, forward) * (trail.Width * life);
+            var along2 = forward * length;
+            var place = new Matrix4x4(
+                side.X, side.Y, side.Z, 0,
+                normal.X, normal.Y, normal.Z, 0,
+                along2.X, along2.Y, along2.Z, 0,
+                (a.X + b.X) / 2f, (a.Y + b.Y) / 2f, (a.Z + b.Z) / 2f, 1);
+            var color = baseColor;
+            color.W *= life;
+            shapes.Add(Primitive.Quad, place, color, glow: 1f);
         }
     }
 

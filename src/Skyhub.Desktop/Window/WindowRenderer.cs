@@ -12,11 +12,11 @@ public sealed class WindowRenderer : IDisposable
     private readonly SceneLists lists = new();
     private readonly WorldPainter world;
     private readonly UiPainter ui;
-    private readonly bool debug;
+    private readonly bool showFps;
 
-    public WindowRenderer(bool debug)
+    public WindowRenderer(bool showFps)
     {
-        this.debug = debug;
+        this.showFps = showFps;
         shapes = new ShapeLibrary(shader);
         world = new WorldPainter(shapes);
         ui = new UiPainter(text);
@@ -30,7 +30,7 @@ public sealed class WindowRenderer : IDisposable
         lists.Gather(scene);
         world.Draw(lists, host.Time, text, fit.Width, fit.Height);
         ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime);
-        if (debug) DrawFPS(8, 8);
+        if (showFps) DrawFPS(8, 8);
     }
 
     public void Dispose()

@@ -30,7 +30,8 @@ public static class WindowRunner
         SetTargetFPS(60);
         try
         {
-            using var renderer = new WindowRenderer(options.Debug);
+            // The frame counter would make screenshots differ from run to run.
+            using var renderer = new WindowRenderer(showFps: options.Debug && options.ScreenshotPath == null);
             return options.ScreenshotPath != null
                 ? Screenshot(host, renderer, options.ScreenshotPath, Math.Max(1, options.Frames))
                 : Play(host, renderer, new WindowInput(options.Debug));
@@ -84,6 +85,8 @@ public static class WindowRunner
             {
                 Rlgl.DrawRenderBatchActive();
                 var image = LoadImageFromScreen();
+                // See-through drawing leaves the framebuffer's alpha below one; a picture should be opaque.
+                ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
                 saved = ExportImage(image, path);
                 UnloadImage(image);
             }

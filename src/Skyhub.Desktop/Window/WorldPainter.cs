@@ -15,6 +15,7 @@ public sealed class WorldPainter
 
     public void Draw(SceneLists lists, GameTime time, TextDrawer text, int width, int height)
     {
+        ClearBackground(Colors.SkyBottom); // also clears depth, or last frame's objects hide the ground
         DrawRectangleGradientV(0, 0, width, height, Colors.SkyTop, Colors.SkyBottom);
         var camera = lists.Camera;
         if (camera == null) return;
@@ -28,8 +29,8 @@ public sealed class WorldPainter
         AddGround(camera);
         AddRenderers(lists.Renderers, new ViewVolume(camera));
         ParticlePainter.Add(shapes, lists.Bursts, time.Time);
+        trails.Add(shapes, lists.Trails, time.Time, camera.Transform.Position);
         shapes.FlushSolid();
-        trails.Draw(lists.Trails, time.Time, camera.Transform.Position);
         Rlgl.DisableDepthMask();
         shapes.FlushSeeThrough();
         Rlgl.EnableDepthMask();
