@@ -1,0 +1,34 @@
+using System.Numerics;
+using RColor = Raylib_cs.Color;
+using PColor = Skyhub.Platform.Color;
+
+namespace Skyhub.Desktop.Window;
+
+/// <summary>Colour conversions and the palette of the window's own painting.</summary>
+public static class Colors
+{
+    public static RColor ToRaylib(PColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    public static Vector4 ToVector(PColor c) => new(c.R, c.G, c.B, c.A);
+
+    /// <summary>The raylib colour <paramref name="c"/> multiplied by a platform tint.</summary>
+    public static RColor Tint(RColor c, PColor tint) =>
+        new(ToByte(c.R / 255f * tint.R), ToByte(c.G / 255f * tint.G), ToByte(c.B / 255f * tint.B), ToByte(c.A / 255f * tint.A));
+
+    public static RColor WithAlpha(RColor c, float alpha) => new(c.R, c.G, c.B, ToByte(c.A / 255f * alpha));
+
+    public static RColor Shade(RColor c, float factor) =>
+        new(ToByte(c.R / 255f * factor), ToByte(c.G / 255f * factor), ToByte(c.B / 255f * factor), c.A);
+
+    private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+
+    public static readonly RColor SkyTop = new(92, 170, 240, 255);
+    public static readonly RColor SkyBottom = new(190, 226, 252, 255);
+    public static readonly PColor Ground = new(0.50f, 0.76f, 0.42f);
+    public static readonly Vector3 Fog = new(0.78f, 0.88f, 0.98f);
+    public static readonly RColor Gold = new(255, 198, 38, 255);
+    public static readonly RColor GoldRim = new(214, 138, 18, 255);
+    public static readonly RColor Green = new(88, 196, 72, 255);
+    public static readonly RColor Grey = new(160, 166, 176, 255);
+    public static readonly RColor Shadow = new(20, 40, 70, 255);
+}

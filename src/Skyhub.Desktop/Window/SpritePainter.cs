@@ -1,0 +1,115 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RColor = Raylib_cs.Color;
+using PColor = Skyhub.Platform.Color;
+
+namespace Skyhub.Desktop.Window;
+
+/// <summary>
+/// Paints the game's sprite ids as shapes: coins, arrows, buttons, panels and bars. Sizes are given in
+/// window pixels, with <c>unit</c> the window pixels of one canvas pixel for corner radii and edges.
+/// An unknown id is a rounded rectangle in the image's colour.
+/// </summary>
+public sealed class SpritePainter
+{
+    private readonly TextDrawer text;
+
+    public SpritePainter(TextDrawer text) => this.text = text;
+
+    public void Draw(string sprite, Rectangle r, PColor tint, float unit)
+    {
+        switch (sprite)
+        {
+            case "coin": Coin(r, tint); break;
+            case "arrow": Arrow(r, tint); break;
+            case "circle": DrawCircleV(Centre(r), MathF.Min(r.Width, r.Height) / 2f, Colors.ToRaylib(tint)); break;
+            case "button_green": Button(r, Colors.Tint(Colors.Green, tint), unit); break;
+            case "button_grey": Button(r, Colors.Tint(Colors.Grey, tint), unit); break;
+            case "panel": Panel(r, tint, unit); break;
+            case "bar_back": Rounded(r, r.Height / 2f, Colors.Tint(new RColor(24, 44, 74, 110), tint)); break;
+            case "bar_fill": BarFill(r, tint); break;
+            default: Rounded(r, PlainRadius(r, unit), Colors.ToRaylib(tint)); break;
+        }
+    }
+
+    /// <summary>A filled pie of the image's circle, clockwise from the top, for radial fills.</summary>
+    public static void Radial(Rectangle r, PColor tint, float fill)
+    {
+        DrawCircleSector(Centre(r), MathF.Min(r.Width, r.Height) / 2f, -90f, -90f + 360f * fill, 48, Colors.ToRaylib(tint));
+    }
+
+    private void Coin(Rectangle r, PColor tint)
+    {
+        var c = Centre(r);
+        float radius = MathF.Min(r.Width, r.Height) / 2f;
+        DrawCircleV(c, radius, Colors.Tint(Colors.GoldRim, tint));
+        DrawCircleV(c, radius * 0.86f, Colors.Tint(Colors.Gold, tint));
+        DrawRing(c, radius * 0.64f, radius * 0.71f, 0f, 360f, 40, Colors.Tint(new RColor(236, 166, 28, 255), tint));
+        DrawCircleV(c - new Vector2(radius * 0.3f, radius * 0.35f), radius * 0.14f, Colors.Tint(new RColor(255, 240, 170, 200), tint));
+        text.DrawCentred("$", c, radius * 1.15f, Colors.Tint(new RColor(176, 108, 8, 255), tint));
+    }
+
+    private static void Arrow(Rectangle r, PColor tint)
+    {
+        float edge = MathF.Max(1f, MathF.Min(r.Width, r.Height) * 0.07f);
+        ArrowShape(r, -edge, Colors.Tint(new RColor(40, 128, 44, 255), tint));
+        ArrowShape(r, 0f, Colors.Tint(new RColor(104, 214, 84, 255), tint));
+    }
+
+    // Head over the top 55 %, shaft below it; a negative inset grows the shape for an outline.
+    private static void ArrowShape(Rectangle r, float inset, RColor color)
+    {
+        float cx = r.X + r.Width / 2f;
+        float headBase = r.Y + r.Height * 0.55f;
+        var tip = new Vector2(cx, r.Y + inset * 1.6f);
+        var left = new Vector2(r.X + inset, headBase - inset * 0.5f);
+        var right = new Vector2(r.X + r.Width - inset, headBase - inset * 0.5f);
+        DrawTriangle(tip, left, right, color);
+        float shaft = r.Width * 0.2f - inset;
+        DrawRectangleRec(new Rectangle(cx - shaft, headBase - 1f, shaft * 2f, r.Y + r.Height - inset - headBase + 1f), color);
+    }
+
+    private static void Button(Rectangle r, RColor face, float unit)
+    {
+        float radius = 30f * unit;
+        float lip = MathF.Max(2f, r.Height * 0.09f);
+        Rounded(r, radius, Colors.Shade(face, 0.7f));
+        var top = new Rectangle(r.X, r.Y, r.Width, r.Height - lip);
+        Rounded(top, radius, face);
+        var shine = new Rectangle(r.X + radius * 0.5f, r.Y + lip * 0.6f, r.Width - radius, (r.Height - lip) * 0.38f);
+        Rounded(shine, radius * 0.6f, new RColor(255, 255, 255, 46));
+    }
+
+    private static void Panel(Rectangle r, PColor tint, float unit)
+    {
+        float radius = 40f * unit;
+        for (int i = 3; i >= 1; i--)
+        {
+            float grow = i * 6f * unit;
+            var shadow = new Rectangle(r.X - grow, r.Y - grow + 10f * unit, r.Width + grow * 2f, r.Height + grow * 2f);
+            Rounded(shadow, radius + grow, Colors.WithAlpha(Colors.Shadow, 0.07f * tint.A));
+        }
+        Rounded(r, radius, Colors.ToRaylib(tint));
+    }
+
+    private static void BarFill(Rectangle r, PColor tint)
+    {
+        Rounded(r, r.Height / 2f, Colors.ToRaylib(tint));
+        var shine = new Rectangle(r.X + r.Height * 0.3f, r.Y + r.Height * 0.14f, r.Width - r.Height * 0.6f, r.Height * 0.28f);
+        if (shine.Width > 0) Rounded(shine, shine.Height / 2f, new RColor(255, 255, 255, (int)(70 * tint.A)));
+    }
+
+    // Full-width strips (backdrops, dimmers) keep square corners; smaller boxes are softly rounded.
+    private static float PlainRadius(Rectangle r, float unit) => r.Width >= 1000f * unit ? 0f : 18f * unit;
+
+    public static void Rounded(Rectangle r, float radius, RColor color)
+    {
+        if (color.A == 0 || r.Width <= 0 || r.Height <= 0) return;
+        float shortSide = MathF.Min(r.Width, r.Height);
+        if (radius <= 0.5f) { DrawRectangleRec(r, color); return; }
+        DrawRectangleRounded(r, MathF.Min(1f, 2f * radius / shortSide), 10, color);
+    }
+
+    private static Vector2 Centre(Rectangle r) => new(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+}

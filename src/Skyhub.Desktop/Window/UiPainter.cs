@@ -1,0 +1,118 @@
+using System.Numerics;
+using Raylib_cs;
+using Skyhub.Platform;
+using static Raylib_cs.Raylib;
+using Transform = Skyhub.Platform.Transform;
+
+namespace Skyhub.Desktop.Window;
+
+/// <summary>
+/// Widget trees drawn over the 3D view: canvases by sort order, each tree in child order so later
+/// children lie on top, hidden subtrees skipped. Rectangles come from the widgets themselves, so what
+/// is drawn is where clicks land.
+/// </summary>
+public sealed class UiPainter
+{
+    /// <summary>An animator playing "Play" breathes between 1 and 1.1 times its size.</summary>
+    public const float PulsePeriod = 0.8f;
+
+    private readonly TextDrawer text;
+    private readonly SpritePainter sprites;
+    private CanvasFit fit;
+    private double now;
+
+    public UiPainter(TextDrawer text)
+    {
+        this.text = text;
+        sprites = new SpritePainter(text);
+    }
+
+    public void Draw(List<Canvas> canvases, CanvasFit fit, double unscaledTime)
+    {
+        this.fit = fit;
+        now = unscaledTime;
+        for (int i = 0; i < canvases.Count; i++) DrawNode(canvases[i].GameObject, Vector2.Zero, 1f);
+    }
+
+    // offset and factor carry the pulses of the ancestors: a window point p is drawn at offset + p * factor.
+    private void DrawNode(GameObject obj, Vector2 offset, float factor)
+    {
+        if (!obj.ActiveSelf) return;
+        var rect = obj.GetComponent<UIRect>();
+        if (rect != null)
+        {
+            var (min, size) = rect.ScaledCanvasRect;
+            var box = Normalised(fit.CanvasRectToScreen(min, size));
+            var animator = obj.GetComponent<Animator>();
+            if (animator != null && animator.GetBool("Play"))
+            {
+                float s = 1.05f - 0.05f * MathF.Cos((float)(now * 2.0 * Math.PI / PulsePeriod));
+                var pivot = offset + factor * new Vector2(box.X + box.Width * rect.Pivot.X, box.Y + box.Height * (1f - rect.Pivot.Y));
+                offset = pivot * (1f - s) + offset * s;
+                factor *= s;
+            }
+            var drawn = new Rectangle(offset.X + box.X * factor, offset.Y + box.Y * factor, box.Width * factor, box.Height * factor);
+            float unit = fit.Scale * factor;
+            var image = obj.GetComponent<UIImage>();
+            if (image != null) DrawImage(image, drawn, unit);
+            var label = obj.GetComponent<UIText>();
+            if (label != null && label.Text.Length > 0) DrawText(label, drawn, unit * ScaleOf(obj.Transform));
+        }
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i).GameObject, offset, factor);
+    }
+
+    private void DrawImage(UIImage image, Rectangle r, float unit)
+    {
+        if (image.Color.A <= 0f || r.Width < 0.5f || r.Height < 0.5f) return;
+        float fill = image.FillAmount;
+        switch (image.FillMethod)
+        {
+            case FillMethod.None:
+                sprites.Draw(image.Sprite, r, image.Color, unit);
+                break;
+            case FillMethod.Radial:
+                if (fill > 0f) SpritePainter.Radial(r, image.Color, fill);
+                break;
+            default:
+                if (fill <= 0f) return;
+                var shown = image.FillMethod == FillMethod.Horizontal
+                    ? new Rectangle(r.X, r.Y, r.Width * fill, r.Height)
+                    : new Rectangle(r.X, r.Y + r.Height * (1f - fill), r.Width, r.Height * fill);
+                BeginScissorMode((int)MathF.Floor(shown.X), (int)MathF.Floor(shown.Y), (int)MathF.Ceiling(shown.Width), (int)MathF.Ceiling(shown.Height));
+                sprites.Draw(image.Sprite, r, image.Color, unit);
+                EndScissorMode();
+                break;
+        }
+    }
+
+    private void DrawText(UIText label, Rectangle r, float pixelsPerCanvasPixel)
+    {
+        float size = label.FontSize * pixelsPerCanvasPixel;
+        if (size < 2f || label.Color.A <= 0f) return;
+        var extent = text.Measure(label.Text, size);
+        float x = label.Align switch
+        {
+            TextAlign.Left => r.X,
+            TextAlign.Right => r.X + r.Width - extent.X,
+            _ => r.X + (r.Width - extent.X) / 2f,
+        };
+        float y = r.Y + (r.Height - extent.Y) / 2f;
+        text.DrawWithShadow(label.Text, new Vector2(x, y), size, Colors.ToRaylib(label.Color));
+    }
+
+    // Font sizes follow the widget's own and its parents' vertical scale, as its rectangle does.
+    private static float ScaleOf(Transform t)
+    {
+        float s = 1f;
+        for (var at = t; at != null; at = at.Parent) s *= MathF.Abs(at.LocalScale.Y);
+        return s;
+    }
+
+    private static Rectangle Normalised(Rectangle r)
+    {
+        if (r.Width < 0) { r.X += r.Width; r.Width = -r.Width; }
+        if (r.Height < 0) { r.Y += r.Height; r.Height = -r.Height; }
+        return r;
+    }
+}

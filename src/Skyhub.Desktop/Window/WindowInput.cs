@@ -1,0 +1,39 @@
+using System.Numerics;
+using Raylib_cs;
+using Skyhub.Platform;
+using static Raylib_cs.Raylib;
+
+namespace Skyhub.Desktop.Window;
+
+/// <summary>Mouse and keyboard into the platform's input: the mouse is the finger, the wheel a drag.</summary>
+public sealed class WindowInput
+{
+    /// <summary>Canvas pixels one wheel notch drags by.</summary>
+    public const float WheelStep = 80f;
+    private readonly bool debug;
+
+    public WindowInput(bool debug) => this.debug = debug;
+
+    public void Feed(InputState input, CanvasFit fit)
+    {
+        var mouse = GetMousePosition();
+        input.PointerCanvas = fit.ScreenToCanvas(mouse);
+        input.PointerViewport = fit.ScreenToViewport(mouse);
+        input.PointerDown = IsMouseButtonPressed(MouseButton.Left);
+        input.PointerHeld = IsMouseButtonDown(MouseButton.Left);
+        input.PointerUp = IsMouseButtonReleased(MouseButton.Left);
+
+        var drag = Vector2.Zero;
+        if (input.PointerHeld && !input.PointerDown)
+        {
+            var moved = GetMouseDelta();
+            drag = new Vector2(moved.X, -moved.Y) / fit.Scale;
+        }
+        drag.Y += GetMouseWheelMove() * WheelStep;
+        input.DragDelta += drag;
+
+        if (IsKeyPressed(KeyboardKey.Escape)) input.PressKey(Key.Escape);
+        if (debug && IsKeyPressed(KeyboardKey.N)) input.PressKey(Key.N);
+        if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+    }
+}

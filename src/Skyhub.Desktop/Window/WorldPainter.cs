@@ -1,0 +1,76 @@
+using System.Numerics;
+using Raylib_cs;
+using Skyhub.Platform;
+using static Raylib_cs.Raylib;
+
+namespace Skyhub.Desktop.Window;
+
+/// <summary>The 3D airport: sky, ground, every shown renderer, trails, bursts and world texts.</summary>
+public sealed class WorldPainter
+{
+    private readonly ShapeLibrary shapes;
+    private readonly TrailPainter trails = new();
+
+    public WorldPainter(ShapeLibrary shapes) => this.shapes = shapes;
+
+    public void Draw(SceneLists lists, GameTime time, TextDrawer text, int width, int height)
+    {
+        ClearBackground(Colors.SkyBottom); // also clears depth, or last frame's objects hide the ground
+        DrawRectangleGradientV(0, 0, width, height, Colors.SkyTop, Colors.SkyBottom);
+        var camera = lists.Camera;
+        if (camera == null) return;
+
+        camera.Aspect = (float)width / height;
+        var view = WorldMirror.Camera(camera);
+        Rlgl.SetClipPlanes(camera.Near, camera.Far);
+        BeginMode3D(view);
+        shapes.Shader.SetView(view.Position, camera.Far);
+
+        AddGround(camera);
+        AddRenderers(lists.Renderers, new ViewVolume(camera));
+        ParticlePainter.Add(shapes, lists.Bursts, time.Time);
+        trails.Add(shapes, lists.Trails, time.Time, camera.Transform.Position);
+        shapes.FlushSolid();
+        Rlgl.DisableDepthMask();
+        shapes.FlushSeeThrough();
+        Rlgl.EnableDepthMask();
+        EndMode3D();
+
+        WorldTextPainter.Draw(text, camera, lists.Texts, width, height);
+    }
+
+    // A ground sheet under the scene's own surfaces, following the camera so it never ends in view.
+    private void AddGround(Camera camera)
+    {
+        var at = camera.Transform.Position;
+        float size = camera.Far * 3f;
+        var place = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(at.X, -0.2f, at.Z);
+        shapes.Add(Primitive.Quad, place, Colors.ToVector(Colors.Ground));
+    }
+
+    private void AddRenderers(List<MeshRenderer> renderers, ViewVolume volume)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var world = renderer.Transform.WorldMatrix;
+            if (!volume.MayShow(world.Translation, ViewVolume.Radius(world))) continue;
+            var material = renderer.SharedMaterial;
+            var color = Colors.ToVector(renderer.DrawColor);
+            float glow = 0f;
+            if (material.EmissionEnabled)
+            {
+                var e = material.EmissionColor;
+                glow = MathF.Max(e.R, MathF.Max(e.G, e.B));
+                color += new Vector4(e.R, e.G, e.B, 0f) * 0.5f;
+            }
+            var parts = ModelParts.Of(renderer.Shape);
+            for (int p = 0; p < parts.Length; p++)
+            {
+                ref readonly var part = ref parts[p];
+                var partColor = part.Tinted ? part.Color * color : new Vector4(part.Color.X, part.Color.Y, part.Color.Z, color.W);
+                shapes.Add(part.Primitive, part.Local * world, partColor, glow);
+            }
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Skyhub.Platform;
+
+namespace Skyhub.Desktop.Window;
+
+/// <summary>3D texts drawn flat over the scene where their world position shows, sized by depth.</summary>
+public static class WorldTextPainter
+{
+    public static void Draw(TextDrawer text, Camera camera, List<TextMesh> texts, int width, int height)
+    {
+        float tanHalf = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        for (int i = 0; i < texts.Count; i++)
+        {
+            var mesh = texts[i];
+            var view = camera.WorldToViewportPoint(mesh.Transform.Position);
+            if (view.Z <= camera.Near) continue;
+            float pixels = mesh.Size / (2f * view.Z * tanHalf) * height;
+            if (pixels < 3f) continue;
+            var centre = new Vector2(view.X * width, (1f - view.Y) * height);
+            text.DrawCentred(mesh.Text, centre, pixels, Colors.ToRaylib(mesh.Color));
+        }
+    }
+}
