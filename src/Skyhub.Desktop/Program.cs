@@ -67,6 +67,7 @@ public static class Program
                     new ScriptRunner(new HeadlessHost(host, options.Fps), Console.Out).Run(script!);
                     return 0;
                 default:
+                    host.LoadSceneNow(0);
                     return WindowRunner.Run(host, new WindowOptions
                     {
                         ScreenshotPath = options.ScreenshotPath,

@@ -12,8 +12,9 @@ public static class AirportLayout
     public const int RunwayCount = 23;
 
     /// <summary>Camera start; dragging moves it down to <see cref="CameraMinZ"/>.</summary>
-    public static readonly Vector3 CameraStart = new(0f, 520f, -682.05f);
-    public const float CameraPitchDegrees = 55f;
+    public static readonly Vector3 CameraStart = new(0f, 330f, -682.05f);
+    public const float CameraPitchDegrees = 42f;
+    public const float CameraFieldOfView = 40f;
     public const float CameraMinZ = -4773.13f;
 
     /// <summary>Distance between two runways along z: the camera range over the 22 steps between them.</summary>

@@ -13,7 +13,7 @@ public static class WorldBuilder
         camera.Transform.LocalPosition = AirportLayout.CameraStart;
         // A turn about x tips the view from +z down toward the ground.
         camera.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, AirportLayout.CameraPitchDegrees * MathF.PI / 180f);
-        camera.AddComponent<Camera>();
+        camera.AddComponent<Camera>().FieldOfView = AirportLayout.CameraFieldOfView;
         parts.Camera = camera;
 
         float farZ = AirportLayout.RunwayZ(AirportLayout.RunwayCount - 1) - 400f;
