@@ -135,6 +135,6 @@ public sealed class FreshStartTests
         var camera = game.Find("Main Camera").GetComponent<Camera>()!;
         Assert.Equal(Skyhub.Game.Scene.AirportLayout.CameraStart, camera.Transform.Position);
         Assert.True(camera.Forward.Z > 0f);
-        Assert.Equal(-MathF.Sin(55f * MathF.PI / 180f), camera.Forward.Y, 4);
+        Assert.Equal(-MathF.Sin(Skyhub.Game.Scene.AirportLayout.CameraPitchDegrees * MathF.PI / 180f), camera.Forward.Y, 4);
     }
 }
