@@ -20,6 +20,7 @@ public static class CounterBuilder
         var volume = counter.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = VolumeSize;
+        volume.IsStatic = true;
 
         LookFactory.Part(scene, "Desk", counter.Transform, MeshShape.Cube, new Vector3(0f, 5f, 0f), new Vector3(24f, 10f, 8f),
             new Material(Color.FromBytes(70, 120, 190)));

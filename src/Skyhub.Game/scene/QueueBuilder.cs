@@ -35,6 +35,7 @@ public static class QueueBuilder
             var volume = spot.AddComponent<BoxCollider>();
             volume.IsTrigger = true;
             volume.Size = VolumeSize;
+            volume.IsStatic = true;
             spot.AddComponent<GetRunwayNum>().RunwayNumber = i;
 
             var controllerObject = scene.CreateObject("OrderController" + i, root.Transform);

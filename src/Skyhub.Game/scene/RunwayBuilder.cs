@@ -76,6 +76,7 @@ public static class RunwayBuilder
         var box = tap.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Center = new Vector3(0f, 10f, 0f);
+        box.IsStatic = true;
         box.Size = new Vector3(StripLength, 20f, 80f);
         tap.AddComponent<GetRunwayNum>().RunwayNumber = index;
     }
@@ -89,6 +90,7 @@ public static class RunwayBuilder
         var box = trigger.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = size;
+        box.IsStatic = true;
     }
 
     private static Template PlaneTemplate(int index, Material material)
