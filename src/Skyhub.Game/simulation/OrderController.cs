@@ -78,9 +78,18 @@ public sealed class OrderController : Behaviour
     /// A plane a fleet reset throws away mid-boarding is left alone from then on: boarding stops, the
     /// passengers already taken still leave the line, and the line closes up and refills as usual.
     /// </summary>
-    public IEnumerator SendPassengers(Transform t, PlaneController plane)
+    /// <summary>
+    /// The boarding routine. Its first step, run at once, leaves a plane to ask again while the line is
+    /// too short; only a boarding that goes ahead becomes a routine, as waiting planes ask twice a second.
+    /// </summary>
+    public void SendPassengers(Transform t, PlaneController plane)
     {
-        if (PassengersInOrder.Count < passengersMaxCount) yield break;
+        if (PassengersInOrder.Count < passengersMaxCount) return;
+        StartRoutine(Boarding(t, plane));
+    }
+
+    private IEnumerator Boarding(Transform t, PlaneController plane)
+    {
         plane.Loading = true;
         plane.passengersCount = 0;
         if (plane.StopCor != null) plane.StopRoutine(plane.StopCor);

@@ -111,7 +111,7 @@ public sealed class PlaneController : Behaviour
         while (!move && !Loading)
         {
             var queue = orderSystem.orderControllers[RunwayNum];
-            queue.StartRoutine(queue.SendPassengers(Transform, this));
+            queue.SendPassengers(Transform, this);
             yield return Wait.Seconds(WaitUnit() * 1.67f);
         }
     }

@@ -7,7 +7,11 @@ namespace Skyhub.Platform;
 public sealed class MeshRenderer : Component
 {
     public MeshShape Shape;
-    public Material SharedMaterial = new(Color.White);
+    /// <summary>Plain white, shared by every renderer given no material of its own; change a renderer's
+    /// look through <see cref="OwnMaterial"/> or <see cref="ColorOverride"/>, never by editing this.</summary>
+    public static readonly Material DefaultMaterial = new(Color.White);
+
+    public Material SharedMaterial = DefaultMaterial;
     public Color? ColorOverride;
     public bool Visible = true;
     public int SortingOrder;

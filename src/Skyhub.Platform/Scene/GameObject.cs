@@ -11,6 +11,7 @@ public sealed class GameObject
     public bool ActiveSelf { get; private set; } = true;
     public bool IsDestroyed { get; internal set; }
 
+    // Most objects are a transform and one look.
     internal readonly List<Component> Components = new(2);
     internal bool Live;
 

@@ -9,7 +9,11 @@ public sealed class Transform : Component
     public Quaternion LocalRotation = Quaternion.Identity;
     public Vector3 LocalScale = Vector3.One;
     public Transform? Parent { get; private set; }
-    internal readonly List<Transform> Children = new();
+    private static readonly List<Transform> NoChildren = new();
+    private List<Transform>? children;
+
+    /// <summary>The direct children; most objects have none, so the list is made with the first.</summary>
+    internal List<Transform> Children => children ?? NoChildren;
 
     internal Transform(GameObject owner) => Attach(owner);
 
@@ -27,9 +31,9 @@ public sealed class Transform : Component
     {
         var pos = Position;
         var rot = Rotation;
-        Parent?.Children.Remove(this);
+        Parent?.children?.Remove(this);
         Parent = parent;
-        parent?.Children.Add(this);
+        if (parent != null) (parent.children ??= new List<Transform>(4)).Add(this);
         if (keepWorld)
         {
             Position = pos;

@@ -39,7 +39,7 @@ public class PassengerArrivalTests
         Assert.Equal(1, PassengersCounter.SparePassengers);
         Assert.Equal(2, queue.Passengers.Count);
 
-        queue.StartRoutine(queue.SendPassengers(plane.Transform, plane));
+        queue.SendPassengers(plane.Transform, plane);
         airport.SkipTo(airport.Time + 2 * 0.3 + 0.1 + 0.05);
         Assert.Equal(0, PassengersCounter.SparePassengers);
         Assert.Equal(3, queue.Passengers.Count);

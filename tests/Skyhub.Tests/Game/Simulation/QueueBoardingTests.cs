@@ -26,7 +26,7 @@ public class QueueBoardingTests
     }
 
     private static void Board(OrderController queue, PlaneController plane) =>
-        queue.StartRoutine(queue.SendPassengers(plane.Transform, plane));
+        queue.SendPassengers(plane.Transform, plane);
 
     [Fact]
     public void Boarding_two_of_five_releases_the_plane_and_closes_the_line_up_to_slots_0_1_2()
