@@ -15,6 +15,10 @@ public static class HudBuilder
         root.GameObject.AddComponent<Canvas>();
         parts.CanvasRoot = root;
 
+        var backing = UiFactory.Rect(scene, "HudBacking", root.Transform, UiFactory.Top, Vector2.Zero, new Vector2(UIRect.CanvasWidth, 330f));
+        backing.RaycastTarget = false;
+        UiFactory.Image(backing, "panel", new Color(1f, 1f, 1f, 0.82f));
+
         var moneyRect = UiFactory.Rect(scene, "MoneyText", root.Transform, UiFactory.Top, new Vector2(0f, -70f), new Vector2(640f, 110f));
         var moneyText = UiFactory.Text(moneyRect, "$0.00", 72f, Ink);
         moneyRect.GameObject.AddComponent<PulseClip>();

@@ -3,7 +3,10 @@ using Skyhub.Platform;
 
 namespace Skyhub.Game.Scene;
 
-/// <summary>One object per runway and its tunnel, all hidden until the level system shows the open ones.</summary>
+/// <summary>
+/// One object per runway and its tunnel, all hidden until the level system shows the open ones. Beneath
+/// each lies its plot, always shown, so the airport still to be built reads as land waiting for runways.
+/// </summary>
 public static class RunwaysBuilder
 {
     private const float TunnelX = 230f;
@@ -11,13 +14,21 @@ public static class RunwaysBuilder
     public static void Build(Skyhub.Platform.Scene scene, PlanesSceneParts parts)
     {
         var tunnelMaterial = new Material(Color.FromBytes(96, 102, 112));
+        var plotMaterial = new Material(Color.FromBytes(92, 156, 76));
+        var apronMaterial = new Material(Color.FromBytes(188, 190, 196));
         for (int i = 0; i < AirportLayout.RunwayCount; i++)
         {
             float z = AirportLayout.RunwayZ(i);
+            Plot(scene, "RunwayPlot" + i, new Vector3(0f, 0.05f, z), new Vector3(420f, 0.1f, 60f), plotMaterial);
+
             var runway = scene.CreateObject("Runway" + i);
             runway.Transform.LocalPosition = new Vector3(0f, 0f, z);
             runway.SetActive(false);
             parts.Runways[i] = runway;
+            // The raised strip the runway's queue stands on, from the line's head back past its gathering spot.
+            var apron = Plot(scene, "Apron" + i, new Vector3(-70f, AirportLayout.PassengerHeight / 2f, 57f), new Vector3(300f, AirportLayout.PassengerHeight, 44f), apronMaterial);
+            apron.Transform.SetParent(runway.Transform);
+            apron.Transform.LocalPosition = new Vector3(-70f, AirportLayout.PassengerHeight / 2f, 57f);
 
             var tunnel = scene.CreateObject("Tunnel" + i);
             tunnel.Transform.LocalPosition = new Vector3(TunnelX, 15f, z);
@@ -30,5 +41,16 @@ public static class RunwaysBuilder
         }
         parts.LevelSystem.Runways = parts.Runways;
         parts.LevelSystem.Tunnels = parts.Tunnels;
+    }
+
+    private static GameObject Plot(Skyhub.Platform.Scene scene, string name, Vector3 position, Vector3 size, Material material)
+    {
+        var plot = scene.CreateObject(name);
+        plot.Transform.LocalPosition = position;
+        plot.Transform.LocalScale = size;
+        var look = plot.AddComponent<MeshRenderer>();
+        look.Shape = MeshShape.Cube;
+        look.SharedMaterial = material;
+        return plot;
     }
 }

@@ -21,30 +21,32 @@ public sealed class PlanesQueueingTests
         var fleet = rig.Spawner.Planes;
         Assert.Equal(planes, fleet.Count);
 
-        // Progress along the path counted in whole laps, so order survives the wrap.
+        // Two flying planes keep their order along the path from frame to frame. A plane resting at the
+        // path end has its box off and may be flown through; that is how the fleet reorders itself.
         var laps = new int[planes];
         var last = new float[planes];
-        var progress = new float[planes];
+        var ahead = new int[planes, planes];
         float closest = float.MaxValue;
         for (int frame = 0; frame < 60 * 240; frame++)
         {
             rig.Game.Frames(1);
             for (int k = 0; k < planes; k++)
             {
-                float t = fleet[k].timeTravelled;
-                if (t < last[k] - 0.5f) laps[k]++;
-                last[k] = t;
-                progress[k] = laps[k] + t;
+                if (fleet[k].timeTravelled < last[k] - 0.5f) laps[k]++;
+                last[k] = fleet[k].timeTravelled;
             }
-            for (int k = 1; k < planes; k++)
-                Assert.True(progress[k - 1] >= progress[k] - 1e-4f, $"plane {k} passed plane {k - 1} at {rig.Now:F2} s");
-            for (int k = 1; k < planes; k++)
-            {
-                var a = fleet[k - 1];
-                var b = fleet[k];
-                if (!a.coll.Enabled || !b.coll.Enabled || progress[k - 1] - progress[k] > 0.5f) continue;
-                closest = Math.Min(closest, Vector3.Distance(a.Transform.Position, b.Transform.Position));
-            }
+            for (int a = 0; a < planes; a++)
+                for (int b = a + 1; b < planes; b++)
+                {
+                    var pa = fleet[a];
+                    var pb = fleet[b];
+                    bool flying = pa.coll.Enabled && pb.coll.Enabled && pa.timeTravelled > 0 && pb.timeTravelled > 0;
+                    int order = !flying ? 0 : Math.Sign(pa.timeTravelled - pb.timeTravelled);
+                    Assert.False(order != 0 && ahead[a, b] == -order, $"planes {a} and {b} passed each other at {rig.Now:F2} s");
+                    ahead[a, b] = order;
+                    if (flying && Math.Abs(pa.timeTravelled - pb.timeTravelled) < 0.5f)
+                        closest = Math.Min(closest, Vector3.Distance(pa.Transform.Position, pb.Transform.Position));
+                }
         }
 
         Assert.True(closest >= ModelLength, $"planes came {closest:F1} apart");

@@ -14,8 +14,16 @@ public sealed class PlanesRig
         Game = new GameFixture(prefs);
         Spawner = Game.Get<PathSpawner>("PathSpawner");
         Queue = Game.Scene.FindObjectOfType<OrderSystem>()!.orderControllers[0];
-        if (!buses) Game.Scene.FindObjectOfType<BusSpawn>()!.StopAllRoutines();
+        if (!buses) StopBuses();
         if (!spawnRun) Spawner.StopAllRoutines();
+    }
+
+    /// <summary>No more waves, and the first wave's buses, already on the road, are taken off it.</summary>
+    private void StopBuses()
+    {
+        Game.Scene.FindObjectOfType<BusSpawn>()!.StopAllRoutines();
+        foreach (var o in Game.Scene.Objects)
+            if (o.GetComponent<BusController>() != null) Game.Scene.Destroy(o);
     }
 
     public GameHost Host => Game.Host;
