@@ -7,7 +7,7 @@ public class SceneListsTests
     [Fact]
     public void Gathers_only_what_shows_with_canvases_and_texts_in_sort_order()
     {
-        var host = new GameHost(new NoPrefs(), 1);
+        var host = new GameHost(new MemoryPrefs(), 1);
         host.AddScene("lists", scene =>
         {
             scene.CreateObject("Camera").AddComponent<Camera>();

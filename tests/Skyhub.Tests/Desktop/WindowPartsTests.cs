@@ -74,7 +74,7 @@ public class WindowPartsTests
     [Fact]
     public void View_volume_keeps_what_the_camera_sees_and_drops_the_rest()
     {
-        var host = new GameHost(new NoPrefs(), 1);
+        var host = new GameHost(new MemoryPrefs(), 1);
         host.AddScene("view", scene => scene.CreateObject("Camera").AddComponent<Camera>());
         host.LoadSceneNow(0);
         var camera = host.Scene!.FindCamera();

@@ -37,7 +37,7 @@ public class WorldMirrorTests
     [InlineData(40f, 200f, -500f)]
     public void Raylib_projects_the_mirrored_world_where_the_camera_says(float x, float y, float z)
     {
-        var host = new GameHost(new NoPrefs(), 1);
+        var host = new GameHost(new MemoryPrefs(), 1);
         host.AddScene("view", scene =>
         {
             var o = scene.CreateObject("Camera");
@@ -63,7 +63,7 @@ public class WorldMirrorTests
     [Fact]
     public void Scene_right_shows_on_the_right_of_the_picture()
     {
-        var host = new GameHost(new NoPrefs(), 1);
+        var host = new GameHost(new MemoryPrefs(), 1);
         host.AddScene("view", scene => scene.CreateObject("Camera").AddComponent<Camera>());
         host.LoadSceneNow(0);
         var camera = host.Scene!.FindCamera();

@@ -5,13 +5,13 @@ namespace Skyhub.Tests.Game;
 /// <summary>The real airport scene on a headless host, over a store the test may fill first.</summary>
 public sealed class GameFixture
 {
-    public readonly TestPrefs Prefs;
+    public readonly MemoryPrefs Prefs;
     public readonly GameHost Host;
     public readonly HeadlessHost Headless;
 
-    public GameFixture(TestPrefs? prefs = null)
+    public GameFixture(MemoryPrefs? prefs = null)
     {
-        Prefs = prefs ?? new TestPrefs();
+        Prefs = prefs ?? new MemoryPrefs();
         Host = new GameHost(Prefs, seed: 1);
         SceneRegistry.Register(Host);
         Headless = new HeadlessHost(Host);

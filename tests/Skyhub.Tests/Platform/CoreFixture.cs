@@ -6,9 +6,9 @@ public sealed class CoreFixture
     public readonly GameHost Host;
     public readonly HeadlessHost Headless;
 
-    public CoreFixture(Action<Scene> build, float fps = 60f, IPreferenceStore? prefs = null)
+    public CoreFixture(Action<Scene> build, float fps = 60f, IPreferenceStore? prefs = null, int seed = 1)
     {
-        Host = new GameHost(prefs ?? new NullPrefs(), seed: 1);
+        Host = new GameHost(prefs ?? new MemoryPrefs(), seed);
         Host.AddScene("Test", build);
         Headless = new HeadlessHost(Host, fps);
         Host.LoadSceneNow(0);
@@ -20,19 +20,6 @@ public sealed class CoreFixture
     public void SkipTo(double time)
     {
         while (Host.Time.Time < time - 1e-9) Host.Frame(Headless.FrameDuration);
-    }
-
-    private sealed class NullPrefs : IPreferenceStore
-    {
-        public int GetInt(string key, int defaultValue = 0) => defaultValue;
-        public float GetFloat(string key, float defaultValue = 0) => defaultValue;
-        public string GetString(string key, string defaultValue = "") => defaultValue;
-        public bool HasKey(string key) => false;
-        public void SetInt(string key, int value) { }
-        public void SetFloat(string key, float value) { }
-        public void SetString(string key, string value) { }
-        public void DeleteAll() { }
-        public IReadOnlyList<KeyValuePair<string, object>> Dump() => Array.Empty<KeyValuePair<string, object>>();
     }
 }
 

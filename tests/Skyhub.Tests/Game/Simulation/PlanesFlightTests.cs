@@ -187,7 +187,7 @@ public sealed class PlanesFlightTests
     [Fact]
     public void AtFullSpeedUnderEveryBoostEachLapStillLandsAndPays()
     {
-        var prefs = new TestPrefs();
+        var prefs = new MemoryPrefs();
         prefs.SetInt("PlanesAmount0", 3);
         prefs.SetFloat("PlanesSpeed0", 0.1365f);
         var rig = new PlanesRig(prefs, buses: false);

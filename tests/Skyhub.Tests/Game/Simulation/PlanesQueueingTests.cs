@@ -13,7 +13,7 @@ public sealed class PlanesQueueingTests
     [InlineData(6, 0.13f)]
     public void OverALongRunPlanesQueueAndNeverPassOrRunIntoEachOther(int planes, float speed)
     {
-        var prefs = new TestPrefs();
+        var prefs = new MemoryPrefs();
         prefs.SetInt("PlanesAmount0", planes);
         prefs.SetFloat("PlanesSpeed0", speed);
         var rig = new PlanesRig(prefs);

@@ -9,7 +9,7 @@ public sealed class PlanesRig
     public readonly PathSpawner Spawner;
     public readonly OrderController Queue;
 
-    public PlanesRig(TestPrefs? prefs = null, bool buses = true, bool spawnRun = true)
+    public PlanesRig(MemoryPrefs? prefs = null, bool buses = true, bool spawnRun = true)
     {
         Game = new GameFixture(prefs);
         Spawner = Game.Get<PathSpawner>("PathSpawner");

@@ -8,7 +8,7 @@ public sealed class PlanesSpawnerTests
 {
     private static PlanesRig WithPlanesAmount(int amount)
     {
-        var prefs = new TestPrefs();
+        var prefs = new MemoryPrefs();
         prefs.SetInt("PlanesAmount0", amount);
         return new PlanesRig(prefs, buses: false);
     }

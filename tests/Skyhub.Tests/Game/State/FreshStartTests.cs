@@ -72,7 +72,7 @@ public sealed class FreshStartTests
     [Fact]
     public void SavedValuesWinOverDefaults()
     {
-        var prefs = new TestPrefs();
+        var prefs = new MemoryPrefs();
         prefs.SetFloat("Money", 1234f);
         prefs.SetFloat("TotalEarnedMoney", 21f);
         prefs.SetInt("Level", 7);
@@ -101,7 +101,7 @@ public sealed class FreshStartTests
     [Fact]
     public void AirportPriceDefaultsFromTheLoadedAirportLevel()
     {
-        var prefs = new TestPrefs();
+        var prefs = new MemoryPrefs();
         prefs.SetInt("AirportLevel", 11);
 
         _ = new GameFixture(prefs);

@@ -36,7 +36,7 @@ public sealed class PriceFormulaTests
     [InlineData(0, 2, 3, 72f)]
     public void RunwayPriceAfterLoading(int runway, int level, int prestige, float expected)
     {
-        var prefs = new TestPrefs();
+        var prefs = new MemoryPrefs();
         prefs.SetInt("RunwayLevel" + runway, level);
         prefs.SetInt("PrestigesLevel" + runway, prestige);
 

@@ -23,7 +23,7 @@ public sealed class ProgressUpdateTests
     [Fact]
     public void PrestigeAndDoubledIncomeMultiply()
     {
-        var prefs = new TestPrefs();
+        var prefs = new MemoryPrefs();
         prefs.SetFloat("MoneyCoefficient", 1.02f);
         _ = new GameFixture(prefs);
         StaticVariables.DoubleCoefficient = 2f;

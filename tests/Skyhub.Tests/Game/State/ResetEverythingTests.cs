@@ -8,7 +8,7 @@ public sealed class ResetEverythingTests
     [Fact]
     public void ResetWipesEveryKeyAndRestartsFromTheDefaults()
     {
-        var prefs = new TestPrefs();
+        var prefs = new MemoryPrefs();
         prefs.SetInt("GameRated", 1);
         prefs.SetInt("Vibro", 0);
         prefs.SetInt("PassedTutors0", 1);

@@ -5,9 +5,9 @@ namespace Skyhub.Tests.Game.State;
 [Collection("Game")]
 public sealed class StagesTests
 {
-    private static TestPrefs Unlocked(params (int Runway, int Value)[] saved)
+    private static MemoryPrefs Unlocked(params (int Runway, int Value)[] saved)
     {
-        var prefs = new TestPrefs();
+        var prefs = new MemoryPrefs();
         foreach (var (runway, value) in saved) prefs.SetInt("UnlockedRunway" + runway, value);
         return prefs;
     }

@@ -1,4 +1,4 @@
-namespace Skyhub.Tests.Platform;
+namespace Skyhub.Tests;
 
 /// <summary>A preference store that lives in memory, for tests.</summary>
 public sealed class MemoryPrefs : IPreferenceStore
