@@ -73,6 +73,7 @@ public static class Program
                         ScreenshotPath = options.ScreenshotPath,
                         Frames = options.Frames,
                         Debug = options.Debug,
+                        Notice = store.RecoveryNotice,
                     });
             }
         }

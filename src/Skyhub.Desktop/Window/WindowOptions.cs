@@ -8,4 +8,6 @@ public sealed class WindowOptions
     public int Frames = 30;
     /// <summary>Enables the debug keys (N) and the frame counter.</summary>
     public bool Debug;
+    /// <summary>A message for the player from start-up (a save moved aside), shown for a few seconds.</summary>
+    public string? Notice;
 }

@@ -13,10 +13,12 @@ public sealed class WindowRenderer : IDisposable
     private readonly WorldPainter world;
     private readonly UiPainter ui;
     private readonly bool showFps;
+    private readonly NoticeBanner? notice;
 
-    public WindowRenderer(bool showFps)
+    public WindowRenderer(bool showFps, string? notice)
     {
         this.showFps = showFps;
+        if (notice != null) this.notice = new NoticeBanner(notice, text);
         shapes = new ShapeLibrary(shader);
         world = new WorldPainter(shapes);
         ui = new UiPainter(text);
@@ -30,6 +32,7 @@ public sealed class WindowRenderer : IDisposable
         lists.Gather(scene);
         world.Draw(lists, host.Time, text, fit.Width, fit.Height);
         ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime);
+        notice?.Draw(text, fit, host.Time.UnscaledTime);
         if (showFps) DrawFPS(8, 8);
     }
 

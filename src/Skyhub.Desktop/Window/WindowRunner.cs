@@ -31,7 +31,7 @@ public static class WindowRunner
         try
         {
             // The frame counter would make screenshots differ from run to run.
-            using var renderer = new WindowRenderer(showFps: options.Debug && options.ScreenshotPath == null);
+            using var renderer = new WindowRenderer(showFps: options.Debug && options.ScreenshotPath == null, options.Notice);
             return options.ScreenshotPath != null
                 ? Screenshot(host, renderer, options.ScreenshotPath, Math.Max(1, options.Frames))
                 : Play(host, renderer, new WindowInput(options.Debug));
