@@ -1,0 +1,21 @@
+using System.Text.Json;
+using Skyhub.Game.Driver;
+
+namespace Skyhub.Tests.Driver;
+
+/// <summary>The benchmark, run briefly so that it cannot rot; its figures are read by people, not here.</summary>
+[Collection("Game")]
+public class BenchmarkRunsOnceTest
+{
+    [Fact]
+    public void The_full_airport_steps_and_reports_every_figure()
+    {
+        var line = Benchmark.Run(new MemoryPrefs(), frames: 120, seed: 1);
+        var figures = JsonDocument.Parse(line).RootElement;
+        foreach (var name in new[] { "frames", "medianMs", "p95Ms", "bytesPerFrame", "objectsStart", "objectsEnd", "gameSecondsPerWallSecond" })
+            Assert.True(figures.TryGetProperty(name, out _), name);
+        Assert.Equal(120, figures.GetProperty("frames").GetInt32());
+        // Every runway open with its seven planes makes for well over a thousand objects.
+        Assert.InRange(figures.GetProperty("objectsStart").GetInt32(), 1000, 5000);
+    }
+}
