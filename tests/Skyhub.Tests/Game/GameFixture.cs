@@ -9,10 +9,10 @@ public sealed class GameFixture
     public readonly GameHost Host;
     public readonly HeadlessHost Headless;
 
-    public GameFixture(MemoryPrefs? prefs = null)
+    public GameFixture(MemoryPrefs? prefs = null, int seed = 1)
     {
         Prefs = prefs ?? new MemoryPrefs();
-        Host = new GameHost(Prefs, seed: 1);
+        Host = new GameHost(Prefs, seed);
         SceneRegistry.Register(Host);
         Headless = new HeadlessHost(Host);
         Host.LoadSceneNow(0);

@@ -1,0 +1,35 @@
+using System.Text.Json;
+using Skyhub.Game.Driver;
+
+namespace Skyhub.Tests.Game.Simulation;
+
+/// <summary>Whole runs of the airport from a fresh store.</summary>
+[Collection("Game")]
+public class AirportRunTests
+{
+    private static string RunFor(double seconds, int seed)
+    {
+        var game = new GameFixture(seed: seed);
+        game.Headless.Step(seconds);
+        return StateDump.Write(game.Host, game.Scene);
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_run_and_another_seed_another()
+    {
+        var first = RunFor(150, seed: 7);
+        Assert.Equal(first, RunFor(150, seed: 7));
+        Assert.NotEqual(first, RunFor(150, seed: 8));
+    }
+
+    [Fact]
+    public void Ten_minutes_of_a_new_game_earn_money_through_planes_and_passengers()
+    {
+        var dump = JsonDocument.Parse(RunFor(600, seed: 3)).RootElement;
+        Assert.True(dump.GetProperty("money").GetSingle() > 500);
+        Assert.True(dump.GetProperty("incomeEvents").GetInt32() > 40);
+        Assert.Equal(2, dump.GetProperty("runways")[0].GetProperty("flying").GetInt32());
+        // Two planes of two passengers a trip at 8 each: all income comes in steps of 16 or more.
+        Assert.True(dump.GetProperty("money").GetSingle() % 8 == 0);
+    }
+}
