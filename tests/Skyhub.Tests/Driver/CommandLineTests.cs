@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Skyhub.Tests.Storage;
+
+namespace Skyhub.Tests.Driver;
+
+/// <summary>The skyhub executable as a player or a script meets it: exit codes, messages, output.</summary>
+public class CommandLineTests
+{
+    private sealed record Result(int Code, string Out, string Err);
+
+    private static Process Start(IEnumerable<string> args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "skyhub.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        // No display, so a window run fails fast instead of opening one.
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        return Process.Start(start)!;
+    }
+
+    private static Result Run(string? input, params string[] args)
+    {
+        using var p = Start(args);
+        if (input != null) p.StandardInput.Write(input);
+        p.StandardInput.Close();
+        var output = p.StandardOutput.ReadToEndAsync();
+        var error = p.StandardError.ReadToEndAsync();
+        Assert.True(p.WaitForExit(60_000), "skyhub did not finish");
+        return new Result(p.ExitCode, output.Result, error.Result);
+    }
+
+    [Theory]
+    [InlineData("--frobnicate", "--frobnicate")]
+    [InlineData("--seed x", "--seed")]
+    [InlineData("--headless", "--headless")]
+    [InlineData("--headless --script /no/such/file", "--script")]
+    public void Bad_arguments_exit_2_naming_the_argument(string line, string named)
+    {
+        var r = Run(null, line.Split(' '));
+        Assert.Equal(2, r.Code);
+        Assert.Contains(named, r.Err);
+    }
+
+    [Fact]
+    public void Help_and_version_answer_and_exit_0()
+    {
+        var help = Run(null, "--help");
+        Assert.Equal(0, help.Code);
+        Assert.Contains("--headless --seconds", help.Out);
+        var version = Run(null, "--version");
+        Assert.Equal(0, version.Code);
+        Assert.StartsWith("skyhub ", version.Out);
+    }
+
+    [Fact]
+    public void A_headless_run_prints_its_summary()
+    {
+        using var dir = new TempFolder();
+        var r = Run(null, "--headless", "--seconds", "30", "--seed", "2", "--data-dir", dir.Path);
+        Assert.Equal(0, r.Code);
+        var dump = JsonDocument.Parse(r.Out).RootElement;
+        Assert.Equal(30, dump.GetProperty("time").GetDouble(), 1);
+        Assert.Equal(1, dump.GetProperty("level").GetInt32());
+    }
+
+    [Fact]
+    public void A_data_folder_in_use_is_refused_with_exit_3()
+    {
+        using var dir = new TempFolder();
+        using var first = Start(new[] { "--headless", "--script", "-", "--data-dir", dir.Path });
+        first.StandardInput.WriteLine("prefs dump");
+        first.StandardInput.Flush();
+        Assert.Equal("{}", first.StandardOutput.ReadLine());
+
+        var second = Run(null, "--headless", "--seconds", "1", "--data-dir", dir.Path);
+        Assert.Equal(3, second.Code);
+        Assert.Contains("already running", second.Err);
+
+        first.StandardInput.Close();
+        Assert.True(first.WaitForExit(30_000));
+        Assert.Equal(0, first.ExitCode);
+    }
+
+    [Fact]
+    public void An_unusable_data_folder_exits_3()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("plain-file"), "not a folder");
+        var r = Run(null, "--headless", "--seconds", "1", "--data-dir", Path.Combine(dir.File("plain-file"), "skyhub"));
+        Assert.Equal(3, r.Code);
+        Assert.Contains("data folder", r.Err);
+    }
+
+    [Fact]
+    public void A_save_that_is_not_a_database_is_moved_aside_and_the_game_says_so()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("prefs.db"), "these bytes are no database");
+        var r = Run("start\ntext MoneyText\n", "--headless", "--script", "-", "--data-dir", dir.Path);
+        Assert.Equal(0, r.Code);
+        Assert.Contains("prefs.db.corrupt-", r.Err);
+        Assert.Contains("\"$0.00\"", r.Out);
+        var kept = Directory.GetFiles(dir.Path, "prefs.db.corrupt-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")).Single();
+        Assert.Equal("these bytes are no database", File.ReadAllText(kept));
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_says_so_and_exits_3()
+    {
+        using var dir = new TempFolder();
+        var r = Run(null, "--data-dir", dir.Path);
+        Assert.Equal(3, r.Code);
+        Assert.Contains("no display", r.Err);
+    }
+}
