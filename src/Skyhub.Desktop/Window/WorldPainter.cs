@@ -54,6 +54,9 @@ public sealed class WorldPainter
         {
             var renderer = renderers[i];
             var world = renderer.Transform.WorldMatrix;
+            // A shape scaled flat on one axis (an empty loading bar) has nothing to show, and its normals
+            // would light it black.
+            if (MathF.Abs(world.GetDeterminant()) < 1e-9f) continue;
             if (!volume.MayShow(world.Translation, ViewVolume.Radius(world))) continue;
             var material = renderer.SharedMaterial;
             var color = Colors.ToVector(renderer.DrawColor);

@@ -42,10 +42,10 @@ public static class AirportLayout
     public const float BusEndX = -420f;
 
     /// <summary>Where a runway's planes stand to board: on the runway centre line.</summary>
-    public static Vector3 BoardingPoint(int runway) => new(0f, 0f, RunwayZ(runway));
+    public static Vector3 BoardingPoint(int runway) => new(-40f, 0f, RunwayZ(runway));
 
     /// <summary>Head of a runway's queue line, beside the boarding point; the line runs toward -x.</summary>
-    public static Vector3 QueueHead(int runway) => new(-30f, PassengerHeight, RunwayZ(runway) + 45f);
+    public static Vector3 QueueHead(int runway) => new(-60f, PassengerHeight, RunwayZ(runway) + 45f);
 
     /// <summary>Where passengers dealt to a runway gather before they join its line.</summary>
     public static Vector3 GatheringSpot(int runway) => new(-140f, PassengerHeight, RunwayZ(runway) + 60f);

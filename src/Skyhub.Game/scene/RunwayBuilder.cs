@@ -32,11 +32,11 @@ public static class RunwayBuilder
         var pathObject = scene.CreateObject("Path", runway);
         pathObject.AddComponent<PathCreator>().Path = new VertexPath(RunwayPath.ControlPoints(index));
         var board = AirportLayout.BoardingPoint(index);
-        // Touch-down: the glide's last stretch down to the runway, before the boarding point. It stops
-        // short of the spawn place (x 250), where a new plane spends its first physics step.
-        Trigger(scene, pathObject.Transform, "LandingTrigger", board + new Vector3(152f, 30f, 0f), new Vector3(125f, 60f, 50f));
-        // Pay point: the climb after take-off.
-        Trigger(scene, pathObject.Transform, "MoneyAdd", board + new Vector3(-230f, 55f, 0f), new Vector3(170f, 110f, 50f));
+        // Touch-down: the glide's last stretch down to the runway, before the boarding point, well away
+        // from the spawn place (x 250, on the ground), where a new plane spends its first physics step.
+        Trigger(scene, pathObject.Transform, "LandingTrigger", board + new Vector3(-152f, 30f, 0f), new Vector3(125f, 60f, 50f));
+        // Pay point: the lift-off, on screen so that the "+$" shows where the player is looking.
+        Trigger(scene, pathObject.Transform, "MoneyAdd", board + new Vector3(195f, 53f, 0f), new Vector3(170f, 90f, 50f));
 
         var material = new Material(PlaneColor(index));
         var mats = new PlanesMats { materials = new[] { material } };
@@ -179,7 +179,7 @@ public static class RunwayBuilder
             var root = scene.CreateObject("AddedMoneyText");
             var text = root.AddComponent<TextMesh>();
             text.Color = Color.FromBytes(120, 240, 90);
-            text.Size = 16f;
+            text.Size = 12f;
             root.AddComponent<TextMove>();
             return root;
         });

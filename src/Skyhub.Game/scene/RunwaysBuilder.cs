@@ -9,7 +9,7 @@ namespace Skyhub.Game.Scene;
 /// </summary>
 public static class RunwaysBuilder
 {
-    private const float TunnelX = 230f;
+    private const float TunnelX = -230f;
 
     public static void Build(Skyhub.Platform.Scene scene, PlanesSceneParts parts)
     {
