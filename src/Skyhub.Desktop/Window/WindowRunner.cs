@@ -63,7 +63,7 @@ public static class WindowRunner
 
             var fit = CurrentFit();
             input.Feed(host.Input, fit);
-            host.Frame(GetFrameTime());
+            host.Frame(MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration));
             BeginDrawing();
             renderer.Draw(host, fit);
             EndDrawing();

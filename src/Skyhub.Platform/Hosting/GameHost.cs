@@ -18,9 +18,6 @@ public sealed class GameHost
     private int? pendingLoad;
     private double fixedOwed;
 
-    /// <summary>Most physics steps one frame may run; a longer backlog is dropped.</summary>
-    public const int MaxFixedStepsPerFrame = 8;
-
     public GameHost(IPreferenceStore prefs, int seed, LocalClock? clock = null)
     {
         Prefs = prefs;
@@ -62,12 +59,12 @@ public sealed class GameHost
         if (Input.PointerDown) UIEvents.Click(scene, Input.PointerCanvas);
         scene.RunStarts();
 
+        // Every physics step that scaled time owes is run; the window bounds a frame's length, so a
+        // stall cannot snowball.
         fixedOwed += Time.DeltaTime;
-        int steps = 0;
         while (fixedOwed >= GameTime.FixedDeltaTime - 1e-7)
         {
             fixedOwed -= GameTime.FixedDeltaTime;
-            if (++steps > MaxFixedStepsPerFrame) { fixedOwed = 0; break; }
             scene.RunFixedUpdates();
             scene.Physics.Step();
         }

@@ -8,7 +8,7 @@ public sealed class GameTime
 {
     public const float FixedDeltaTime = 0.02f;
 
-    /// <summary>Longest frame we simulate in one go; a longer stall is dropped rather than replayed.</summary>
+    /// <summary>Longest real frame the window simulates in one go; a longer stall is dropped rather than replayed.</summary>
     public const float MaxFrameDuration = 0.25f;
 
     public float TimeScale = 1f;
@@ -21,7 +21,6 @@ public sealed class GameTime
     internal void Advance(float unscaledDelta)
     {
         if (unscaledDelta < 0) unscaledDelta = 0;
-        if (unscaledDelta > MaxFrameDuration) unscaledDelta = MaxFrameDuration;
         UnscaledDeltaTime = unscaledDelta;
         DeltaTime = unscaledDelta * TimeScale;
         UnscaledTime += unscaledDelta;

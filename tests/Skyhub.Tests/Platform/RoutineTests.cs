@@ -47,6 +47,23 @@ public class RoutineTests
     }
 
     [Fact]
+    public void Long_frames_run_every_physics_step_they_owe()
+    {
+        int steps = 0;
+        var f = new CoreFixture(s => s.CreateObject("p").AddComponent<Probe>(), fps: 1f);
+        f.Scene.Objects[0].AddComponent<StepCounter>().OnStep = () => steps++;
+        f.Headless.Frames(3);
+        Assert.Equal(3.0, f.Host.Time.Time, 6);
+        Assert.InRange(steps, 149, 150); // 50 a second; the first frame's start-up comes before its steps
+    }
+
+    private sealed class StepCounter : Behaviour
+    {
+        public Action? OnStep;
+        protected override void FixedUpdate() => OnStep?.Invoke();
+    }
+
+    [Fact]
     public void Wait_ends_on_the_frame_its_time_is_reached()
     {
         var (f, p) = Make();
