@@ -10,6 +10,7 @@ public static class PlanesScene
         SystemsBuilder.Build(scene, parts);
         WorldBuilder.Build(scene, parts);
         RunwaysBuilder.Build(scene, parts);
+        TreesBuilder.Build(scene);
         var spawners = new Simulation.PathSpawner[AirportLayout.RunwayCount];
         for (int i = 0; i < AirportLayout.RunwayCount; i++)
             spawners[i] = RunwayBuilder.Build(scene, parts.Runways[i].Transform, i).Spawner;
