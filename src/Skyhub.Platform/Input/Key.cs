@@ -1,4 +1,4 @@
 namespace Skyhub.Platform;
 
 /// <summary>The keys the game listens to.</summary>
-public enum Key { N, Escape, F11, Space }
+public enum Key { N, Escape }

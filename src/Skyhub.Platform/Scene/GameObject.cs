@@ -52,26 +52,6 @@ public sealed class GameObject
         return null;
     }
 
-    public T? GetComponentInChildren<T>() where T : class
-    {
-        var own = GetComponent<T>();
-        if (own != null) return own;
-        foreach (var child in Transform.Children)
-        {
-            var found = child.GameObject.GetComponentInChildren<T>();
-            if (found != null) return found;
-        }
-        return null;
-    }
-
-    public void GetComponentsInChildren<T>(List<T> into) where T : class
-    {
-        foreach (var c in Components)
-            if (c is T t) into.Add(t);
-        foreach (var child in Transform.Children)
-            child.GameObject.GetComponentsInChildren(into);
-    }
-
     public void SetActive(bool active)
     {
         if (ActiveSelf == active) return;
