@@ -17,6 +17,8 @@ public class CommandLineTests
         // No display, so a window run fails fast instead of opening one.
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["LANG"] = "C.UTF-8";
+        start.Environment["LC_ALL"] = "C.UTF-8";
         return Process.Start(start)!;
     }
 
