@@ -23,6 +23,7 @@ public static class PassengerBuilder
         new("PassengerStout", 3.0f, 3.2f, 3.3f, MeshShape.Cube, MeshShape.Cone),
     };
 
+    /// <summary>Buses bring passengers all game long, so boarded ones are put back and sent again.</summary>
     public static PassengerTemplates Build()
     {
         // One set of materials for every copy; each passenger colours itself through overrides.
@@ -32,13 +33,13 @@ public static class PassengerBuilder
         for (int i = 0; i < Figures.Length; i++)
         {
             var figure = Figures[i];
-            ordinary[i] = new Template(figure.Name, scene => Person(scene, figure, cloth, cloth, cloth, skin, vip: false));
+            ordinary[i] = new Template(figure.Name, scene => Person(scene, figure, cloth, cloth, cloth, skin, vip: false), reusable: true);
         }
 
         var suit = new Material(Color.FromBytes(28, 28, 34));
         var gold = new Material(Color.FromBytes(255, 196, 36));
         var vipFigure = new Figure("VIPPassenger", 3.6f, 3.4f, 2.8f, MeshShape.Cube, MeshShape.Cylinder);
-        var vip = new Template(vipFigure.Name, scene => Person(scene, vipFigure, suit, suit, gold, skin, vip: true));
+        var vip = new Template(vipFigure.Name, scene => Person(scene, vipFigure, suit, suit, gold, skin, vip: true), reusable: true);
 
         return new PassengerTemplates { Ordinary = ordinary, Vip = vip };
     }

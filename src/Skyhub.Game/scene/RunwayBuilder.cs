@@ -160,6 +160,7 @@ public static class RunwayBuilder
         propeller.AddComponent<PlaneAnimation>().axises = Axises.X;
     }
 
+    // Effects and income texts are made on every flight and gone a second later, so their copies are reused.
     private static Template Burst(string name, Color color, int count, float size, float spread, float lifetime) =>
         new(name, scene =>
         {
@@ -171,7 +172,7 @@ public static class RunwayBuilder
             burst.Spread = spread;
             burst.Lifetime = lifetime;
             return root;
-        });
+        }, reusable: true);
 
     private static Template MoneyTextTemplate() =>
         new("AddedMoneyText", scene =>
@@ -182,7 +183,7 @@ public static class RunwayBuilder
             text.Size = 12f;
             root.AddComponent<TextMove>();
             return root;
-        });
+        }, reusable: true);
 
     /// <summary>Runway colours: hues a golden angle apart, so neighbours never look alike.</summary>
     public static Color PlaneColor(int index)

@@ -7,6 +7,8 @@ public sealed class Routine
 {
     internal readonly Behaviour Owner;
     internal readonly IEnumerator Steps;
+    /// <summary>The life of the owner's object this routine belongs to.</summary>
+    internal readonly int Generation;
     internal double DueAt;
     internal bool RealTime;
     internal bool NextFrame;
@@ -16,9 +18,13 @@ public sealed class Routine
     {
         Owner = owner;
         Steps = steps;
+        Generation = owner.GameObject.Generation;
     }
 
     public bool IsRunning { get; internal set; } = true;
 
     public void Stop() => IsRunning = false;
+
+    /// <summary>The object it runs on is gone, or has come back in a later life.</summary>
+    internal bool OwnerGone => Owner.GameObject.IsDestroyed || Owner.GameObject.Generation != Generation;
 }

@@ -28,7 +28,7 @@ public sealed class RoutineRunner
     /// <summary>Runs one step and books the wait it yields. Returns false when the routine is over.</summary>
     private bool Advance(Routine r, double scaledBase, double realBase)
     {
-        if (!r.IsRunning || r.Owner.GameObject.IsDestroyed) { r.IsRunning = false; return false; }
+        if (!r.IsRunning || r.OwnerGone) { r.IsRunning = false; return false; }
         if (!r.Steps.MoveNext() || !r.IsRunning) { r.IsRunning = false; return false; }
         var yielded = r.Steps.Current;
         if (yielded == Wait.ScaledToken || yielded == Wait.RealToken)
@@ -56,7 +56,7 @@ public sealed class RoutineRunner
         for (int i = 0; i < n; i++)
         {
             var r = running[i];
-            if (r.Owner.GameObject.IsDestroyed) r.IsRunning = false;
+            if (r.OwnerGone) r.IsRunning = false;
             int guard = CatchUpLimit;
             while (r.IsRunning && guard-- > 0)
             {

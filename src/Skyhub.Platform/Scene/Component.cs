@@ -15,4 +15,7 @@ public abstract class Component
 
     /// <summary>Called once when the owning object is destroyed.</summary>
     protected internal virtual void OnRemovedFromScene() { }
+
+    /// <summary>A copy of this component's fields as they are now, kept to put a reused copy back as built.</summary>
+    internal Component CloneAsBuilt() => (Component)MemberwiseClone();
 }

@@ -15,6 +15,14 @@ public sealed class GameObject
     internal readonly List<Component> Components = new(2);
     internal bool Live;
 
+    /// <summary>Counts the lives of an object a reusable template hands out again; what was booked for an
+    /// earlier life (routines, animations, timers) does not touch a later one.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>On the root of a reusable template's copy: its pool and how it was built.</summary>
+    internal TemplatePool? Pool;
+    internal CopySnapshot? Snapshot;
+
     internal GameObject(Scene scene, string name)
     {
         Scene = scene;
@@ -65,6 +73,15 @@ public sealed class GameObject
     {
         Layer = layer;
         foreach (var child in Transform.Children) child.GameObject.Layer = layer;
+    }
+
+    /// <summary>Back from the pool: not destroyed, not yet live, in its next life.</summary>
+    internal void Revive(bool active)
+    {
+        IsDestroyed = false;
+        Live = false;
+        ActiveSelf = active;
+        Generation++;
     }
 
     public override string ToString() => Name;

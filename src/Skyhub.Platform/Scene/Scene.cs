@@ -31,6 +31,7 @@ public sealed class Scene
         public double Due;
         public Action? Call;
         public GameObject? Target; // destroyed when due if Call is null; owner of Call otherwise
+        public int Generation;     // the life of Target it was booked for
     }
 
     internal Scene(GameHost host, string name, int index)
@@ -74,13 +75,33 @@ public sealed class Scene
         GameObject root;
         try
         {
-            root = template.Build(this);
+            root = Reuse(template) ?? Build(template);
             if (parent != null) root.Transform.SetParent(parent);
             root.Transform.Position = position;
             root.Transform.Rotation = rotation;
         }
         finally { building--; }
         if (building == 0) GoLiveFrom(first);
+        return root;
+    }
+
+    private GameObject Build(Template template)
+    {
+        var root = template.Build(this);
+        if (template.Pool != null)
+        {
+            root.Pool = template.Pool;
+            root.Snapshot = new CopySnapshot(root);
+        }
+        return root;
+    }
+
+    /// <summary>A destroyed copy put back as built, or null when none may be handed out yet.</summary>
+    private GameObject? Reuse(Template template)
+    {
+        if (template.Pool?.Take(Host.Time.Time) is not { } root) return null;
+        root.Transform.SetParent(null);
+        root.Snapshot!.Restore(objects);
         return root;
     }
 
@@ -195,13 +216,13 @@ public sealed class Scene
     public void Destroy(GameObject obj, float delay = 0)
     {
         if (delay > 0)
-            scheduled.Add(new Scheduled { Due = Host.Time.Time + delay, Target = obj });
+            scheduled.Add(new Scheduled { Due = Host.Time.Time + delay, Target = obj, Generation = obj.Generation });
         else
             destroyQueue.Add(obj);
     }
 
     internal void Schedule(Action call, float delay, GameObject owner) =>
-        scheduled.Add(new Scheduled { Due = Host.Time.Time + delay, Call = call, Target = owner });
+        scheduled.Add(new Scheduled { Due = Host.Time.Time + delay, Call = call, Target = owner, Generation = owner.Generation });
 
     /// <summary>Due scheduled calls and delayed destroys, then every destroy asked for this frame.</summary>
     internal void RunScheduledAndDestroys()
@@ -212,8 +233,9 @@ public sealed class Scene
             var s = scheduled[i];
             if (s.Due > now) continue;
             scheduled.RemoveAt(i--);
-            if (s.Call == null) destroyQueue.Add(s.Target!);
-            else if (!s.Target!.IsDestroyed) s.Call();
+            if (s.Target!.Generation != s.Generation) continue;
+            if (s.Call == null) destroyQueue.Add(s.Target);
+            else if (!s.Target.IsDestroyed) s.Call();
         }
         for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
         destroyQueue.Clear();
@@ -229,6 +251,7 @@ public sealed class Scene
         anyDestroyed = true;
         for (int i = obj.Transform.Children.Count - 1; i >= 0; i--) DestroyNow(obj.Transform.Children[i].GameObject);
         foreach (var c in obj.Components) c.OnRemovedFromScene();
+        obj.Pool?.Release(obj, Host.Time.Time);
     }
 
     private void Compact()

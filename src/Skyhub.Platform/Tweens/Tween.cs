@@ -9,6 +9,7 @@ internal sealed class Tween
 {
     public TweenKind Kind;
     public GameObject? Owner;
+    public int OwnerGeneration;
     public Action<float>? Setter;
     public Transform? Target;
     public UIImage? Image;

@@ -73,6 +73,7 @@ public sealed class TweenRunner
         var t = pool.Count > 0 ? pool.Pop() : new Tween();
         t.Kind = kind;
         t.Owner = owner;
+        t.OwnerGeneration = owner?.Generation ?? 0;
         t.Duration = duration;
         t.StartTime = time.Time;
         running.Add(t);
@@ -87,7 +88,7 @@ public sealed class TweenRunner
         for (int i = 0; i < n; i++)
         {
             var t = running[i];
-            bool alive = t.Owner == null || !t.Owner.IsDestroyed;
+            bool alive = t.Owner == null || (!t.Owner.IsDestroyed && t.Owner.Generation == t.OwnerGeneration);
             if (alive)
             {
                 float f = t.Duration <= 0 ? 1f : (float)Math.Clamp((now - t.StartTime + Scene.TimeEpsilon) / t.Duration, 0, 1);

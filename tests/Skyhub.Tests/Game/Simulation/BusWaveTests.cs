@@ -23,7 +23,7 @@ public class BusWaveTests
     {
         public readonly List<BusLog> Buses = new();
         private readonly Dictionary<GameObject, BusLog> live = new();
-        private readonly HashSet<GameObject> seenPassengers = new();
+        private readonly HashSet<(GameObject, int)> seenPassengers = new(); // lives: copies come back
 
         public void Run(double seconds)
         {
@@ -62,7 +62,7 @@ public class BusWaveTests
                     live[o] = log;
                     Buses.Add(log);
                 }
-                if (o.GetComponent<PassengerController>() != null && seenPassengers.Add(o))
+                if (o.GetComponent<PassengerController>() != null && seenPassengers.Add((o, o.Generation)))
                     ByLane(Lane(o.Transform.Position.Z)).Unloads.Add(t);
             }
             foreach (var (obj, _) in live.Where(kv => kv.Key.IsDestroyed).ToList()) live.Remove(obj);

@@ -13,7 +13,8 @@ public class PassengerJourneyTests
     {
         var airport = new PassengerAirport();
         var queue = airport.Queue(0);
-        var seen = new HashSet<GameObject>();
+        // Boarded passengers come back in later lives: count lives, not objects.
+        var seen = new HashSet<(GameObject, int)>();
         int walkersAtRunwayVolumes = 0, boardings = 0, valueBoarded = 0;
         var boarding = new HashSet<PlaneController>();
         float lastMoney = MoneySystem.Money;
@@ -24,7 +25,7 @@ public class PassengerJourneyTests
             airport.Host.Frame(airport.Headless.FrameDuration);
             foreach (var p in airport.Passengers())
             {
-                seen.Add(p.GameObject);
+                seen.Add((p.GameObject, p.GameObject.Generation));
                 if (p.agent != null && p.inOrder) walkersAtRunwayVolumes++;
             }
             foreach (var o in airport.Scene.Objects)

@@ -198,8 +198,9 @@ public sealed class PlanesFlightTests
 
         var fleet = rig.Spawner.Planes;
         var last = new float[fleet.Count];
-        var paid = new HashSet<GameObject>();
-        var puffs = new HashSet<GameObject>();
+        // A copy of an effect may come back in a later life: count lives, not objects.
+        var paid = new HashSet<(GameObject, int)>();
+        var puffs = new HashSet<(GameObject, int)>();
         int laps = 0;
         for (int frame = 0; frame < 60 * 60; frame++)
         {
@@ -212,8 +213,8 @@ public sealed class PlanesFlightTests
             }
             foreach (var o in rig.Game.Scene.Objects)
             {
-                if (o.Name == "AddedMoneyText") paid.Add(o);
-                if (o.Name == "SmokeParticle") puffs.Add(o);
+                if (o.Name == "AddedMoneyText") paid.Add((o, o.Generation));
+                if (o.Name == "SmokeParticle") puffs.Add((o, o.Generation));
             }
         }
 

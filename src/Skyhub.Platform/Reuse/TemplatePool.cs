@@ -1,0 +1,24 @@
+namespace Skyhub.Platform;
+
+/// <summary>
+/// Destroyed copies of a reusable template, oldest first. A copy is handed out again only after
+/// <see cref="Quarantine"/> seconds of scaled time. The game lets go of its references to destroyed
+/// objects well within that (a boarded passenger leaves its queue's lists two wait units after boarding),
+/// and what the platform itself booked for a copy is tied to the copy's generation.
+/// </summary>
+internal sealed class TemplatePool
+{
+    public const double Quarantine = 5.0;
+    private readonly Queue<(GameObject Root, double At)> released = new();
+
+    public void Release(GameObject root, double now)
+    {
+        if (root.Snapshot!.IsWhole()) released.Enqueue((root, now));
+    }
+
+    public GameObject? Take(double now)
+    {
+        if (released.Count == 0 || now - released.Peek().At < Quarantine) return null;
+        return released.Dequeue().Root;
+    }
+}
