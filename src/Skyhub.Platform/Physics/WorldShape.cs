@@ -67,7 +67,7 @@ internal struct WorldShape
     }
 
     /// <summary>Distance along a unit direction to where the ray enters the shape. A ray that starts
-    /// inside a shape does not hit it, as in the engines the game's rules were written for.</summary>
+    /// inside a shape does not hit it: a touch picks what it lands on, not what the camera stands in.</summary>
     public readonly bool Raycast(Vector3 origin, Vector3 direction, out float distance)
     {
         return IsSphere
