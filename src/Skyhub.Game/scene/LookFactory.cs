@@ -3,10 +3,10 @@ using Skyhub.Platform;
 
 namespace Skyhub.Game.Scene;
 
-/// <summary>Small pieces of looks: a shaped, coloured part under a parent.</summary>
+/// <summary>Small pieces of looks: a shaped, coloured part, under a parent or at the top of the scene.</summary>
 public static class LookFactory
 {
-    public static MeshRenderer Part(Skyhub.Platform.Scene scene, string name, Transform parent, MeshShape shape,
+    public static MeshRenderer Part(Skyhub.Platform.Scene scene, string name, Transform? parent, MeshShape shape,
         Vector3 localPosition, Vector3 localScale, Material material)
     {
         var obj = scene.CreateObject(name, parent);

@@ -19,38 +19,21 @@ public static class RunwaysBuilder
         for (int i = 0; i < AirportLayout.RunwayCount; i++)
         {
             float z = AirportLayout.RunwayZ(i);
-            Plot(scene, "RunwayPlot" + i, new Vector3(0f, 0.05f, z), new Vector3(420f, 0.1f, 60f), plotMaterial);
+            LookFactory.Part(scene, "RunwayPlot" + i, null, MeshShape.Cube, new Vector3(0f, 0.05f, z), new Vector3(420f, 0.1f, 60f), plotMaterial);
 
             var runway = scene.CreateObject("Runway" + i);
             runway.Transform.LocalPosition = new Vector3(0f, 0f, z);
             runway.SetActive(false);
             parts.Runways[i] = runway;
             // The raised strip the runway's queue stands on, from the line's head back past its gathering spot.
-            var apron = Plot(scene, "Apron" + i, new Vector3(-70f, AirportLayout.PassengerHeight / 2f, 57f), new Vector3(300f, AirportLayout.PassengerHeight, 44f), apronMaterial);
-            apron.Transform.SetParent(runway.Transform);
-            apron.Transform.LocalPosition = new Vector3(-70f, AirportLayout.PassengerHeight / 2f, 57f);
+            LookFactory.Part(scene, "Apron" + i, runway.Transform, MeshShape.Cube, new Vector3(-70f, AirportLayout.PassengerHeight / 2f, 57f),
+                new Vector3(300f, AirportLayout.PassengerHeight, 44f), apronMaterial);
 
-            var tunnel = scene.CreateObject("Tunnel" + i);
-            tunnel.Transform.LocalPosition = new Vector3(TunnelX, 15f, z);
-            tunnel.Transform.LocalScale = new Vector3(60f, 30f, 90f);
-            var look = tunnel.AddComponent<MeshRenderer>();
-            look.Shape = MeshShape.Cube;
-            look.SharedMaterial = tunnelMaterial;
+            var tunnel = LookFactory.Part(scene, "Tunnel" + i, null, MeshShape.Cube, new Vector3(TunnelX, 15f, z), new Vector3(60f, 30f, 90f), tunnelMaterial).GameObject;
             tunnel.SetActive(false);
             parts.Tunnels[i] = tunnel;
         }
         parts.LevelSystem.Runways = parts.Runways;
         parts.LevelSystem.Tunnels = parts.Tunnels;
-    }
-
-    private static GameObject Plot(Skyhub.Platform.Scene scene, string name, Vector3 position, Vector3 size, Material material)
-    {
-        var plot = scene.CreateObject(name);
-        plot.Transform.LocalPosition = position;
-        plot.Transform.LocalScale = size;
-        var look = plot.AddComponent<MeshRenderer>();
-        look.Shape = MeshShape.Cube;
-        look.SharedMaterial = material;
-        return plot;
     }
 }

@@ -25,19 +25,10 @@ public static class TreesBuilder
             {
                 float h = Heights[(i + r) % Heights.Length];
                 var at = new Vector3(Spots[i].X + (r % 2 == 0 ? 0f : 18f), 0f, z + Spots[i].Y);
-                Part(scene, root.Transform, MeshShape.Cylinder, at + new Vector3(0f, h * 0.2f, 0f), new Vector3(2.5f, h * 0.4f, 2.5f), trunk);
-                Part(scene, root.Transform, MeshShape.Sphere, at + new Vector3(0f, h * 0.62f, 0f), new Vector3(h * 0.62f, h * 0.7f, h * 0.62f), crowns[(i + r) % 2]);
+                LookFactory.Part(scene, "Tree", root.Transform, MeshShape.Cylinder, at + new Vector3(0f, h * 0.2f, 0f), new Vector3(2.5f, h * 0.4f, 2.5f), trunk);
+                LookFactory.Part(scene, "Tree", root.Transform, MeshShape.Sphere, at + new Vector3(0f, h * 0.62f, 0f), new Vector3(h * 0.62f, h * 0.7f, h * 0.62f), crowns[(i + r) % 2]);
             }
         }
     }
 
-    private static void Part(Skyhub.Platform.Scene scene, Transform parent, MeshShape shape, Vector3 position, Vector3 scale, Material material)
-    {
-        var part = scene.CreateObject("Tree", parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        var look = part.AddComponent<MeshRenderer>();
-        look.Shape = shape;
-        look.SharedMaterial = material;
-    }
 }

@@ -23,13 +23,6 @@ public static class WorldBuilder
         Block(scene, "Apron", MeshShape.Cube, new Vector3(0f, AirportLayout.PassengerHeight / 2f, AirportLayout.ApronZ), new Vector3(560f, AirportLayout.PassengerHeight, 60f), Color.FromBytes(188, 190, 196));
     }
 
-    private static void Block(Skyhub.Platform.Scene scene, string name, MeshShape shape, Vector3 position, Vector3 scale, Color color)
-    {
-        var obj = scene.CreateObject(name);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        var look = obj.AddComponent<MeshRenderer>();
-        look.Shape = shape;
-        look.SharedMaterial = new Material(color);
-    }
+    private static void Block(Skyhub.Platform.Scene scene, string name, MeshShape shape, Vector3 position, Vector3 scale, Color color) =>
+        LookFactory.Part(scene, name, null, shape, position, scale, new Material(color));
 }
