@@ -49,23 +49,14 @@ public static class RunwayBuilder
 
     private static void Strip(Skyhub.Platform.Scene scene, Transform runway)
     {
-        var strip = scene.CreateObject("RunwayStrip", runway);
-        strip.Transform.LocalPosition = new Vector3(0f, 0.15f, 0f);
-        strip.Transform.LocalScale = new Vector3(StripLength, 0.3f, StripWidth);
-        var look = strip.AddComponent<MeshRenderer>();
-        look.Shape = MeshShape.Cube;
-        look.SharedMaterial = new Material(StripGrey);
+        LookFactory.Part(scene, "RunwayStrip", runway, MeshShape.Cube, new Vector3(0f, 0.15f, 0f), new Vector3(StripLength, 0.3f, StripWidth), new Material(StripGrey));
 
         var markMaterial = new Material(Color.White);
         int marks = (int)(StripLength / MarkSpacing);
         for (int k = 0; k < marks; k++)
         {
-            var mark = scene.CreateObject("CentreMark", runway);
-            mark.Transform.LocalPosition = new Vector3((k - (marks - 1) / 2f) * MarkSpacing, 0.35f, 0f);
-            mark.Transform.LocalScale = new Vector3(16f, 0.1f, 1.6f);
-            var markLook = mark.AddComponent<MeshRenderer>();
-            markLook.Shape = MeshShape.Cube;
-            markLook.SharedMaterial = markMaterial;
+            LookFactory.Part(scene, "CentreMark", runway, MeshShape.Cube, new Vector3((k - (marks - 1) / 2f) * MarkSpacing, 0.35f, 0f),
+                new Vector3(16f, 0.1f, 1.6f), markMaterial);
         }
     }
 
@@ -99,6 +90,8 @@ public static class RunwayBuilder
         var loaded = Burst("LoadedParticle", new Color(1f, 0.84f, 0.3f, 0.9f), 12, 3f, 14f, 0.8f);
         var moneyText = MoneyTextTemplate();
         var trailMaterialColor = new Color(1f, 1f, 1f, 0.55f);
+        var barMaterial = new Material(Color.FromBytes(90, 220, 110));
+        var propellerMaterial = new Material(Color.FromBytes(60, 60, 66));
 
         return new Template("Plane" + index, scene =>
         {
@@ -114,8 +107,8 @@ public static class RunwayBuilder
 
             WingTip(scene, root.Transform, "WingTipL", -0.5f, trailMaterialColor);
             WingTip(scene, root.Transform, "WingTipR", 0.5f, trailMaterialColor);
-            LoadBar(scene, root.Transform);
-            Propeller(scene, root.Transform);
+            LoadBar(scene, root.Transform, barMaterial);
+            Propeller(scene, root.Transform, propellerMaterial);
 
             var plane = root.AddComponent<PlaneController>();
             plane.RunwayNum = index;
@@ -136,28 +129,19 @@ public static class RunwayBuilder
     }
 
     /// <summary>The boarding bar over the plane: hidden until the plane stands at the boarding point.</summary>
-    private static void LoadBar(Skyhub.Platform.Scene scene, Transform plane)
+    private static void LoadBar(Skyhub.Platform.Scene scene, Transform plane, Material material)
     {
         var holder = scene.CreateObject("PlaneLoadProgress", plane);
         holder.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
         holder.Transform.LocalScale = new Vector3(0.12f, 4f, 0.12f);
-        var bar = scene.CreateObject("Bar", holder.Transform);
-        bar.Transform.LocalScale = new Vector3(1f, 0f, 1f);
-        var look = bar.AddComponent<MeshRenderer>();
-        look.Shape = MeshShape.Cube;
-        look.SharedMaterial = new Material(Color.FromBytes(90, 220, 110));
+        LookFactory.Part(scene, "Bar", holder.Transform, MeshShape.Cube, Vector3.Zero, new Vector3(1f, 0f, 1f), material);
         holder.SetActive(false);
     }
 
-    private static void Propeller(Skyhub.Platform.Scene scene, Transform plane)
+    private static void Propeller(Skyhub.Platform.Scene scene, Transform plane, Material material)
     {
-        var propeller = scene.CreateObject("Propeller", plane);
-        propeller.Transform.LocalPosition = new Vector3(0f, 0f, 0.55f);
-        propeller.Transform.LocalScale = new Vector3(0.45f, 0.8f, 0.04f);
-        var look = propeller.AddComponent<MeshRenderer>();
-        look.Shape = MeshShape.Cube;
-        look.SharedMaterial = new Material(Color.FromBytes(60, 60, 66));
-        propeller.AddComponent<PlaneAnimation>().axises = Axises.X;
+        var propeller = LookFactory.Part(scene, "Propeller", plane, MeshShape.Cube, new Vector3(0f, 0f, 0.55f), new Vector3(0.45f, 0.8f, 0.04f), material);
+        propeller.GameObject.AddComponent<PlaneAnimation>().axises = Axises.X;
     }
 
     // Effects and income texts are made on every flight and gone a second later, so their copies are reused.
