@@ -38,6 +38,12 @@ public static class Program
             }
         }
 
+        if (options.ScreenshotPath != null && Path.GetDirectoryName(Path.GetFullPath(options.ScreenshotPath)) is { } folder && !Directory.Exists(folder))
+        {
+            Console.Error.WriteLine($"skyhub: --screenshot: no such folder {folder}");
+            return 2;
+        }
+
         SqlitePreferenceStore store;
         try { store = SqlitePreferenceStore.Open(DataFolder.Resolve(options.DataDir)); }
         catch (DataFolderException e)

@@ -38,6 +38,7 @@ public class CommandLineTests
     [InlineData("--seed x", "--seed")]
     [InlineData("--headless", "--headless")]
     [InlineData("--headless --script /no/such/file", "--script")]
+    [InlineData("--screenshot /no/such/folder/shot.png", "--screenshot")]
     public void Bad_arguments_exit_2_naming_the_argument(string line, string named)
     {
         var r = Run(null, line.Split(' '));
