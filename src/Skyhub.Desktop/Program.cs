@@ -1,7 +1,7 @@
 using Skyhub.Desktop.CommandLine;
 using Skyhub.Desktop.Window;
 using Skyhub.Game.Driver;
-using Skyhub.Game.Scene;
+using Skyhub.Game.Building;
 using Skyhub.Platform;
 
 namespace Skyhub.Desktop;

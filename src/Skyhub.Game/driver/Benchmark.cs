@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Skyhub.Game.Scene;
+using Skyhub.Game.Building;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Driver;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyhub.Game.Simulation;
 using Skyhub.Platform;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game.Building;
 
 /// <summary>
 /// The bus spawner, its three lanes and the bus templates. A bus's model and collider sit on its root
@@ -24,7 +24,7 @@ public static class BusBuilder
         new("Shuttle", Color.FromBytes(90, 160, 230), new Vector3(32f, BusHeight, 12f), new[] { 0f }),
     };
 
-    public static BusSpawn Build(Skyhub.Platform.Scene scene, PlanesSceneParts parts, PassengerTemplates passengers)
+    public static BusSpawn Build(Scene scene, PlanesSceneParts parts, PassengerTemplates passengers)
     {
         var root = scene.CreateObject("BusSpawn");
         var spawn = root.AddComponent<BusSpawn>();
@@ -52,7 +52,7 @@ public static class BusBuilder
         return spawn;
     }
 
-    private static GameObject Marker(Skyhub.Platform.Scene scene, string name, Transform parent, Vector3 position)
+    private static GameObject Marker(Scene scene, string name, Transform parent, Vector3 position)
     {
         var marker = scene.CreateObject(name, parent);
         marker.Transform.LocalPosition = position;
@@ -60,7 +60,7 @@ public static class BusBuilder
     }
 
     /// <summary>Doors are at road level on the bus's -z side, toward the counter.</summary>
-    private static GameObject Bus(Skyhub.Platform.Scene scene, BusLook look, Material material, PassengerTemplates passengers)
+    private static GameObject Bus(Scene scene, BusLook look, Material material, PassengerTemplates passengers)
     {
         var bus = scene.CreateObject(look.Name);
         bus.Layer = PhysicsLayers.Buses;

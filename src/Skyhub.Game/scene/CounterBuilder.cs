@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyhub.Game.Simulation;
 using Skyhub.Platform;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game.Building;
 
 /// <summary>
 /// The arrival counter by the terminal. Walking passengers head for its position, so its volume is
@@ -12,7 +12,7 @@ public static class CounterBuilder
 {
     private static readonly Vector3 VolumeSize = new(30f, 60f, 30f);
 
-    public static PassengersCounter Build(Skyhub.Platform.Scene scene)
+    public static PassengersCounter Build(Scene scene)
     {
         var counter = scene.CreateObject("PassengersCounter");
         counter.Layer = PhysicsLayers.Counter;

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Skyhub.Platform;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game.Building;
 
 /// <summary>The canvas and the always-shown top of the screen: balance, level and level bar.</summary>
 public static class HudBuilder
 {
     private static readonly Color Ink = Color.FromBytes(40, 48, 64);
 
-    public static void Build(Skyhub.Platform.Scene scene, PlanesSceneParts parts)
+    public static void Build(Scene scene, PlanesSceneParts parts)
     {
         var root = UiFactory.Stretch(scene, "Canvas", null);
         root.RaycastTarget = false;

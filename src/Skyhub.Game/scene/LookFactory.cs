@@ -1,12 +1,12 @@
 using System.Numerics;
 using Skyhub.Platform;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game.Building;
 
 /// <summary>Small pieces of looks: a shaped, coloured part, under a parent or at the top of the scene.</summary>
 public static class LookFactory
 {
-    public static MeshRenderer Part(Skyhub.Platform.Scene scene, string name, Transform? parent, MeshShape shape,
+    public static MeshRenderer Part(Scene scene, string name, Transform? parent, MeshShape shape,
         Vector3 localPosition, Vector3 localScale, Material material)
     {
         var obj = scene.CreateObject(name, parent);

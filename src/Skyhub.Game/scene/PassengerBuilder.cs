@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyhub.Game.Simulation;
 using Skyhub.Platform;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game.Building;
 
 /// <summary>
 /// Passenger templates: small figures standing on their feet at the object's origin. The first three
@@ -11,7 +11,6 @@ namespace Skyhub.Game.Scene;
 /// </summary>
 public static class PassengerBuilder
 {
-    public const string Tag = "Passanger";
 
     /// <summary>Shape of one figure: heights and widths of its parts in scene units.</summary>
     private readonly record struct Figure(string Name, float LegHeight, float BodyHeight, float Width, MeshShape Body, MeshShape Hair);
@@ -44,10 +43,10 @@ public static class PassengerBuilder
         return new PassengerTemplates { Ordinary = ordinary, Vip = vip };
     }
 
-    private static GameObject Person(Skyhub.Platform.Scene scene, Figure f, Material legs, Material hair, Material body, Material skin, bool vip)
+    private static GameObject Person(Scene scene, Figure f, Material legs, Material hair, Material body, Material skin, bool vip)
     {
         var root = scene.CreateObject(f.Name);
-        root.Tag = Tag;
+        root.Tag = Tags.Passenger;
         var t = root.Transform;
         float head = 1.8f;
         float bodyTop = f.LegHeight + f.BodyHeight;

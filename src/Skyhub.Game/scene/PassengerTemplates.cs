@@ -1,6 +1,6 @@
 using Skyhub.Platform;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game.Building;
 
 /// <summary>The looks of passengers that buses and runways make copies of.</summary>
 public sealed class PassengerTemplates

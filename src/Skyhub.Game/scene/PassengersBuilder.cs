@@ -1,9 +1,11 @@
-namespace Skyhub.Game.Scene;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Building;
 
 /// <summary>Everything passengers need: their templates, the arrival counter, the runway queues and the buses.</summary>
 public static class PassengersBuilder
 {
-    public static void Build(Skyhub.Platform.Scene scene, PlanesSceneParts parts)
+    public static void Build(Scene scene, PlanesSceneParts parts)
     {
         var passengers = PassengerBuilder.Build();
         // The counter and the queue system come before the controllers that look them up on creation.

@@ -1,9 +1,11 @@
-namespace Skyhub.Game.Scene;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Building;
 
 /// <summary>Puts the airport scene "Planes" together in code.</summary>
 public static class PlanesScene
 {
-    public static void Build(Skyhub.Platform.Scene scene)
+    public static void Build(Scene scene)
     {
         PhysicsLayers.Apply(scene.Physics);
         var parts = new PlanesSceneParts();

@@ -3,7 +3,7 @@ using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 using Skyhub.Platform;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game.Building;
 
 /// <summary>What the builders of the airport hand each other while the scene is put together.</summary>
 public sealed class PlanesSceneParts

@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyhub.Game.Simulation;
 using Skyhub.Platform;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game.Building;
 
 /// <summary>
 /// The airport's queues: one controller, one line head and one gathering spot per runway. The gathering
@@ -11,11 +11,10 @@ namespace Skyhub.Game.Scene;
 /// </summary>
 public static class QueueBuilder
 {
-    public const string VolumeTag = "TargetPoint";
     private static readonly Vector3 VolumeSize = new(24f, 20f, 24f);
 
     /// <summary>Call after the counter is made: controllers look the counter and the system up on creation.</summary>
-    public static OrderSystem Build(Skyhub.Platform.Scene scene, PassengerTemplates passengers)
+    public static OrderSystem Build(Scene scene, PassengerTemplates passengers)
     {
         var root = scene.CreateObject("OrderSystem");
         var system = root.AddComponent<OrderSystem>();
@@ -30,7 +29,7 @@ public static class QueueBuilder
 
             var spot = scene.CreateObject("GatheringSpot" + i, head.Transform);
             spot.Transform.Position = AirportLayout.GatheringSpot(i);
-            spot.Tag = VolumeTag;
+            spot.Tag = Tags.RunwayVolume;
             spot.Layer = PhysicsLayers.RunwayVolumes;
             var volume = spot.AddComponent<BoxCollider>();
             volume.IsTrigger = true;

@@ -3,7 +3,7 @@ using Skyhub.Game.Interface;
 using Skyhub.Game.Simulation;
 using Skyhub.Platform;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game.Building;
 
 /// <summary>
 /// Everything under one runway object: the strip, the path its planes fly with the landing and pay
@@ -24,7 +24,7 @@ public static class RunwayBuilder
 
     private static readonly Color StripGrey = Color.FromBytes(62, 64, 70);
 
-    public static BuiltRunway Build(Skyhub.Platform.Scene scene, Transform runway, int index)
+    public static BuiltRunway Build(Scene scene, Transform runway, int index)
     {
         Strip(scene, runway);
         TapTarget(scene, runway, index);
@@ -34,9 +34,9 @@ public static class RunwayBuilder
         var board = AirportLayout.BoardingPoint(index);
         // Touch-down: the glide's last stretch down to the runway, before the boarding point, well away
         // from the spawn place (x 250, on the ground), where a new plane spends its first physics step.
-        Trigger(scene, pathObject.Transform, "LandingTrigger", board + new Vector3(-152f, 30f, 0f), new Vector3(125f, 60f, 50f));
+        Trigger(scene, pathObject.Transform, Tags.LandingTrigger, board + new Vector3(-152f, 30f, 0f), new Vector3(125f, 60f, 50f));
         // Pay point: the lift-off, on screen so that the "+$" shows where the player is looking.
-        Trigger(scene, pathObject.Transform, "MoneyAdd", board + new Vector3(195f, 53f, 0f), new Vector3(170f, 90f, 50f));
+        Trigger(scene, pathObject.Transform, Tags.PayTrigger, board + new Vector3(195f, 53f, 0f), new Vector3(170f, 90f, 50f));
 
         var material = new Material(PlaneColor(index));
         var mats = new PlanesMats { materials = new[] { material } };
@@ -47,7 +47,7 @@ public static class RunwayBuilder
         return new BuiltRunway(spawner, mats);
     }
 
-    private static void Strip(Skyhub.Platform.Scene scene, Transform runway)
+    private static void Strip(Scene scene, Transform runway)
     {
         LookFactory.Part(scene, "RunwayStrip", runway, MeshShape.Cube, new Vector3(0f, 0.15f, 0f), new Vector3(StripLength, 0.3f, StripWidth), new Material(StripGrey));
 
@@ -60,7 +60,7 @@ public static class RunwayBuilder
         }
     }
 
-    private static void TapTarget(Skyhub.Platform.Scene scene, Transform runway, int index)
+    private static void TapTarget(Scene scene, Transform runway, int index)
     {
         var tap = scene.CreateObject("RunwayTap", runway);
         tap.Layer = PhysicsLayers.RunwayTaps;
@@ -72,7 +72,7 @@ public static class RunwayBuilder
         tap.AddComponent<GetRunwayNum>().RunwayNumber = index;
     }
 
-    private static void Trigger(Skyhub.Platform.Scene scene, Transform parent, string tag, Vector3 centre, Vector3 size)
+    private static void Trigger(Scene scene, Transform parent, string tag, Vector3 centre, Vector3 size)
     {
         var trigger = scene.CreateObject(tag, parent);
         trigger.Tag = tag;
@@ -96,7 +96,7 @@ public static class RunwayBuilder
         return new Template("Plane" + index, scene =>
         {
             var root = scene.CreateObject("Plane" + index);
-            root.Tag = "Plane";
+            root.Tag = Tags.Plane;
             root.Layer = PhysicsLayers.Planes;
             root.Transform.LocalScale = PlaneSize;
             var look = root.AddComponent<MeshRenderer>();
@@ -119,7 +119,7 @@ public static class RunwayBuilder
         });
     }
 
-    private static void WingTip(Skyhub.Platform.Scene scene, Transform plane, string name, float side, Color color)
+    private static void WingTip(Scene scene, Transform plane, string name, float side, Color color)
     {
         var tip = scene.CreateObject(name, plane);
         tip.Transform.LocalPosition = new Vector3(side, 0f, -0.1f);
@@ -129,7 +129,7 @@ public static class RunwayBuilder
     }
 
     /// <summary>The boarding bar over the plane: hidden until the plane stands at the boarding point.</summary>
-    private static void LoadBar(Skyhub.Platform.Scene scene, Transform plane, Material material)
+    private static void LoadBar(Scene scene, Transform plane, Material material)
     {
         var holder = scene.CreateObject("PlaneLoadProgress", plane);
         holder.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
@@ -138,7 +138,7 @@ public static class RunwayBuilder
         holder.SetActive(false);
     }
 
-    private static void Propeller(Skyhub.Platform.Scene scene, Transform plane, Material material)
+    private static void Propeller(Scene scene, Transform plane, Material material)
     {
         var propeller = LookFactory.Part(scene, "Propeller", plane, MeshShape.Cube, new Vector3(0f, 0f, 0.55f), new Vector3(0.45f, 0.8f, 0.04f), material);
         propeller.GameObject.AddComponent<PlaneAnimation>().axises = Axises.X;

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game.Building;
 
 /// <summary>
 /// The closed path a runway's planes fly, relative to the runway's boarding point. The lap starts on the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyhub.Platform;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game.Building;
 
 /// <summary>
 /// One object per runway and its tunnel, all hidden until the level system shows the open ones. Beneath
@@ -11,7 +11,7 @@ public static class RunwaysBuilder
 {
     private const float TunnelX = -230f;
 
-    public static void Build(Skyhub.Platform.Scene scene, PlanesSceneParts parts)
+    public static void Build(Scene scene, PlanesSceneParts parts)
     {
         var tunnelMaterial = new Material(Color.FromBytes(96, 102, 112));
         var plotMaterial = new Material(Color.FromBytes(92, 156, 76));

@@ -1,12 +1,14 @@
 using Skyhub.Game.Interface;
 using Skyhub.Game.State;
 
-namespace Skyhub.Game.Scene;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Building;
 
 /// <summary>The object that carries the game's systems.</summary>
 public static class SystemsBuilder
 {
-    public static void Build(Skyhub.Platform.Scene scene, PlanesSceneParts parts)
+    public static void Build(Scene scene, PlanesSceneParts parts)
     {
         var systems = scene.CreateObject("Systems");
         parts.Systems = systems;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyhub.Platform;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game.Building;
 
 /// <summary>Two rows of trees in the grass beyond each runway's plot, clear of the next runway's apron.</summary>
 public static class TreesBuilder
@@ -13,7 +13,7 @@ public static class TreesBuilder
     };
     private static readonly float[] Heights = { 16f, 21f, 18f, 24f, 19f, 15f, 22f, 17f };
 
-    public static void Build(Skyhub.Platform.Scene scene)
+    public static void Build(Scene scene)
     {
         var trunk = new Material(Color.FromBytes(122, 86, 58));
         var crowns = new[] { new Material(Color.FromBytes(58, 142, 70)), new Material(Color.FromBytes(84, 166, 74)) };

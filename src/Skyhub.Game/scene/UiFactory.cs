@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyhub.Platform;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game.Building;
 
 /// <summary>Small helpers that make widgets with their rectangle in one call.</summary>
 public static class UiFactory
@@ -10,7 +10,7 @@ public static class UiFactory
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>A widget anchored at one point of its parent, with its pivot at the same point.</summary>
-    public static UIRect Rect(Skyhub.Platform.Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    public static UIRect Rect(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rect = scene.CreateObject(name, parent).AddComponent<UIRect>();
         rect.AnchorMin = anchor;
@@ -22,7 +22,7 @@ public static class UiFactory
     }
 
     /// <summary>A widget that covers its parent.</summary>
-    public static UIRect Stretch(Skyhub.Platform.Scene scene, string name, Transform? parent)
+    public static UIRect Stretch(Scene scene, string name, Transform? parent)
     {
         var rect = scene.CreateObject(name, parent).AddComponent<UIRect>();
         rect.AnchorMin = Vector2.Zero;
@@ -50,7 +50,7 @@ public static class UiFactory
     }
 
     /// <summary>A sprite button with its caption in a child named "Text".</summary>
-    public static UIButton Button(Skyhub.Platform.Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite, string caption)
+    public static UIButton Button(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite, string caption)
     {
         var rect = Rect(scene, name, parent, anchor, position, size);
         Image(rect, sprite);

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Skyhub.Platform;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game.Building;
 
 /// <summary>The airport panel and the runway panel, hidden at start, each with its buy button and arrow.</summary>
 public static class UpgradePanelsBuilder
 {
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
-    public static void Build(Skyhub.Platform.Scene scene, PlanesSceneParts parts)
+    public static void Build(Scene scene, PlanesSceneParts parts)
     {
         var progress = parts.GameProgress;
         progress.AirportUpgPanel = Panel(scene, parts, "AirportUpgPanel", "AIRPORT", "AirportUpgBut", "ArrowAirportUpg",
@@ -17,7 +17,7 @@ public static class UpgradePanelsBuilder
             out progress.RunwayUpgBut, out progress.ArrowRunwayUpg);
     }
 
-    private static GameObject Panel(Skyhub.Platform.Scene scene, PlanesSceneParts parts, string name, string title,
+    private static GameObject Panel(Scene scene, PlanesSceneParts parts, string name, string title,
         string buttonName, string arrowName, out UIButton button, out UIImage arrow)
     {
         var panel = UiFactory.Rect(scene, name, parts.CanvasRoot.Transform, UiFactory.Centre, new Vector2(0f, -120f), new Vector2(920f, 1080f));

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Skyhub.Platform;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game.Building;
 
 /// <summary>The camera, the ground and the terminal.</summary>
 public static class WorldBuilder
 {
-    public static void Build(Skyhub.Platform.Scene scene, PlanesSceneParts parts)
+    public static void Build(Scene scene, PlanesSceneParts parts)
     {
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
@@ -23,6 +23,6 @@ public static class WorldBuilder
         Block(scene, "Apron", MeshShape.Cube, new Vector3(0f, AirportLayout.PassengerHeight / 2f, AirportLayout.ApronZ), new Vector3(560f, AirportLayout.PassengerHeight, 60f), Color.FromBytes(188, 190, 196));
     }
 
-    private static void Block(Skyhub.Platform.Scene scene, string name, MeshShape shape, Vector3 position, Vector3 scale, Color color) =>
+    private static void Block(Scene scene, string name, MeshShape shape, Vector3 position, Vector3 scale, Color color) =>
         LookFactory.Part(scene, name, null, shape, position, scale, new Material(color));
 }

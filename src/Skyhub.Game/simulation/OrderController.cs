@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Skyhub.Game.Scene;
 using Skyhub.Game.State;
 using Skyhub.Platform;
 

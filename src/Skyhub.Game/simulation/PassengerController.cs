@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Skyhub.Game.Scene;
 using Skyhub.Game.State;
 using Skyhub.Platform;
 
@@ -90,7 +89,7 @@ public sealed class PassengerController : Behaviour
     /// <summary>The arrival rule: a passenger reaching the volume of its own runway is taken in, or goes to the spare pool when the runway is full.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag != "TargetPoint") return;
+        if (other.GameObject.Tag != Tags.RunwayVolume) return;
         if (other.GameObject.GetComponent<GetRunwayNum>()!.RunwayNumber != rwNum || inOrder) return;
         var oc = orderSystem.orderControllers[rwNum];
         if (oc.Passengers.Count + oc.PassengersInOrder.Count > OrderController.MaxHeld - 1)

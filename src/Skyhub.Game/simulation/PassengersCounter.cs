@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyhub.Game.Scene;
 using Skyhub.Game.State;
 using Skyhub.Platform;
 
@@ -30,7 +29,7 @@ public sealed class PassengersCounter : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var obj = other.GameObject;
-        if (obj.Tag != "Passanger") return;
+        if (obj.Tag != Tags.Passenger) return;
         obj.SetLayerWithChildren(PhysicsLayers.Default);
         CounterUpdate(1);
         obj.GetComponent<PassengerController>()!.Teleport(rwNum);

@@ -193,12 +193,12 @@ public sealed class PlaneController : Behaviour
     {
         if (!InService) return;
         var tag = other.GameObject.Tag;
-        if (tag == "LandingTrigger")
+        if (tag == Tags.LandingTrigger)
         {
             StartRoutine(Landing());
             StartRoutine(SmokeSpawn());
         }
-        if (tag == "MoneyAdd") PayOut();
+        if (tag == Tags.PayTrigger) PayOut();
     }
 
     /// <summary>Credits the tickets of the last boarding and shows what they earned.</summary>
@@ -214,7 +214,7 @@ public sealed class PlaneController : Behaviour
 
     protected override void OnContactStay(Collider other)
     {
-        if (!InService || other.GameObject.Tag != "Plane") return;
+        if (!InService || other.GameObject.Tag != Tags.Plane) return;
         var ahead = other.GameObject.GetComponent<PlaneController>();
         if (ahead != null && move && IsAhead(ahead))
         {
@@ -225,7 +225,7 @@ public sealed class PlaneController : Behaviour
 
     protected override void OnContactExit(Collider other)
     {
-        if (!InService || other.GameObject.Tag != "Plane") return;
+        if (!InService || other.GameObject.Tag != Tags.Plane) return;
         var ahead = other.GameObject.GetComponent<PlaneController>();
         if (ahead != null && IsAhead(ahead)) move = true;
     }

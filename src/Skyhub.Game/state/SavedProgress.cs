@@ -9,6 +9,6 @@ public static class SavedProgress
     public static void ResetEverything(GameHost host)
     {
         host.Prefs.DeleteAll();
-        host.LoadScene(Scene.SceneRegistry.PlanesSceneName);
+        host.LoadScene(SceneNames.Planes);
     }
 }

@@ -1,5 +1,5 @@
 using Skyhub.Game.Driver;
-using Skyhub.Game.Scene;
+using Skyhub.Game.Building;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Driver;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Skyhub.Game.Driver;
-using Skyhub.Game.Scene;
+using Skyhub.Game.Building;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Driver;

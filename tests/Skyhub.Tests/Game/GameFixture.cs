@@ -1,4 +1,4 @@
-using Skyhub.Game.Scene;
+using Skyhub.Game.Building;
 
 namespace Skyhub.Tests.Game;
 

@@ -1,4 +1,4 @@
-using Skyhub.Game.Scene;
+using Skyhub.Game.Building;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 

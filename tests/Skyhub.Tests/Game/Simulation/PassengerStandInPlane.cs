@@ -1,5 +1,6 @@
-using Skyhub.Game.Scene;
+using Skyhub.Game.Building;
 using Skyhub.Game.Simulation;
+using Skyhub.Game;
 
 namespace Skyhub.Tests.Game.Simulation;
 

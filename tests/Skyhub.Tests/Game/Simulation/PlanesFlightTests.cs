@@ -1,6 +1,7 @@
 using Skyhub.Game.Interface;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
+using Skyhub.Game;
 
 namespace Skyhub.Tests.Game.Simulation;
 
@@ -17,7 +18,7 @@ public sealed class PlanesFlightTests
 
         Assert.True(plane.loadProgressGO.ActiveSelf);
         Assert.Equal(0f, plane.loadProgress.Transform.LocalScale.Y);
-        var board = Skyhub.Game.Scene.AirportLayout.BoardingPoint(0);
+        var board = AirportLayout.BoardingPoint(0);
         Assert.True(Vector3.Distance(plane.Transform.Position, board) < 2.5f, $"stands at {plane.Transform.Position}");
 
         rig.Step(20);

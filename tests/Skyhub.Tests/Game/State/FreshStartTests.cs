@@ -1,4 +1,5 @@
 using Skyhub.Game.State;
+using Skyhub.Game;
 
 namespace Skyhub.Tests.Game.State;
 
@@ -131,10 +132,10 @@ public sealed class FreshStartTests
         var game = new GameFixture();
 
         for (int i = 0; i < 23; i++)
-            Assert.Equal(Skyhub.Game.Scene.AirportLayout.RunwayZ(i), game.Find("Runway" + i).Transform.Position.Z);
+            Assert.Equal(AirportLayout.RunwayZ(i), game.Find("Runway" + i).Transform.Position.Z);
         var camera = game.Find("Main Camera").GetComponent<Camera>()!;
-        Assert.Equal(Skyhub.Game.Scene.AirportLayout.CameraStart, camera.Transform.Position);
+        Assert.Equal(AirportLayout.CameraStart, camera.Transform.Position);
         Assert.True(camera.Forward.Z > 0f);
-        Assert.Equal(-MathF.Sin(Skyhub.Game.Scene.AirportLayout.CameraPitchDegrees * MathF.PI / 180f), camera.Forward.Y, 4);
+        Assert.Equal(-MathF.Sin(AirportLayout.CameraPitchDegrees * MathF.PI / 180f), camera.Forward.Y, 4);
     }
 }

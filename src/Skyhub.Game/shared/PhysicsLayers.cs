@@ -1,6 +1,6 @@
 using Skyhub.Platform;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game;
 
 /// <summary>The airport's physics layers and which of them meet.</summary>
 public static class PhysicsLayers

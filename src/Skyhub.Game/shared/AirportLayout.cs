@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skyhub.Game.Scene;
+namespace Skyhub.Game;
 
 /// <summary>
 /// Where things stand in the airport. Runways are laid along the z axis, runway 0 nearest the terminal
