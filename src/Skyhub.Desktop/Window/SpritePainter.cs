@@ -27,6 +27,8 @@ public sealed class SpritePainter
             case "button_green": Button(r, Colors.Tint(Colors.Green, tint), unit); break;
             case "button_grey": Button(r, Colors.Tint(Colors.Grey, tint), unit); break;
             case "panel": Panel(r, tint, unit); break;
+            case "panel_dim": DrawRectangleRec(r, Colors.ToRaylib(tint)); break;
+            case "close": Close(r, tint); break;
             case "bar_back": Rounded(r, r.Height / 2f, Colors.Tint(new RColor(24, 44, 74, 110), tint)); break;
             case "bar_fill": BarFill(r, tint); break;
             default: Rounded(r, PlainRadius(r, unit), Colors.ToRaylib(tint)); break;
@@ -91,6 +93,18 @@ public sealed class SpritePainter
             Rounded(shadow, radius + grow, Colors.WithAlpha(Colors.Shadow, 0.07f * tint.A));
         }
         Rounded(r, radius, Colors.ToRaylib(tint));
+    }
+
+    // A soft grey disc with a white cross: the close control of every panel.
+    private static void Close(Rectangle r, PColor tint)
+    {
+        var c = Centre(r);
+        float radius = MathF.Min(r.Width, r.Height) / 2f;
+        DrawCircleV(c, radius, Colors.Tint(new RColor(196, 204, 216, 255), tint));
+        float arm = radius * 0.42f, thick = MathF.Max(2f, radius * 0.16f);
+        var white = Colors.Tint(new RColor(255, 255, 255, 255), tint);
+        DrawLineEx(c + new Vector2(-arm, -arm), c + new Vector2(arm, arm), thick, white);
+        DrawLineEx(c + new Vector2(-arm, arm), c + new Vector2(arm, -arm), thick, white);
     }
 
     private static void BarFill(Rectangle r, PColor tint)
