@@ -24,6 +24,7 @@ public static class SystemsBuilder
         // Analytics starts before the advert manager can send its first event.
         systems.AddComponent<SDKManager>();
         AddAdsManager(systems, scene.Host.Services.Settings);
+        systems.AddComponent<ReviewPromptCtrl>();
     }
 
     private static void AddAdsManager(GameObject systems, ServiceSettings settings)
