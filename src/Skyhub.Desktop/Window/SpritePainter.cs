@@ -29,6 +29,7 @@ public sealed class SpritePainter
             case "panel": Panel(r, tint, unit); break;
             case "panel_dim": DrawRectangleRec(r, Colors.ToRaylib(tint)); break;
             case "close": Close(r, tint); break;
+            case "star": Star(r, Colors.Tint(Colors.Gold, tint)); break;
             case "bar_back": Rounded(r, r.Height / 2f, Colors.Tint(new RColor(24, 44, 74, 110), tint)); break;
             case "bar_fill": BarFill(r, tint); break;
             default: Rounded(r, PlainRadius(r, unit), Colors.ToRaylib(tint)); break;
@@ -105,6 +106,22 @@ public sealed class SpritePainter
         var white = Colors.Tint(new RColor(255, 255, 255, 255), tint);
         DrawLineEx(c + new Vector2(-arm, -arm), c + new Vector2(arm, arm), thick, white);
         DrawLineEx(c + new Vector2(-arm, arm), c + new Vector2(arm, -arm), thick, white);
+    }
+
+    /// <summary>A five-pointed star filling the box, point up.</summary>
+    public static void Star(Rectangle r, RColor color)
+    {
+        var c = Centre(r);
+        float outer = MathF.Min(r.Width, r.Height) / 2f, inner = outer * 0.45f;
+        Span<Vector2> rim = stackalloc Vector2[10];
+        for (int i = 0; i < 10; i++)
+        {
+            float angle = -MathF.PI / 2f + i * MathF.PI / 5f;
+            float radius = i % 2 == 0 ? outer : inner;
+            rim[i] = c + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)) + new Vector2(0f, outer * 0.08f);
+        }
+        // Window y runs down, so stepping the rim backwards keeps raylib's counter-clockwise order.
+        for (int i = 0; i < 10; i++) DrawTriangle(c + new Vector2(0f, outer * 0.08f), rim[(i + 1) % 10], rim[i], color);
     }
 
     private static void BarFill(Rectangle r, PColor tint)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Skyhub.Game.Services;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 using Skyhub.Platform;
@@ -73,5 +74,20 @@ public static class StateDump
         w.WriteStartArray("panels");
         foreach (var p in panels) w.WriteStringValue(p);
         w.WriteEndArray();
+
+        WriteAdvert(w, host.Services.Ads);
     });
+
+    private static void WriteAdvert(Utf8JsonWriter w, IAdvertising ads)
+    {
+        w.WriteStartObject("advert");
+        var screen = (ads as LocalAdNetwork)?.Screen;
+        if (screen == null) w.WriteNull("showing");
+        else w.WriteString("showing", screen.Kind == AdvertKind.Rewarded ? "rewarded" : "interstitial");
+        w.WriteBoolean("interstitialReady", ads.IsInterstitialReady(AdsManager.interstitialAdUnitId));
+        w.WriteBoolean("rewardedReady", ads.IsRewardedReady(AdsManager.rewardedAdUnitId));
+        w.WriteString("rewardName", AdsManager.RewardName);
+        w.WriteNumber("cooldown", Math.Round(AdsManager.AdTimer, 3));
+        w.WriteEndObject();
+    }
 }

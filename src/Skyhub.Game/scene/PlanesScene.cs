@@ -20,5 +20,6 @@ public static class PlanesScene
         PassengersBuilder.Build(scene, parts);
         HudBuilder.Build(scene, parts);
         UpgradePanelsBuilder.Build(scene, parts);
+        RateWindowBuilder.Build(scene, parts);
     }
 }

@@ -62,7 +62,8 @@ public sealed class RoutineRunner
             {
                 if (r.NextFrame)
                 {
-                    if (r.ResumeFrame > time.FrameCount) break;
+                    // An outside operation it yielded is checked once a frame until done.
+                    if (r.ResumeFrame > time.FrameCount || r.Steps.Current is ServiceOperation { IsDone: false }) break;
                     Advance(r, time.Time, time.UnscaledTime);
                     break;
                 }
