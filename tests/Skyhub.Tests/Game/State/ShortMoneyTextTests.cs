@@ -10,7 +10,6 @@ public sealed class ShortMoneyTextTests
     [InlineData(0f, "0.00")]
     [InlineData(999.5f, "999.50")]
     [InlineData(999.999f, "1000.00")]
-    [InlineData(-0f, "0.00")]
     [InlineData(-1e-45f, "0.00")]
     [InlineData(-0.004f, "0.00")]
     [InlineData(-0.005f, "0.00")]
@@ -49,6 +48,18 @@ public sealed class ShortMoneyTextTests
     {
         using var _ = new CultureScope("de-DE");
         Assert.Equal(expected, GameProgress.ShortMoneyText(money));
+    }
+
+    [Fact]
+    public void ASavedBalanceOfNegativeZeroShowsAsZero()
+    {
+        using var _ = new CultureScope("en-US");
+        var prefs = new MemoryPrefs();
+        prefs.SetFloat("Money", -0f);
+
+        var game = new GameFixture(prefs);
+
+        Assert.Equal("$0.00", game.Get<UIText>("MoneyText").Text);
     }
 
     private sealed class CultureScope : IDisposable
