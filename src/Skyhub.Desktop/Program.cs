@@ -56,6 +56,7 @@ public static class Program
         using (script)
         {
             if (store.RecoveryNotice is { } notice) Console.Error.WriteLine($"skyhub: {notice}");
+            store.SavingStopped += problem => Console.Error.WriteLine($"skyhub: {problem}");
             var host = new GameHost(store, options.Seed);
             SceneRegistry.Register(host);
             switch (options.Mode)

@@ -110,6 +110,25 @@ public class CommandLineTests
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_save_that_cannot_be_written_at_start_exits_3_naming_it_and_stays_as_it_was()
+    {
+        using var dir = new TempFolder();
+        using (var store = SqlitePreferenceStore.Open(new DataFolder(dir.Path))) store.SetFloat("Money", 12f);
+        string file = dir.File("prefs.db");
+        byte[] before = File.ReadAllBytes(file);
+
+        Result r;
+        using (new ReadOnlyFile(file))
+            r = Run(null, "--headless", "--seconds", "60", "--data-dir", dir.Path);
+
+        Assert.Equal(3, r.Code);
+        Assert.Contains(file, r.Err);
+        Assert.Contains("readonly", r.Err);
+        Assert.Equal(before, File.ReadAllBytes(file));
+    }
+
+    [Fact]
     public void Without_a_display_the_window_says_so_and_exits_3()
     {
         using var dir = new TempFolder();
