@@ -32,12 +32,16 @@ public sealed class ScriptRunner
         while (lines.Next(out bool tooLong) is { } line)
         {
             lineNo++;
+            if (tooLong)
+            {
+                output.WriteLine(JsonLine.Error($"line {lineNo}: the line is longer than {ScriptLines.MaxLength / (1024 * 1024)} MB"));
+                continue;
+            }
             int hash = line.IndexOf('#');
             var text = (hash >= 0 ? line[..hash] : line).Trim();
-            if (text.Length == 0 && !tooLong) continue;
+            if (text.Length == 0) continue;
             try
             {
-                if (tooLong) throw new ScriptException($"the line is longer than {ScriptLines.MaxLength / (1024 * 1024)} MB");
                 Execute(text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
             }
             catch (ScriptException e)
