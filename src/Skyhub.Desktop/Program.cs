@@ -11,9 +11,16 @@ public static class Program
     public static int Main(string[] args)
     {
         Options options;
-        try { options = Options.Parse(args); }
+        TextReader? script = null;
+        try
+        {
+            options = Options.Parse(args);
+            if (options.Mode == RunMode.Script) script = ArgumentFiles.OpenScript(options.ScriptPath!);
+            if (options.Mode == RunMode.Screenshot) ArgumentFiles.CheckScreenshot(options.ScreenshotPath!);
+        }
         catch (UsageException e)
         {
+            script?.Dispose();
             Console.Error.WriteLine($"skyhub: {e.Message}");
             Console.Error.WriteLine("Try 'skyhub --help'.");
             return 2;
@@ -24,24 +31,6 @@ public static class Program
             case RunMode.Help: Console.WriteLine(Options.Usage); return 0;
             case RunMode.Version: Console.WriteLine($"skyhub {typeof(Program).Assembly.GetName().Version?.ToString(3)}"); return 0;
             case RunMode.Bench: Console.WriteLine(Benchmark.Run(options.Frames > 0 ? options.Frames : 20000, options.Seed)); return 0;
-        }
-
-        TextReader? script = null;
-        if (options.Mode == RunMode.Script)
-        {
-            if (options.ScriptPath == "-") script = Console.In;
-            else if (File.Exists(options.ScriptPath)) script = File.OpenText(options.ScriptPath!);
-            else
-            {
-                Console.Error.WriteLine($"skyhub: --script: no such file {options.ScriptPath}");
-                return 2;
-            }
-        }
-
-        if (options.ScreenshotPath != null && Path.GetDirectoryName(Path.GetFullPath(options.ScreenshotPath)) is { } folder && !Directory.Exists(folder))
-        {
-            Console.Error.WriteLine($"skyhub: --screenshot: no such folder {folder}");
-            return 2;
         }
 
         var settings = ServiceSettingsFile.LoadForUser();
@@ -64,6 +53,7 @@ public static class Program
         using (script)
         {
             if (store.RecoveryNotice is { } notice) Console.Error.WriteLine($"skyhub: {notice}");
+            store.SavingStopped += problem => Console.Error.WriteLine($"skyhub: {problem}");
             bool window = options.Mode is not (RunMode.Headless or RunMode.Script);
             var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window));
             SceneRegistry.Register(host);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyhub.Game.Driver;
 
 namespace Skyhub.Desktop.CommandLine;
 
@@ -28,7 +29,7 @@ public sealed class Options
         skyhub --bench [--frames N] [--seed N]                   step the full airport headless, print a JSON line
         skyhub --help | --version
 
-        Exit codes: 0 done; 2 bad arguments; 3 data folder unusable or in use.
+        Exit codes: 0 done; 2 bad arguments; 3 data folder unusable or in use, or a save that cannot be written.
         """;
 
     /// <summary>Reads the arguments; a bad one throws <see cref="UsageException"/> naming it.</summary>
@@ -46,14 +47,14 @@ public sealed class Options
             {
                 case "--help" or "-h": o.Mode = RunMode.Help; return o;
                 case "--version": o.Mode = RunMode.Version; return o;
-                case "--data-dir": o.DataDir = Value(); break;
+                case "--data-dir": o.DataDir = PathValue(a, Value(), "a folder name"); break;
                 case "--seed": o.Seed = ParseInt(a, Value(), int.MinValue); seedGiven = true; break;
                 case "--debug": o.Debug = true; break;
                 case "--headless": headless = true; break;
-                case "--seconds": o.Seconds = ParseDouble(a, Value()); break;
-                case "--fps": o.Fps = (float)ParseDouble(a, Value()); if (o.Fps <= 0 || o.Fps > 10000) throw new UsageException("--fps must be between 0 and 10000"); break;
-                case "--script": o.ScriptPath = Value(); break;
-                case "--screenshot": o.ScreenshotPath = Value(); break;
+                case "--seconds": o.Seconds = ParseNumber(a, Value(), double.Epsilon, ScriptRunner.LongestStepSeconds, $"seconds above 0, at most {ScriptRunner.LongestStepSeconds} (30 days)"); break;
+                case "--fps": o.Fps = (float)ParseNumber(a, Value(), 1, 1000, "frames a second from 1 to 1000"); break;
+                case "--script": o.ScriptPath = PathValue(a, Value(), "a file name, or - for standard input"); break;
+                case "--screenshot": o.ScreenshotPath = PngValue(a, Value()); break;
                 case "--frames": o.Frames = ParseInt(a, Value(), 1); break;
                 case "--bench": o.Mode = RunMode.Bench; break;
                 default: throw new UsageException($"unknown argument {a}");
@@ -89,13 +90,21 @@ public sealed class Options
         return o;
     }
 
+    private static string PathValue(string arg, string text, string wanted) =>
+        string.IsNullOrWhiteSpace(text) ? throw new UsageException($"{arg} needs {wanted}, not '{text}'") : text;
+
+    private static string PngValue(string arg, string text) =>
+        PathValue(arg, text, "a file name ending in .png").EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+            ? text
+            : throw new UsageException($"{arg} saves a PNG picture: give a file name ending in .png, not '{text}'");
+
     private static int ParseInt(string arg, string text, int min) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v >= min
             ? v
             : throw new UsageException($"{arg} needs a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not '{text}'");
 
-    private static double ParseDouble(string arg, string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0 && double.IsFinite(v)
+    private static double ParseNumber(string arg, string text, double min, double max, string wanted) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= min && v <= max
             ? v
-            : throw new UsageException($"{arg} needs a positive number, not '{text}'");
+            : throw new UsageException($"{arg} needs {wanted}, not '{text}'");
 }

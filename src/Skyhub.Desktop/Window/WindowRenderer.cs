@@ -15,6 +15,7 @@ public sealed class WindowRenderer : IDisposable
     private readonly bool showFps;
     private readonly NoticeBanner? notice;
     private readonly ServiceScreenPainter services;
+    private NoticeBanner? saveProblem;
 
     public WindowRenderer(bool showFps, string? notice)
     {
@@ -35,8 +36,19 @@ public sealed class WindowRenderer : IDisposable
         world.Draw(lists, host.Time, text, fit.Width, fit.Height);
         ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime);
         services.Draw(host.Services, fit);
-        notice?.Draw(text, fit, host.Time.UnscaledTime);
+        DrawNotices(host, fit);
         if (showFps) DrawFPS(8, 8);
+    }
+
+    /// <summary>Why progress is not being saved, for as long as that lasts; below it the start-up notice, for its first seconds.</summary>
+    private void DrawNotices(GameHost host, CanvasFit fit)
+    {
+        string? problem = host.Prefs.SaveProblem;
+        // The store keeps one text for as long as a problem lasts, so this wraps once per problem.
+        if (!ReferenceEquals(problem, saveProblem?.Text))
+            saveProblem = problem == null ? null : new NoticeBanner(problem, text);
+        float bottom = saveProblem?.Draw(text, fit, 0f) ?? 0f;
+        if (host.Time.UnscaledTime <= NoticeBanner.ShownSeconds) notice?.Draw(text, fit, bottom);
     }
 
     public void Dispose()

@@ -14,17 +14,8 @@ public static class Benchmark
 
     public static string Run(int frames, int seed)
     {
-        var folder = Path.Combine(Path.GetTempPath(), $"skyhub-bench-{Environment.ProcessId}-{Guid.NewGuid():N}");
-        try
-        {
-            using var store = SqlitePreferenceStore.Open(new DataFolder(folder));
-            return Run(store, frames, seed);
-        }
-        finally
-        {
-            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
-        }
+        using var folder = new BenchFolder();
+        return Run(folder.Store, frames, seed);
     }
 
     public static string Run(IPreferenceStore store, int frames, int seed)

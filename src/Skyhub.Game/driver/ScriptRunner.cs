@@ -10,6 +10,11 @@ namespace Skyhub.Game.Driver;
 /// </summary>
 public sealed class ScriptRunner
 {
+    /// <summary>The most game time one command may step, and the furthest it may move the clock: 30 days.</summary>
+    public const double LongestStepSeconds = 30 * 24 * 60 * 60;
+
+    private const int MaxStringLength = 1024 * 1024;
+
     private readonly HeadlessHost headless;
     private readonly TextWriter output;
     private GameHost Host => headless.Host;
@@ -22,10 +27,16 @@ public sealed class ScriptRunner
 
     public void Run(TextReader script)
     {
+        var lines = new ScriptLines(script);
         int lineNo = 0;
-        while (script.ReadLine() is { } line)
+        while (lines.Next(out bool tooLong) is { } line)
         {
             lineNo++;
+            if (tooLong)
+            {
+                output.WriteLine(JsonLine.Error($"line {lineNo}: the line is longer than {ScriptLines.MaxLength / (1024 * 1024)} MB"));
+                continue;
+            }
             int hash = line.IndexOf('#');
             var text = (hash >= 0 ? line[..hash] : line).Trim();
             if (text.Length == 0) continue;
@@ -49,8 +60,8 @@ public sealed class ScriptRunner
             case "reload": Expect(words, 1); Host.LoadSceneNow(RequireScene().Index); break;
             case "quit": Expect(words, 1); RequireScene(); Host.Quit(); break;
             case "clock": Expect(words, 2); Clock(words[1]); break;
-            case "step": Expect(words, 2); RequireScene(); headless.Step(PositiveNumber(words[1], "step needs seconds")); break;
-            case "frames": Expect(words, 2); RequireScene(); headless.Frames(Count(words[1])); break;
+            case "step": Expect(words, 2); RequireScene(); headless.Step(Seconds(words[1])); break;
+            case "frames": Expect(words, 2); RequireScene(); headless.Frames(FrameCount(words[1])); break;
             case "click": Expect(words, 2); Click(words[1]); break;
             case "tap": Expect(words, 3); Tap(CanvasPoint(words[1], words[2])); break;
             case "tapworld": Expect(words, 4); Tap(ScreenPointOf(new Vector3(Number(words[1], Usage), Number(words[2], Usage), Number(words[3], Usage)))); break;
@@ -95,7 +106,10 @@ public sealed class ScriptRunner
                     throw new ScriptException($"'{value}' is not a number");
                 Host.Prefs.SetFloat(key, f);
                 break;
-            case "string": Host.Prefs.SetString(key, value); break;
+            case "string":
+                if (value.Length > MaxStringLength) throw new ScriptException($"a string value may be at most {MaxStringLength / (1024 * 1024)} MB long");
+                Host.Prefs.SetString(key, value);
+                break;
             default: throw new ScriptException($"unknown type '{type}': use int, float or string");
         }
     }
@@ -104,6 +118,7 @@ public sealed class ScriptRunner
     {
         if (!arg.StartsWith('+') || !double.TryParse(arg.AsSpan(1), NumberStyles.Float, CultureInfo.InvariantCulture, out var minutes) || !double.IsFinite(minutes) || minutes < 0)
             throw new ScriptException("use: clock +MINUTES");
+        if (minutes * 60 > LongestStepSeconds) throw new ScriptException($"the clock moves at most {LongestStepSeconds / 60} minutes (30 days) at a time");
         Host.Clock.Advance(TimeSpan.FromMinutes(minutes));
     }
 
@@ -221,9 +236,17 @@ public sealed class ScriptRunner
     private static float Number(string text, string usage) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : throw new ScriptException(usage);
 
-    private static double PositiveNumber(string text, string usage) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= 0 && double.IsFinite(v) ? v : throw new ScriptException(usage);
+    private static double Seconds(string text)
+    {
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < 0 || !double.IsFinite(v))
+            throw new ScriptException("step needs seconds");
+        return v <= LongestStepSeconds ? v : throw new ScriptException($"step goes at most {LongestStepSeconds} seconds (30 days) at a time");
+    }
 
-    private static int Count(string text) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0 ? n : throw new ScriptException("frames needs a whole number");
+    private int FrameCount(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 0)
+            throw new ScriptException("frames needs a whole number");
+        return n * (double)headless.FrameDuration <= LongestStepSeconds ? n : throw new ScriptException("frames goes at most 30 days of game time at a time");
+    }
 }

@@ -83,6 +83,8 @@ public sealed partial class GameProgress : Behaviour
 
     public GameObject RateWindow = null!;
 
+    private bool refusalTold;
+
     protected override void Awake()
     {
         Instance = this;
@@ -108,8 +110,16 @@ public sealed partial class GameProgress : Behaviour
     /// <summary>Credits income: applies the multipliers, saves, moves the level bar and re-checks every button.</summary>
     public void ProgressUpdate(float addedMoney)
     {
-        IncomeEvents++;
         float g = StaticVariables.MoneyCoefficient * addedMoney * StaticVariables.DoubleCoefficient * 4f;
+        // A NaN or an infinity would be saved and stay in the balance for good. Said once a load: a broken
+        // multiplier refuses every income after it.
+        if (!float.IsFinite(MoneySystem.Money + g) || !float.IsFinite(MoneySystem.TotalEarnedMoney + g))
+        {
+            if (!refusalTold) Console.Error.WriteLine($"skyhub: income refused: {addedMoney} x {StaticVariables.MoneyCoefficient} x {StaticVariables.DoubleCoefficient} x 4 on a balance of {MoneySystem.Money} is not a finite amount");
+            refusalTold = true;
+            return;
+        }
+        IncomeEvents++;
         MoneySystem.Money += g;
         Prefs.SetFloat("Money", MoneySystem.Money);
 
@@ -151,6 +161,9 @@ public sealed partial class GameProgress : Behaviour
     public static string ShortMoneyText(float money)
     {
         var culture = CultureInfo.CurrentCulture;
+        // Negative zero and anything that rounds to zero would read "-0.00". The float nearest -0.005 lies
+        // just above it and still rounds to zero; the next one down gives -0.01.
+        if (money <= 0f && money >= -0.005f) money = 0f;
         for (int i = 0; i < MoneyThresholds.Length; i++)
             if (money >= MoneyThresholds[i])
                 return (money / MoneyThresholds[i]).ToString("F2", culture) + MoneySuffixes[i];

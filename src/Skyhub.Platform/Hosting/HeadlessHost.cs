@@ -18,5 +18,10 @@ public sealed class HeadlessHost
     }
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
-    public void Step(double seconds) => Frames((int)Math.Ceiling(seconds / FrameDuration - 1e-6));
+    public void Step(double seconds)
+    {
+        // Counted in a long: a month of frames at a high rate is more than an int holds.
+        for (long frames = (long)Math.Ceiling(seconds / FrameDuration - 1e-6); frames > 0; frames--)
+            Host.Frame(FrameDuration);
+    }
 }

@@ -5,14 +5,20 @@ public sealed class DataFolder
 {
     public readonly string Path;
 
+    private const string ProbePrefix = ".write-test-";
+
     public DataFolder(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
         try
         {
             Directory.CreateDirectory(Path);
-            // Creating a file is the only sure test of writability (ACLs, read-only mounts).
-            string probe = System.IO.Path.Combine(Path, $".write-test-{Environment.ProcessId}");
+            // Creating a file is the only sure test of writability (ACLs, read-only mounts). A copy killed
+            // between making its probe and closing it leaves the probe behind, so old ones go first; one
+            // another copy is using this very moment is harmless to take away.
+            foreach (string stale in Directory.EnumerateFiles(Path, ProbePrefix + "*"))
+                File.Delete(stale);
+            string probe = System.IO.Path.Combine(Path, ProbePrefix + Environment.ProcessId);
             using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -2,10 +2,14 @@ namespace Skyhub.Platform;
 
 /// <summary>
 /// The saved progress: a map from key to one int, float or string. Every write reaches permanent storage
-/// before the call returns. Reading a key that holds another type gives the default.
+/// before the call returns, unless the storage refuses it: then the value is kept, read back as written and
+/// saved once the storage takes writes again. Reading a key that holds another type gives the default.
 /// </summary>
 public interface IPreferenceStore
 {
+    /// <summary>Why writes are not reaching permanent storage, in words for the player; null while they are.</summary>
+    string? SaveProblem { get; }
+
     int GetInt(string key, int defaultValue = 0);
     float GetFloat(string key, float defaultValue = 0f);
     string GetString(string key, string defaultValue = "");

@@ -6,6 +6,8 @@ namespace Skyhub.Platform;
 /// The preference store as a SQLite database, prefs.db, in the data folder. Each write is one upsert in its own
 /// transaction, so it is on disk when the call returns. Floats are stored as their 32 raw bits, which keeps
 /// negative zero, NaN and the infinities exactly (SQLite would turn a NaN REAL into NULL).
+/// A write the file refuses (read-only, disk full) is kept in memory, read back from there, and written with
+/// the next write that gets through; the game plays on meanwhile.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
@@ -15,10 +17,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private const string FloatType = "float";
     private const string StringType = "string";
 
-    // SQLite result codes for a file that is not, or no longer, a database.
+    // SQLite result codes of a file or disk that will not take a write; anything else is our own mistake.
+    private const int SqlitePerm = 3;
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteReadOnly = 8;
+    private const int SqliteIoError = 10;
     private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
+    private const int SqliteFull = 13;
+    private const int SqliteCantOpen = 14;
 
+    private readonly string file;
     private readonly InstanceLock instanceLock;
     private readonly SqliteConnection connection;
     private readonly SqliteCommand select;
@@ -30,11 +39,22 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly SqliteCommand deleteAll;
     private readonly SqliteCommand dump;
 
+    // What the file has not taken yet: the newest value of each key, after an erase of everything if one waits.
+    private readonly Dictionary<string, (string Type, object Value)> unsaved = new(StringComparer.Ordinal);
+    private bool eraseUnsaved;
+
     /// <summary>What the player should be told about the saved data at start; null when all was well.</summary>
     public readonly string? RecoveryNotice;
 
-    private SqlitePreferenceStore(InstanceLock instanceLock, SqliteConnection connection, string? recoveryNotice)
+    /// <summary>Why progress is not reaching the file, for the player; null while every write gets through.</summary>
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>Raised once each time saving stops working, with <see cref="SaveProblem"/>.</summary>
+    public event Action<string>? SavingStopped;
+
+    private SqlitePreferenceStore(string file, InstanceLock instanceLock, SqliteConnection connection, string? recoveryNotice)
     {
+        this.file = file;
         this.instanceLock = instanceLock;
         this.connection = connection;
         RecoveryNotice = recoveryNotice;
@@ -51,7 +71,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         dump = Prepare("SELECT key, type, value FROM prefs ORDER BY key");
     }
 
-    /// <summary>Takes the instance lock, moves an unreadable prefs.db aside, and opens (or creates) the database.</summary>
+    /// <summary>
+    /// Takes the instance lock, moves aside a prefs.db that is unreadable or not ours, and opens (or creates)
+    /// the database. A database that will not take a write is a <see cref="DataFolderException"/>.
+    /// </summary>
     public static SqlitePreferenceStore Open(DataFolder folder)
     {
         InstanceLock instanceLock = InstanceLock.Acquire(folder);
@@ -59,9 +82,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             string file = Path.Combine(folder.Path, FileName);
             string? notice = null;
-            if (File.Exists(file) && !IsReadable(file))
-                notice = $"Your saved progress could not be read, so the game starts afresh. The old file was kept as {MoveAside(file)}.";
-            return new SqlitePreferenceStore(instanceLock, OpenForWriting(file), notice);
+            if (File.Exists(file) && SaveFile.Problem(file) is { } problem)
+                notice = $"{problem}, so the game starts afresh. The old file was kept as {SaveFile.MoveAside(file)}.";
+            return new SqlitePreferenceStore(file, instanceLock, SaveFile.OpenForWriting(file), notice);
         }
         catch
         {
@@ -78,6 +101,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public bool HasKey(string key)
     {
+        if (unsaved.ContainsKey(key)) return true;
+        if (eraseUnsaved) return false;
         selectKey.Value = key;
         using SqliteDataReader reader = select.ExecuteReader();
         return reader.Read();
@@ -93,23 +118,34 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         Write(key, StringType, value);
     }
 
-    public void DeleteAll() => deleteAll.ExecuteNonQuery();
+    public void DeleteAll()
+    {
+        unsaved.Clear();
+        eraseUnsaved = true;
+        SaveUnsaved();
+    }
 
     public IReadOnlyList<KeyValuePair<string, object>> Dump()
     {
-        var entries = new List<KeyValuePair<string, object>>();
-        using SqliteDataReader reader = dump.ExecuteReader();
-        while (reader.Read())
+        var entries = new SortedDictionary<string, object>(StringComparer.Ordinal);
+        if (!eraseUnsaved)
         {
-            object? value = Decode(reader.GetString(1), reader.GetValue(2));
-            if (value != null)
-                entries.Add(new KeyValuePair<string, object>(reader.GetString(0), value));
+            using SqliteDataReader reader = dump.ExecuteReader();
+            while (reader.Read())
+            {
+                if (Decode(reader.GetString(1), reader.GetValue(2)) is { } value)
+                    entries[reader.GetString(0)] = value;
+            }
         }
-        return entries;
+        foreach (var (key, (type, value)) in unsaved)
+            entries[key] = Decode(type, value)!;
+        return entries.ToList();
     }
 
+    /// <summary>Makes a last try at writing what the file refused, then closes it.</summary>
     public void Dispose()
     {
+        if (unsaved.Count > 0 || eraseUnsaved) SaveUnsaved();
         select.Dispose();
         upsert.Dispose();
         deleteAll.Dispose();
@@ -121,6 +157,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>The typed value under the key (int, float or string), or null if there is none.</summary>
     private object? Find(string key)
     {
+        if (unsaved.TryGetValue(key, out var kept)) return Decode(kept.Type, kept.Value);
+        if (eraseUnsaved) return null;
         selectKey.Value = key;
         using SqliteDataReader reader = select.ExecuteReader();
         return reader.Read() ? Decode(reader.GetString(0), reader.GetValue(1)) : null;
@@ -138,6 +176,54 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private void Write(string key, string type, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (unsaved.Count > 0 || eraseUnsaved)
+        {
+            unsaved[key] = (type, value);
+            SaveUnsaved();
+            return;
+        }
+        try
+        {
+            Upsert(key, type, value);
+        }
+        catch (SqliteException e) when (IsStorageFault(e))
+        {
+            unsaved[key] = (type, value);
+            Stopped(e);
+        }
+    }
+
+    /// <summary>Writes everything the file refused so far in one transaction, or keeps it all for the next try.</summary>
+    private void SaveUnsaved()
+    {
+        try
+        {
+            using (SqliteTransaction transaction = connection.BeginTransaction())
+            {
+                deleteAll.Transaction = transaction;
+                upsert.Transaction = transaction;
+                if (eraseUnsaved) deleteAll.ExecuteNonQuery();
+                foreach (var (key, (type, value)) in unsaved)
+                    Upsert(key, type, value);
+                transaction.Commit();
+            }
+            unsaved.Clear();
+            eraseUnsaved = false;
+            SaveProblem = null;
+        }
+        catch (SqliteException e) when (IsStorageFault(e))
+        {
+            Stopped(e);
+        }
+        finally
+        {
+            deleteAll.Transaction = null;
+            upsert.Transaction = null;
+        }
+    }
+
+    private void Upsert(string key, string type, object value)
+    {
         upsertKey.Value = key;
         upsertType.Value = type;
         upsertValue.Value = value;
@@ -145,105 +231,21 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         upsert.ExecuteNonQuery();
     }
 
+    private void Stopped(SqliteException e)
+    {
+        if (SaveProblem != null) return;
+        SaveProblem = $"Progress cannot be saved: {SaveFile.Reason(e)} ({file}). The game plays on and saves everything as soon as the file takes writes again.";
+        SavingStopped?.Invoke(SaveProblem);
+    }
+
+    private static bool IsStorageFault(SqliteException e) => e.SqliteErrorCode is
+        SqlitePerm or SqliteBusy or SqliteLocked or SqliteReadOnly or SqliteIoError or SqliteCorrupt or SqliteFull or SqliteCantOpen;
+
     private SqliteCommand Prepare(string sql)
     {
         SqliteCommand command = connection.CreateCommand();
         command.CommandText = sql;
         command.Prepare();
         return command;
-    }
-
-    /// <summary>
-    /// Whether the file is a sound database. Checked read-only: a writing connection on a garbage file
-    /// deletes its -wal on closing, and we keep every old file.
-    /// </summary>
-    private static bool IsReadable(string file)
-    {
-        try
-        {
-            using SqliteConnection connection = Connect(file, SqliteOpenMode.ReadOnly);
-            // A garbage file opens fine; the first statement is what fails.
-            return Scalar(connection, "PRAGMA integrity_check") == "ok";
-        }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
-        {
-            return false;
-        }
-        catch (SqliteException e)
-        {
-            throw CannotOpen(file, e);
-        }
-    }
-
-    private static SqliteConnection OpenForWriting(string file)
-    {
-        SqliteConnection connection = Connect(file, SqliteOpenMode.ReadWriteCreate);
-        try
-        {
-            Scalar(connection, "PRAGMA journal_mode = WAL");
-            Scalar(connection, "PRAGMA synchronous = NORMAL");
-            Scalar(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value NOT NULL)");
-            return connection;
-        }
-        catch (SqliteException e)
-        {
-            connection.Dispose();
-            throw CannotOpen(file, e);
-        }
-    }
-
-    private static SqliteConnection Connect(string file, SqliteOpenMode mode)
-    {
-        // One long-lived connection and no pool, so closing really closes the file.
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = file,
-            Mode = mode,
-            Pooling = false,
-        }.ToString());
-        try
-        {
-            connection.Open();
-            return connection;
-        }
-        catch (SqliteException e)
-        {
-            connection.Dispose();
-            throw CannotOpen(file, e);
-        }
-    }
-
-    private static DataFolderException CannotOpen(string file, SqliteException e) =>
-        new($"Skyhub cannot open its saved data {file} ({e.Message}). Check that the file and its folder are writable.", e);
-
-    private static string? Scalar(SqliteConnection connection, string sql)
-    {
-        using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar()?.ToString();
-    }
-
-    /// <summary>Renames the database and its -wal and -shm companions to a free name stamped with the time.</summary>
-    private static string MoveAside(string file)
-    {
-        SqliteConnection.ClearAllPools();
-        string stem = $"{file}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss}";
-        string target = stem;
-        for (int n = 2; File.Exists(target) || File.Exists(target + "-wal") || File.Exists(target + "-shm"); n++)
-            target = $"{stem}-{n}";
-        try
-        {
-            foreach (string suffix in new[] { "", "-wal", "-shm" })
-            {
-                if (File.Exists(file + suffix))
-                    File.Move(file + suffix, target + suffix, overwrite: false);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new DataFolderException(
-                $"Skyhub cannot read its saved data {file} and cannot move it aside ({e.Message}). Move it away yourself to start afresh.", e);
-        }
-        return target;
     }
 }

@@ -13,6 +13,9 @@ public class OptionsTests
     [InlineData("--screenshot out.png", RunMode.Screenshot)]
     [InlineData("--bench --frames 100", RunMode.Bench)]
     [InlineData("--data-dir d --seed -4 --debug", RunMode.Window)]
+    [InlineData("--screenshot OUT.PNG", RunMode.Screenshot)]
+    [InlineData("--headless --fps 1 --seconds 2592000", RunMode.Headless)]
+    [InlineData("--headless --fps 1000 --script -", RunMode.Script)]
     public void Good_lines_pick_their_mode(string line, RunMode mode) =>
         Assert.Equal(mode, Options.Parse(Split(line)).Mode);
 
@@ -29,6 +32,19 @@ public class OptionsTests
     [InlineData("--headless --fps 0 --seconds 1", "--fps")]
     [InlineData("--data-dir --debug", "--data-dir")]
     [InlineData("--headless --script s --screenshot p.png", "--screenshot")]
+    [InlineData("--headless --fps 0.5 --seconds 1", "--fps")]
+    [InlineData("--headless --fps 1001 --seconds 1", "--fps")]
+    [InlineData("--headless --fps NaN --seconds 1", "--fps")]
+    [InlineData("--headless --seconds 2592001", "--seconds")]
+    [InlineData("--headless --seconds 1e300", "--seconds")]
+    [InlineData("--headless --seconds Infinity", "--seconds")]
+    [InlineData("--data-dir '' --headless --seconds 1", "--data-dir")]
+    [InlineData("--data-dir ' ' --headless --seconds 1", "--data-dir")]
+    [InlineData("--headless --script ''", "--script")]
+    [InlineData("--screenshot ''", "--screenshot")]
+    [InlineData("--screenshot shot", "--screenshot")]
+    [InlineData("--screenshot shot.jpg", "--screenshot")]
+    [InlineData("--screenshot shot.png.txt", "--screenshot")]
     public void Bad_lines_name_the_argument(string line, string named)
     {
         var e = Assert.Throws<UsageException>(() => Options.Parse(Split(line)));
@@ -46,5 +62,8 @@ public class OptionsTests
         Assert.Equal(30, Options.Parse(Split("--screenshot a.png")).Frames);
     }
 
-    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+    /// <summary>Words split at blanks; '' stands for an empty argument and ' ' for a blank one.</summary>
+    private static string[] Split(string line) =>
+        line.Replace("' '", "'_'").Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(w => w switch { "''" => "", "'_'" => " ", _ => w }).ToArray();
 }

@@ -33,17 +33,30 @@ public class CommandLineTests
         return new Result(p.ExitCode, output.Result, error.Result);
     }
 
+    /// <summary>{dir} is a fresh folder holding a folder named pictures.png; '' is an empty argument.</summary>
     [Theory]
     [InlineData("--frobnicate", "--frobnicate")]
     [InlineData("--seed x", "--seed")]
     [InlineData("--headless", "--headless")]
+    [InlineData("--headless --fps 2000 --seconds 1", "--fps")]
+    [InlineData("--headless --seconds 1 --data-dir ''", "--data-dir")]
     [InlineData("--headless --script /no/such/file", "--script")]
+    [InlineData("--headless --script {dir}", "--script")]
+    [InlineData("--headless --script ''", "--script")]
     [InlineData("--screenshot /no/such/folder/shot.png", "--screenshot")]
+    [InlineData("--screenshot ''", "--screenshot")]
+    [InlineData("--screenshot {dir}/shot.jpg", "--screenshot")]
+    [InlineData("--screenshot {dir}/pictures.png", "--screenshot")]
+    [InlineData("--screenshot /proc/shot.png", "--screenshot")]
     public void Bad_arguments_exit_2_naming_the_argument(string line, string named)
     {
-        var r = Run(null, line.Split(' '));
+        using var dir = new TempFolder();
+        Directory.CreateDirectory(dir.File("pictures.png"));
+        var r = Run(null, line.Split(' ').Select(a => a == "''" ? "" : a.Replace("{dir}", dir.Path)).ToArray());
         Assert.Equal(2, r.Code);
         Assert.Contains(named, r.Err);
+        Assert.DoesNotContain("   at ", r.Err);
+        Assert.Equal(new[] { dir.File("pictures.png") }, Directory.GetFileSystemEntries(dir.Path));
     }
 
     [Fact]
@@ -107,6 +120,25 @@ public class CommandLineTests
         Assert.Contains("\"$0.00\"", r.Out);
         var kept = Directory.GetFiles(dir.Path, "prefs.db.corrupt-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")).Single();
         Assert.Equal("these bytes are no database", File.ReadAllText(kept));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_save_that_cannot_be_written_at_start_exits_3_naming_it_and_stays_as_it_was()
+    {
+        using var dir = new TempFolder();
+        using (var store = SqlitePreferenceStore.Open(new DataFolder(dir.Path))) store.SetFloat("Money", 12f);
+        string file = dir.File("prefs.db");
+        byte[] before = File.ReadAllBytes(file);
+
+        Result r;
+        using (new ReadOnlyFile(file))
+            r = Run(null, "--headless", "--seconds", "60", "--data-dir", dir.Path);
+
+        Assert.Equal(3, r.Code);
+        Assert.Contains(file, r.Err);
+        Assert.Contains("readonly", r.Err);
+        Assert.Equal(before, File.ReadAllBytes(file));
     }
 
     [Fact]

@@ -68,13 +68,37 @@ public class ScriptRunnerTests
     [InlineData("start\nadvert watch", "no advert is on screen")]
     [InlineData("start\nadvert close", "no advert is on screen")]
     [InlineData("start\nadvert skip", "use: advert watch|close")]
+    [InlineData("clock +1e300", "at most 43200 minutes")]
+    [InlineData("clock +43201", "at most 43200 minutes")]
+    [InlineData("start\nstep 1e300", "at most 2592000 seconds")]
+    [InlineData("start\nstep 2592001", "at most 2592000 seconds")]
+    [InlineData("start\nframes 155520001", "at most 30 days")]
+    [InlineData("prefs set Name string {1MB+1}", "at most 1 MB")]
+    [InlineData("prefs {4MB+1}", "longer than 4 MB")]
+    [InlineData("{4MB+1}", "longer than 4 MB")]
     public void Bad_lines_print_one_error_and_the_script_goes_on(string script, string message)
     {
+        script = script
+            .Replace("{1MB+1}", new string('x', 1024 * 1024 + 1))
+            .Replace("{4MB+1}", new string('x', ScriptLines.MaxLength + 1));
         var lines = Run(script + "\nprefs dump");
         Assert.Equal(2, lines.Length);
         Assert.StartsWith("""{"error":"line """, lines[0]);
         Assert.Contains(message, lines[0]);
         Assert.StartsWith("{", lines[1]);
+        Assert.True(lines[0].Length < 200, "the error repeats the line");
+    }
+
+    [Theory]
+    [InlineData("\uFEFFprefs set Level int 3\nprefs dump", """{"Level":3}""")]
+    [InlineData("prefs set Level int 3\r\nprefs dump\r\n", """{"Level":3}""")]
+    [InlineData("prefs set Level int 3\rprefs dump", """{"Level":3}""")]
+    [InlineData("prefs set Name string {1MB}\nprefs dump", """{"Name":"{1MB}"}""")]
+    [InlineData("clock +43200\nprefs dump", "{}")]
+    public void Edges_of_what_a_script_may_hold_are_read_as_written(string script, string output)
+    {
+        string big = new string('x', 1024 * 1024);
+        Assert.Equal(new[] { output.Replace("{1MB}", big) }, Run(script.Replace("{1MB}", big)));
     }
 
     [Theory]

@@ -36,6 +36,18 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void WriteProbesLeftByAKilledCopyAreRemovedAtTheNextStart()
+    {
+        File.WriteAllText(temp.File(".write-test-4242"), "");
+        File.WriteAllText(temp.File($".write-test-{Environment.ProcessId}"), "");
+        File.WriteAllText(temp.File("prefs.db"), "kept");
+
+        _ = new DataFolder(temp.Path);
+
+        Assert.Equal(new[] { temp.File("prefs.db") }, Directory.GetFileSystemEntries(temp.Path));
+    }
+
+    [Fact]
     public void AFolderUnderARegularFileIsRefused()
     {
         File.WriteAllText(temp.File("plain"), "");

@@ -230,6 +230,160 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             MovedFiles().Select(File.ReadAllText).Order().ToArray());
     }
 
+    private const string OurTable = "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value NOT NULL)";
+
+    [Theory]
+    [InlineData("CREATE TABLE prefs (name TEXT, amount INTEGER); INSERT INTO prefs VALUES ('Money', 5)")]
+    [InlineData("CREATE TABLE prefs (key TEXT, type TEXT, value); INSERT INTO prefs VALUES ('Level', 'int', 3)")]
+    [InlineData("CREATE TABLE t (k, ty, v); CREATE VIEW prefs (key, type, value) AS SELECT k, ty, v FROM t")]
+    [InlineData("CREATE TABLE songs (title TEXT); CREATE TABLE albums (name TEXT); INSERT INTO songs VALUES ('x')")]
+    [InlineData(OurTable + "; CREATE TABLE songs (title TEXT)")]
+    [InlineData(OurTable + "; CREATE INDEX by_type ON prefs (type)")]
+    [InlineData(OurTable + "; PRAGMA application_id = 1")]
+    public void ADatabaseOfAnotherShapeIsMovedAsideUntouchedAndAFreshStoreStarts(string sql)
+    {
+        string file = temp.File("prefs.db");
+        Execute(file, sql);
+        byte[] before = File.ReadAllBytes(file);
+
+        using (var store = SqlitePreferenceStore.Open(folder))
+        {
+            string moved = Assert.Single(MovedFiles());
+            Assert.Equal(before, File.ReadAllBytes(moved));
+            Assert.Contains("not a Skyhub save", store.RecoveryNotice);
+            Assert.Contains(moved, store.RecoveryNotice);
+            Assert.Empty(store.Dump());
+            store.SetInt("Level", 2);
+        }
+        using var reopened = SqlitePreferenceStore.Open(folder);
+        Assert.Null(reopened.RecoveryNotice);
+        Assert.Equal(2, reopened.GetInt("Level"));
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(OurTable, 0)]
+    [InlineData(OurTable + "; INSERT INTO prefs VALUES ('Level', 'int', 7), ('Name', 'string', 'x')", 2)]
+    public void AnEmptyFileOrAnUnmarkedSaveOfOursIsKept(string? sql, int keys)
+    {
+        string file = temp.File("prefs.db");
+        if (sql == null) File.WriteAllBytes(file, []);
+        else Execute(file, sql);
+
+        using (var store = SqlitePreferenceStore.Open(folder))
+        {
+            Assert.Null(store.RecoveryNotice);
+            Assert.Equal(keys, store.Dump().Count);
+        }
+        Assert.Empty(MovedFiles());
+    }
+
+    public static TheoryData<string> Faults => new() { "read-only", "full" };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void WritesTheFileRefusesAreKeptAndSavedWhenItTakesWritesAgain(string fault)
+    {
+        var stops = new List<string>();
+        using (var store = SqlitePreferenceStore.Open(folder))
+        {
+            store.SavingStopped += stops.Add;
+            store.SetInt("Level", 3);
+            store.SetFloat("Money", 1f);
+            Refuse(store, fault);
+
+            // A value that needs new pages, so that a full file refuses it too.
+            store.SetString("Log", new string('x', 20_000));
+            store.SetFloat("Money", 5f);
+            store.SetInt("Level", 4);
+
+            Assert.Equal(4, store.GetInt("Level"));
+            Assert.Equal(5f, store.GetFloat("Money"));
+            Assert.True(store.HasKey("Log"));
+            Assert.Equal(3, store.Dump().Count);
+            Assert.StartsWith("Progress cannot be saved: ", store.SaveProblem);
+            Assert.Contains(fault == "full" ? "full" : "readonly", store.SaveProblem);
+            Assert.Equal(new[] { store.SaveProblem }, stops);
+            Assert.Equal("Level=3 Money=1", SavedOnDisk());
+
+            StoreFaults.Mend(store);
+            store.SetInt("Stage", 1);
+
+            Assert.Null(store.SaveProblem);
+            Assert.Equal("Level=4 Log=x Money=5 Stage=1", SavedOnDisk());
+        }
+        Assert.Single(stops);
+    }
+
+    [Fact]
+    public void AnEraseTheFileRefusesStillErasesAndIsDoneWhenItTakesWritesAgain()
+    {
+        using var store = SqlitePreferenceStore.Open(folder);
+        store.SetInt("Level", 3);
+        store.SetInt("GameRated", 1);
+        StoreFaults.ReadOnly(store);
+
+        store.DeleteAll();
+        store.SetInt("Level", 1);
+
+        Assert.False(store.HasKey("GameRated"));
+        Assert.Equal(new KeyValuePair<string, object>[] { new("Level", 1) }, store.Dump());
+        Assert.Equal("GameRated=1 Level=3", SavedOnDisk());
+
+        StoreFaults.Mend(store);
+        store.SetInt("Stage", 2);
+        Assert.Equal("Level=1 Stage=2", SavedOnDisk());
+    }
+
+    [Fact]
+    public void ClosingMakesALastTryAtWhatTheFileRefused()
+    {
+        using (var store = SqlitePreferenceStore.Open(folder))
+        {
+            StoreFaults.ReadOnly(store);
+            store.SetInt("Level", 5);
+            StoreFaults.Mend(store);
+        }
+        Assert.Equal("Level=5", SavedOnDisk());
+    }
+
+    private static void Refuse(SqlitePreferenceStore store, string fault)
+    {
+        if (fault == "full") StoreFaults.Full(store);
+        else StoreFaults.ReadOnly(store);
+    }
+
+    /// <summary>What another reader finds in the file: each key with the start of its value.</summary>
+    private string SavedOnDisk()
+    {
+        using var reader = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={temp.File("prefs.db")};Mode=ReadOnly;Pooling=False");
+        reader.Open();
+        using var command = reader.CreateCommand();
+        command.CommandText = "SELECT key, type, value FROM prefs ORDER BY key";
+        using var rows = command.ExecuteReader();
+        var saved = new List<string>();
+        while (rows.Read())
+        {
+            string value = rows.GetString(1) switch
+            {
+                "float" => BitConverter.Int32BitsToSingle((int)rows.GetInt64(2)).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "int" => rows.GetInt64(2).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                _ => rows.GetString(2)[..1],
+            };
+            saved.Add($"{rows.GetString(0)}={value}");
+        }
+        return string.Join(' ', saved);
+    }
+
+    private static void Execute(string file, string sql)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
     /// <summary>The old databases moved aside, without their -wal and -shm companions.</summary>
     private string[] MovedFiles() =>
         Directory.GetFiles(temp.Path, "prefs.db.corrupt-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")).ToArray();

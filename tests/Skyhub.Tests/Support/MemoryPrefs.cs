@@ -5,6 +5,8 @@ public sealed class MemoryPrefs : IPreferenceStore
 {
     private readonly SortedDictionary<string, object> values = new(StringComparer.Ordinal);
 
+    public string? SaveProblem => null;
+
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 

@@ -34,6 +34,37 @@ public sealed class ProgressUpdateTests
         Assert.Equal(816f, MoneySystem.TotalEarnedMoney);
     }
 
+    [Theory]
+    [InlineData(100f, 1f, float.NaN, 1f)]
+    [InlineData(100f, 1f, float.PositiveInfinity, 1f)]
+    [InlineData(100f, 1f, float.NegativeInfinity, 1f)]
+    [InlineData(100f, float.NaN, 2f, 1f)]
+    [InlineData(100f, float.PositiveInfinity, 2f, 1f)]
+    [InlineData(100f, 0f, float.PositiveInfinity, 1f)]
+    [InlineData(100f, 1f, 2f, float.NaN)]
+    [InlineData(100f, 1f, float.MaxValue, 1f)]
+    [InlineData(3e38f, 1f, 2e37f, 1f)]
+    public void ANonFiniteCreditIsRefusedAndTheBalanceStays(float money, float multiplier, float ticket, float doubled)
+    {
+        var prefs = new MemoryPrefs();
+        prefs.SetFloat("Money", money);
+        prefs.SetFloat("TotalEarnedMoney", 10f);
+        prefs.SetFloat("MoneyCoefficient", multiplier);
+        prefs.SetFloat("TicketPrice0", ticket);
+        var game = new GameFixture(prefs);
+        StaticVariables.DoubleCoefficient = doubled;
+        string shown = game.Get<UIText>("MoneyText").Text;
+
+        GameProgress.Instance.ProgressUpdate(StaticVariables.TicketPrice[0] * 2);
+
+        Assert.Equal(money, MoneySystem.Money);
+        Assert.Equal(money, prefs.GetFloat("Money"));
+        Assert.Equal(10f, prefs.GetFloat("TotalEarnedMoney"));
+        Assert.Equal(0f, MoneySystem.SpareEarnedMoney);
+        Assert.Equal(shown, game.Get<UIText>("MoneyText").Text);
+        Assert.Equal(0, GameProgress.IncomeEvents);
+    }
+
     [Fact]
     public void TheBalanceTextPulsesAndTheBarMovesToTheShareOfTheTarget()
     {

@@ -10,6 +10,11 @@ public sealed class ShortMoneyTextTests
     [InlineData(0f, "0.00")]
     [InlineData(999.5f, "999.50")]
     [InlineData(999.999f, "1000.00")]
+    [InlineData(-1e-45f, "0.00")]
+    [InlineData(-0.004f, "0.00")]
+    [InlineData(-0.005f, "0.00")]
+    [InlineData(-0.0050000004f, "-0.01")]
+    [InlineData(0.004f, "0.00")]
     [InlineData(-5f, "-5.00")]
     [InlineData(-5000f, "-5000.00")]
     [InlineData(1000f, "1.00K")]
@@ -36,12 +41,25 @@ public sealed class ShortMoneyTextTests
 
     [Theory]
     [InlineData(999.5f, "999,50")]
+    [InlineData(-0f, "0,00")]
     [InlineData(1234f, "1,23K")]
     [InlineData(2.5e27f, "2,50 O")]
     public void UsesTheDecimalSeparatorOfTheCurrentCulture(float money, string expected)
     {
         using var _ = new CultureScope("de-DE");
         Assert.Equal(expected, GameProgress.ShortMoneyText(money));
+    }
+
+    [Fact]
+    public void ASavedBalanceOfNegativeZeroShowsAsZero()
+    {
+        using var _ = new CultureScope("en-US");
+        var prefs = new MemoryPrefs();
+        prefs.SetFloat("Money", -0f);
+
+        var game = new GameFixture(prefs);
+
+        Assert.Equal("$0.00", game.Get<UIText>("MoneyText").Text);
     }
 
     private sealed class CultureScope : IDisposable

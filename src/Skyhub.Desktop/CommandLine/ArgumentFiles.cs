@@ -1,0 +1,43 @@
+namespace Skyhub.Desktop.CommandLine;
+
+/// <summary>
+/// The files the command line names, opened or tried before the save is opened or a window shown, so that
+/// a bad one is a bad argument and not a failure after a run.
+/// </summary>
+public static class ArgumentFiles
+{
+    /// <summary>The script to run: standard input for "-", else the file.</summary>
+    public static TextReader OpenScript(string path)
+    {
+        if (path == "-") return Console.In;
+        if (Directory.Exists(path)) throw new UsageException($"--script: {path} is a folder, not a script");
+        if (!File.Exists(path)) throw new UsageException($"--script: no such file {path}");
+        try
+        {
+            return File.OpenText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"--script: cannot read {path} ({e.Message})");
+        }
+    }
+
+    /// <summary>Proves the picture can be written where it is asked for, leaving a file there as it was.</summary>
+    public static void CheckScreenshot(string path)
+    {
+        if (Directory.Exists(path)) throw new UsageException($"--screenshot: {path} is a folder; give a file name ending in .png");
+        if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder && !Directory.Exists(folder))
+            throw new UsageException($"--screenshot: no such folder {folder}");
+        try
+        {
+            // An existing picture is opened without cutting it; a new name is made and gone again at once.
+            using var probe = File.Exists(path)
+                ? new FileStream(path, FileMode.Open, FileAccess.Write)
+                : new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"--screenshot: cannot write {path} ({e.Message})");
+        }
+    }
+}

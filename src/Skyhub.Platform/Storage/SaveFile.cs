@@ -1,0 +1,136 @@
+using Microsoft.Data.Sqlite;
+
+namespace Skyhub.Platform;
+
+/// <summary>
+/// prefs.db on disk: whether what lies there is our save, moving it aside when it is not, and opening it
+/// for writing. Ours means marked with our application id (or not marked, as saves before the mark were)
+/// and holding nothing but the prefs table exactly as we create it.
+/// </summary>
+internal static class SaveFile
+{
+    private const string Table = "prefs (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value NOT NULL)";
+
+    // sqlite_schema as a database of ours shows it, one "type name sql" line per object in name order.
+    private const string OurSchema = "table prefs CREATE TABLE " + Table + "\nindex sqlite_autoindex_prefs_1 \n";
+
+    // 0x536B7968, "Skyh", in the header field SQLite keeps for the program a database belongs to.
+    private const string ApplicationId = "1399552360";
+
+    // SQLite result codes for a file that is not, or no longer, a database.
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
+
+    /// <summary>What the player is told when the file is not our save, or null when it is (or is empty).</summary>
+    public static string? Problem(string file)
+    {
+        try
+        {
+            // Read-only: a writing connection on a garbage file deletes its -wal on closing, and we keep every old file.
+            using SqliteConnection connection = Connect(file, SqliteOpenMode.ReadOnly);
+            // A garbage file opens fine; the first statement is what fails.
+            if (Scalar(connection, "PRAGMA integrity_check") != "ok")
+                return "Your saved progress could not be read";
+            if (Scalar(connection, "PRAGMA application_id") is not ("0" or ApplicationId) || !HasOurSchema(connection))
+                return $"{file} is not a Skyhub save";
+            return null;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        {
+            return "Your saved progress could not be read";
+        }
+        catch (SqliteException e)
+        {
+            throw CannotOpen(file, e);
+        }
+    }
+
+    /// <summary>Opens (or creates) the save and proves it takes a write, so a store that cannot save fails at start.</summary>
+    public static SqliteConnection OpenForWriting(string file)
+    {
+        SqliteConnection connection = Connect(file, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            Scalar(connection, "PRAGMA journal_mode = WAL");
+            Scalar(connection, "PRAGMA synchronous = NORMAL");
+            Scalar(connection, "CREATE TABLE IF NOT EXISTS " + Table);
+            // Rewriting the mark writes a page every time; a read-only file or a full disk refuses it here.
+            Scalar(connection, $"PRAGMA application_id = {ApplicationId}");
+            return connection;
+        }
+        catch (SqliteException e)
+        {
+            connection.Dispose();
+            throw CannotOpen(file, e);
+        }
+    }
+
+    /// <summary>Renames the database and its -wal and -shm companions to a free name stamped with the time.</summary>
+    public static string MoveAside(string file)
+    {
+        SqliteConnection.ClearAllPools();
+        string stem = $"{file}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss}";
+        string target = stem;
+        for (int n = 2; File.Exists(target) || File.Exists(target + "-wal") || File.Exists(target + "-shm"); n++)
+            target = $"{stem}-{n}";
+        try
+        {
+            foreach (string suffix in new[] { "", "-wal", "-shm" })
+            {
+                if (File.Exists(file + suffix))
+                    File.Move(file + suffix, target + suffix, overwrite: false);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException(
+                $"Skyhub cannot use its saved data {file} and cannot move it aside ({e.Message}). Move it away yourself to start afresh.", e);
+        }
+        return target;
+    }
+
+    /// <summary>SQLite's own words for a result code, such as "database or disk is full".</summary>
+    public static string Reason(SqliteException e) => SQLitePCL.raw.sqlite3_errstr(e.SqliteErrorCode).utf8_to_string();
+
+    private static bool HasOurSchema(SqliteConnection connection)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT type, name, sql FROM sqlite_schema ORDER BY name";
+        using SqliteDataReader reader = command.ExecuteReader();
+        var schema = new System.Text.StringBuilder();
+        while (reader.Read())
+            schema.Append($"{reader.GetString(0)} {reader.GetString(1)} {(reader.IsDBNull(2) ? "" : reader.GetString(2))}\n");
+        return schema.Length == 0 || schema.ToString() == OurSchema;
+    }
+
+    private static SqliteConnection Connect(string file, SqliteOpenMode mode)
+    {
+        // One long-lived connection and no pool, so closing really closes the file.
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = file,
+            Mode = mode,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch (SqliteException e)
+        {
+            connection.Dispose();
+            throw CannotOpen(file, e);
+        }
+    }
+
+    private static DataFolderException CannotOpen(string file, SqliteException e) =>
+        new($"Skyhub cannot open its saved data {file} ({Reason(e)}). Check that the file and its folder are writable.", e);
+
+    private static string? Scalar(SqliteConnection connection, string sql)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar()?.ToString();
+    }
+}

@@ -1,0 +1,35 @@
+using Skyhub.Game.Driver;
+
+namespace Skyhub.Tests.Driver;
+
+public sealed class BenchFolderTests
+{
+    [Fact]
+    public void Folders_of_killed_benchmarks_go_at_the_next_start_and_running_ones_stay()
+    {
+        string Folder(string name) => Path.Combine(Path.GetTempPath(), $"{BenchFolder.Prefix}test-{name}-{Guid.NewGuid():N}");
+        string killedBeforeItsStore = Folder("early"), killed = Folder("killed"), running = Folder("running");
+        Directory.CreateDirectory(killedBeforeItsStore);
+        // A kill leaves the files and frees the lock, as closing the store without removing its folder does.
+        using (var store = SqlitePreferenceStore.Open(new DataFolder(killed))) store.SetInt("Level", 300);
+        using var runningStore = SqlitePreferenceStore.Open(new DataFolder(running));
+        try
+        {
+            string mine;
+            using (var bench = new BenchFolder())
+            {
+                mine = bench.Path;
+                Assert.False(Directory.Exists(killedBeforeItsStore));
+                Assert.False(Directory.Exists(killed));
+                Assert.True(Directory.Exists(running));
+                Assert.True(Directory.Exists(mine));
+            }
+            Assert.False(Directory.Exists(mine));
+        }
+        finally
+        {
+            runningStore.Dispose();
+            Directory.Delete(running, recursive: true);
+        }
+    }
+}

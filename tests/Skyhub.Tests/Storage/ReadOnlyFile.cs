@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Skyhub.Tests.Storage;
+
+/// <summary>
+/// Makes a file refuse writes for as long as this lives. Root writes through any file mode, so as root
+/// the file is made immutable instead.
+/// </summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+public sealed class ReadOnlyFile : IDisposable
+{
+    private const UnixFileMode ReadOnlyMode = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+    private readonly string path;
+    private readonly UnixFileMode mode;
+
+    public ReadOnlyFile(string path)
+    {
+        this.path = path;
+        mode = File.GetUnixFileMode(path);
+        File.SetUnixFileMode(path, ReadOnlyMode);
+        if (Environment.IsPrivilegedProcess) Chattr("+i");
+    }
+
+    public void Dispose()
+    {
+        if (Environment.IsPrivilegedProcess) Chattr("-i");
+        File.SetUnixFileMode(path, mode);
+    }
+
+    private void Chattr(string flag)
+    {
+        var start = new ProcessStartInfo("chattr") { RedirectStandardError = true };
+        start.ArgumentList.Add(flag);
+        start.ArgumentList.Add(path);
+        using var p = Process.Start(start)!;
+        string error = p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        if (p.ExitCode != 0) throw new InvalidOperationException($"chattr {flag} {path} failed: {error}");
+    }
+}
