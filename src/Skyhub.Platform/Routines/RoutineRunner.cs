@@ -30,17 +30,12 @@ public sealed class RoutineRunner
     {
         if (!r.IsRunning || r.OwnerGone) { r.IsRunning = false; return false; }
         if (!r.Steps.MoveNext() || !r.IsRunning) { r.IsRunning = false; return false; }
-        var yielded = r.Steps.Current;
-        if (yielded == Wait.ScaledToken || yielded == Wait.RealToken)
+        if (r.Steps.Current is Wait { Duration: > 0 } wait)
         {
-            r.RealTime = yielded == Wait.RealToken;
-            float s = Wait.Pending;
-            if (s > 0)
-            {
-                r.NextFrame = false;
-                r.DueAt = (r.RealTime ? realBase : scaledBase) + s;
-                return true;
-            }
+            r.RealTime = wait.RealTime;
+            r.NextFrame = false;
+            r.DueAt = (wait.RealTime ? realBase : scaledBase) + wait.Duration;
+            return true;
         }
         r.NextFrame = true;
         r.ResumeFrame = time.FrameCount + 1;
