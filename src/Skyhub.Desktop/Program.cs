@@ -44,8 +44,9 @@ public static class Program
             return 2;
         }
 
+        DataFolder dataFolder;
         SqlitePreferenceStore store;
-        try { store = SqlitePreferenceStore.Open(DataFolder.Resolve(options.DataDir)); }
+        try { store = SqlitePreferenceStore.Open(dataFolder = DataFolder.Resolve(options.DataDir)); }
         catch (DataFolderException e)
         {
             Console.Error.WriteLine($"skyhub: {e.Message}");
@@ -54,9 +55,10 @@ public static class Program
 
         using (store)
         using (script)
+        using (var faults = FaultLog.InFolder(dataFolder.Path, options.Mode is RunMode.Headless or RunMode.Script ? Console.Error : null))
         {
             if (store.RecoveryNotice is { } notice) Console.Error.WriteLine($"skyhub: {notice}");
-            var host = new GameHost(store, options.Seed);
+            var host = new GameHost(store, options.Seed, faults: faults);
             SceneRegistry.Register(host);
             switch (options.Mode)
             {

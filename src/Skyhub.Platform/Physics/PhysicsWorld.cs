@@ -152,12 +152,16 @@ public sealed class PhysicsWorld
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour b) continue;
-            switch (notice)
+            try
             {
-                case Notice.TriggerEnter: b.OnTriggerEnter(other); break;
-                case Notice.ContactStay: b.OnContactStay(other); break;
-                case Notice.ContactExit: b.OnContactExit(other); break;
+                switch (notice)
+                {
+                    case Notice.TriggerEnter: b.OnTriggerEnter(other); break;
+                    case Notice.ContactStay: b.OnContactStay(other); break;
+                    case Notice.ContactExit: b.OnContactExit(other); break;
+                }
             }
+            catch (Exception e) { b.Host.Faults.Report(FaultSite.Of(b, "On" + notice), e); }
         }
     }
 

@@ -9,10 +9,11 @@ public sealed class GameFixture
     public readonly GameHost Host;
     public readonly HeadlessHost Headless;
 
-    public GameFixture(MemoryPrefs? prefs = null, int seed = 1)
+    /// <param name="faults">Leave it out and the first fault fails the test.</param>
+    public GameFixture(MemoryPrefs? prefs = null, int seed = 1, IFaultLog? faults = null)
     {
         Prefs = prefs ?? new MemoryPrefs();
-        Host = new GameHost(Prefs, seed);
+        Host = new GameHost(Prefs, seed, faults: faults);
         SceneRegistry.Register(Host);
         Headless = new HeadlessHost(Host);
         Host.LoadSceneNow(0);
