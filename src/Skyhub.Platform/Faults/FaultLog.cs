@@ -16,9 +16,9 @@ public sealed class FaultLog : IFaultLog, IDisposable
     private readonly Dictionary<(string Site, Type Error), long> seen = new();
 
     /// <param name="owned">One of <paramref name="writers"/> that this log closes when disposed.</param>
-    public FaultLog(IEnumerable<TextWriter> writers, TextWriter? owned = null)
+    private FaultLog(List<TextWriter> writers, TextWriter? owned = null)
     {
-        this.writers = new List<TextWriter>(writers);
+        this.writers = writers;
         this.owned = owned;
     }
 
