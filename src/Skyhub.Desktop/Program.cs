@@ -51,11 +51,12 @@ public static class Program
 
         using (store)
         using (script)
+        using (var faults = FaultLog.InFolder(dataFolder.Path, options.Mode is RunMode.Headless or RunMode.Script ? Console.Error : null))
         {
             if (store.RecoveryNotice is { } notice) Console.Error.WriteLine($"skyhub: {notice}");
             store.SavingStopped += problem => Console.Error.WriteLine($"skyhub: {problem}");
             bool window = options.Mode is not (RunMode.Headless or RunMode.Script);
-            var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window));
+            var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window), faults: faults);
             SceneRegistry.Register(host);
             switch (options.Mode)
             {

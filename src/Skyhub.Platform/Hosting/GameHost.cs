@@ -13,15 +13,18 @@ public sealed class GameHost
     public readonly LocalClock Clock;
     public readonly IPreferenceStore Prefs;
     public readonly PlatformServices Services;
+    /// <summary>Where faults in game code go; without a log they are not contained but thrown on.</summary>
+    public readonly IFaultLog Faults;
     public Scene? Scene { get; private set; }
 
     private readonly List<(string Name, Action<Scene> Build)> scenes = new();
     private int? pendingLoad;
     private double fixedOwed;
 
-    public GameHost(IPreferenceStore prefs, int seed, LocalClock? clock = null, PlatformServices? services = null)
+    public GameHost(IPreferenceStore prefs, int seed, LocalClock? clock = null, PlatformServices? services = null, IFaultLog? faults = null)
     {
         Prefs = prefs;
+        Faults = faults ?? RethrowFaults.Instance;
         Random = new GameRandom(seed);
         Clock = clock ?? new LocalClock();
         Services = services ?? PlatformServices.Headless(seed: seed);
@@ -82,8 +85,8 @@ public sealed class GameHost
     }
 
     /// <summary>The application lost or regained the foreground.</summary>
-    public void Pause(bool paused) => Scene?.Broadcast(b => b.OnApplicationPause(paused));
+    public void Pause(bool paused) => Scene?.Broadcast(nameof(Behaviour.OnApplicationPause), b => b.OnApplicationPause(paused));
 
     /// <summary>The application is closing.</summary>
-    public void Quit() => Scene?.Broadcast(static b => b.OnApplicationQuit());
+    public void Quit() => Scene?.Broadcast(nameof(Behaviour.OnApplicationQuit), static b => b.OnApplicationQuit());
 }

@@ -150,8 +150,13 @@ public sealed class PhysicsWorld
         // Indexed, so a handler that adds components to its object does not break the walk.
         var components = to.GameObject.Components;
         for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b) Send(b, other, notice);
+    }
+
+    private static void Send(Behaviour b, Collider other, Notice notice)
+    {
+        try
         {
-            if (components[i] is not Behaviour b) continue;
             switch (notice)
             {
                 case Notice.TriggerEnter: b.OnTriggerEnter(other); break;
@@ -159,6 +164,7 @@ public sealed class PhysicsWorld
                 case Notice.ContactExit: b.OnContactExit(other); break;
             }
         }
+        catch (Exception e) { b.Host.Faults.Report(FaultSite.Of(b, "On" + notice), e); }
     }
 
     /// <summary>Nearest shape hit by the ray within <paramref name="maxDistance"/> on a layer of <paramref name="layerMask"/>.

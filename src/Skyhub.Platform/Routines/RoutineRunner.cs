@@ -10,10 +10,15 @@ namespace Skyhub.Platform;
 public sealed class RoutineRunner
 {
     private readonly GameTime time;
+    private readonly IFaultLog faults;
     private readonly List<Routine> running = new();
     private const int CatchUpLimit = 10000;
 
-    internal RoutineRunner(GameTime time) => this.time = time;
+    internal RoutineRunner(GameTime time, IFaultLog faults)
+    {
+        this.time = time;
+        this.faults = faults;
+    }
 
     public int Count => running.Count;
 
@@ -25,22 +30,26 @@ public sealed class RoutineRunner
         return r;
     }
 
-    /// <summary>Runs one step and books the wait it yields. Returns false when the routine is over.</summary>
+    /// <summary>Runs one step and books the wait it yields. Returns false when the routine is over; a step
+    /// that throws ends its routine.</summary>
     private bool Advance(Routine r, double scaledBase, double realBase)
     {
         if (!r.IsRunning || r.OwnerGone) { r.IsRunning = false; return false; }
-        if (!r.Steps.MoveNext() || !r.IsRunning) { r.IsRunning = false; return false; }
-        var yielded = r.Steps.Current;
-        if (yielded == Wait.ScaledToken || yielded == Wait.RealToken)
+        bool more;
+        try { more = r.Steps.MoveNext(); }
+        catch (Exception e)
         {
-            r.RealTime = yielded == Wait.RealToken;
-            float s = Wait.Pending;
-            if (s > 0)
-            {
-                r.NextFrame = false;
-                r.DueAt = (r.RealTime ? realBase : scaledBase) + s;
-                return true;
-            }
+            r.IsRunning = false;
+            faults.Report(FaultSite.OfRoutine(r.Steps), e);
+            return false;
+        }
+        if (!more || !r.IsRunning) { r.IsRunning = false; return false; }
+        if (r.Steps.Current is Wait { Duration: > 0 } wait)
+        {
+            r.RealTime = wait.RealTime;
+            r.NextFrame = false;
+            r.DueAt = (wait.RealTime ? realBase : scaledBase) + wait.Duration;
+            return true;
         }
         r.NextFrame = true;
         r.ResumeFrame = time.FrameCount + 1;

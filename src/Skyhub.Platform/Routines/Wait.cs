@@ -1,27 +1,42 @@
+using System.Collections.Concurrent;
+
 namespace Skyhub.Platform;
 
 /// <summary>
-/// What a routine yields to pause. <c>yield return null</c> waits one frame; yielding a
-/// <see cref="ServiceOperation"/> waits until it is done. The seconds are handed over
-/// through a field rather than a fresh object so that waiting allocates nothing.
+/// What a routine yields to pause for a while; <c>yield return null</c> waits one frame, and a yielded
+/// <see cref="ServiceOperation"/> waits until it is done. A wait never
+/// changes once made, so one kept in a field or shared by routines always means what it said. Waits of
+/// the same length are one object, so the usual <c>yield return Wait.Seconds(x)</c> allocates nothing
+/// after its first time.
 /// </summary>
-public static class Wait
+public sealed class Wait
 {
-    internal static readonly object ScaledToken = new();
-    internal static readonly object RealToken = new();
-    [ThreadStatic] internal static float Pending;
+    /// <summary>How many distinct lengths are kept; past that a wait is made fresh rather than kept for ever.</summary>
+    private const int KeptLengths = 1024;
 
-    /// <summary>Waits this many seconds of scaled game time.</summary>
-    public static object Seconds(float seconds)
+    private static readonly ConcurrentDictionary<float, Wait> scaled = new();
+    private static readonly ConcurrentDictionary<float, Wait> real = new();
+
+    public readonly float Duration;
+    public readonly bool RealTime;
+
+    private Wait(float duration, bool realTime)
     {
-        Pending = seconds;
-        return ScaledToken;
+        Duration = duration;
+        RealTime = realTime;
     }
 
+    /// <summary>Waits this many seconds of scaled game time.</summary>
+    public static Wait Seconds(float seconds) => Of(scaled, seconds, realTime: false);
+
     /// <summary>Waits this many seconds of real time, whatever the time scale.</summary>
-    public static object RealSeconds(float seconds)
+    public static Wait RealSeconds(float seconds) => Of(real, seconds, realTime: true);
+
+    private static Wait Of(ConcurrentDictionary<float, Wait> kept, float seconds, bool realTime)
     {
-        Pending = seconds;
-        return RealToken;
+        if (kept.TryGetValue(seconds, out var wait)) return wait;
+        wait = new Wait(seconds, realTime);
+        if (kept.Count < KeptLengths) kept.TryAdd(seconds, wait);
+        return wait;
     }
 }

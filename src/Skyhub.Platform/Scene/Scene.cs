@@ -39,8 +39,8 @@ public sealed class Scene
         Host = host;
         Name = name;
         Index = index;
-        Routines = new RoutineRunner(host.Time);
-        Tweens = new TweenRunner(host.Time);
+        Routines = new RoutineRunner(host.Time, host.Faults);
+        Tweens = new TweenRunner(host.Time, host.Faults);
         Physics = new PhysicsWorld();
     }
 
@@ -164,7 +164,8 @@ public sealed class Scene
             if (b.Awoken || b.GameObject.IsDestroyed) continue;
             b.Awoken = true;
             behaviours.Add(b);
-            b.Awake();
+            try { b.Awake(); }
+            catch (Exception e) { Fault(b, nameof(Behaviour.Awake), e); }
             startQueue.Add(b);
         }
         awakeBuffer.Clear();
@@ -178,7 +179,8 @@ public sealed class Scene
             var b = startQueue[i];
             if (b.Started || b.GameObject.IsDestroyed) continue;
             b.Started = true;
-            b.Start();
+            try { b.Start(); }
+            catch (Exception e) { Fault(b, nameof(Behaviour.Start), e); }
             if (BehaviourHooks.HasUpdate(b)) updates.Add(b);
             if (BehaviourHooks.HasFixedUpdate(b)) fixedUpdates.Add(b);
         }
@@ -191,7 +193,9 @@ public sealed class Scene
         for (int i = 0; i < n; i++)
         {
             var b = fixedUpdates[i];
-            if (!b.GameObject.IsDestroyed && b.IsActiveAndEnabled) b.FixedUpdate();
+            if (b.GameObject.IsDestroyed || !b.IsActiveAndEnabled) continue;
+            try { b.FixedUpdate(); }
+            catch (Exception e) { Fault(b, nameof(Behaviour.FixedUpdate), e); }
         }
     }
 
@@ -201,7 +205,9 @@ public sealed class Scene
         for (int i = 0; i < n; i++)
         {
             var b = updates[i];
-            if (!b.GameObject.IsDestroyed && b.IsActiveAndEnabled) b.Update();
+            if (b.GameObject.IsDestroyed || !b.IsActiveAndEnabled) continue;
+            try { b.Update(); }
+            catch (Exception e) { Fault(b, nameof(Behaviour.Update), e); }
         }
     }
 
@@ -235,7 +241,11 @@ public sealed class Scene
             scheduled.RemoveAt(i--);
             if (s.Target!.Generation != s.Generation) continue;
             if (s.Call == null) destroyQueue.Add(s.Target);
-            else if (!s.Target.IsDestroyed) s.Call();
+            else if (!s.Target.IsDestroyed)
+            {
+                try { s.Call(); }
+                catch (Exception e) { Host.Faults.Report(FaultSite.OfCall("scheduled call", s.Call), e); }
+            }
         }
         for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
         destroyQueue.Clear();
@@ -266,11 +276,18 @@ public sealed class Scene
     }
 
     /// <summary>Sends a notice to every live behaviour, e.g. pause and quit.</summary>
-    internal void Broadcast(Action<Behaviour> notice)
+    internal void Broadcast(string hook, Action<Behaviour> notice)
     {
         for (int i = 0; i < behaviours.Count; i++)
-            if (!behaviours[i].GameObject.IsDestroyed) notice(behaviours[i]);
+        {
+            var b = behaviours[i];
+            if (b.GameObject.IsDestroyed) continue;
+            try { notice(b); }
+            catch (Exception e) { Fault(b, hook, e); }
+        }
     }
+
+    private void Fault(Behaviour b, string hook, Exception e) => Host.Faults.Report(FaultSite.Of(b, hook), e);
 
     /// <summary>Tears the scene down when another is loaded.</summary>
     internal void Unload()

@@ -4,15 +4,21 @@ namespace Skyhub.Platform;
 
 /// <summary>
 /// Value animations in scaled time with ease-out. A new animation of a value does not cancel an older
-/// one; both run and the newer writes last. An animation ends early when its object is destroyed.
+/// one; both run and the newer writes last. An animation ends early when its object is destroyed, or
+/// when its setter throws.
 /// </summary>
 public sealed class TweenRunner
 {
     private readonly GameTime time;
+    private readonly IFaultLog faults;
     private readonly List<Tween> running = new();
     private readonly Stack<Tween> pool = new();
 
-    internal TweenRunner(GameTime time) => this.time = time;
+    internal TweenRunner(GameTime time, IFaultLog faults)
+    {
+        this.time = time;
+        this.faults = faults;
+    }
 
     public int Count => running.Count;
 
@@ -92,8 +98,16 @@ public sealed class TweenRunner
             if (alive)
             {
                 float f = t.Duration <= 0 ? 1f : (float)Math.Clamp((now - t.StartTime + Scene.TimeEpsilon) / t.Duration, 0, 1);
-                Apply(t, Ease.Out(f));
-                alive = f < 1f;
+                try
+                {
+                    Apply(t, Ease.Out(f));
+                    alive = f < 1f;
+                }
+                catch (Exception e)
+                {
+                    alive = false;
+                    faults.Report(t.Setter != null ? FaultSite.OfCall("tween setter", t.Setter) : "tween " + t.Kind, e);
+                }
             }
             if (alive) running[kept++] = t;
             else Return(t);

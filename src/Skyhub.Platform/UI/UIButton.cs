@@ -1,6 +1,7 @@
 namespace Skyhub.Platform;
 
-/// <summary>A pressable widget; its click bindings run in order when it is pressed while pressable.</summary>
+/// <summary>A pressable widget; its click bindings run in order when it is pressed while pressable. A
+/// binding that throws is logged and the next one still runs.</summary>
 public sealed class UIButton : Component
 {
     public bool Interactable = true;
@@ -10,7 +11,11 @@ public sealed class UIButton : Component
     public bool Click()
     {
         if (!Interactable) return false;
-        for (int i = 0; i < OnClick.Count; i++) OnClick[i]();
+        for (int i = 0; i < OnClick.Count; i++)
+        {
+            try { OnClick[i](); }
+            catch (Exception e) { Host.Faults.Report(FaultSite.OfCall("click binding", OnClick[i]), e); }
+        }
         return true;
     }
 }

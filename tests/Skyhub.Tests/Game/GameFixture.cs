@@ -9,10 +9,11 @@ public sealed class GameFixture
     public readonly GameHost Host;
     public readonly HeadlessHost Headless;
 
-    public GameFixture(MemoryPrefs? prefs = null, int seed = 1, PlatformServices? services = null)
+    /// <param name="faults">Leave it out and the first fault fails the test.</param>
+    public GameFixture(MemoryPrefs? prefs = null, int seed = 1, PlatformServices? services = null, IFaultLog? faults = null)
     {
         Prefs = prefs ?? new MemoryPrefs();
-        Host = new GameHost(Prefs, seed, services: services);
+        Host = new GameHost(Prefs, seed, services: services, faults: faults);
         SceneRegistry.Register(Host);
         Headless = new HeadlessHost(Host);
         Host.LoadSceneNow(0);

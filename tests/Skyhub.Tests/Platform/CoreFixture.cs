@@ -6,9 +6,10 @@ public sealed class CoreFixture
     public readonly GameHost Host;
     public readonly HeadlessHost Headless;
 
-    public CoreFixture(Action<Scene> build, float fps = 60f, IPreferenceStore? prefs = null, int seed = 1, PlatformServices? services = null)
+    /// <param name="faults">Leave it out and the first fault fails the test.</param>
+    public CoreFixture(Action<Scene> build, float fps = 60f, IPreferenceStore? prefs = null, int seed = 1, PlatformServices? services = null, IFaultLog? faults = null)
     {
-        Host = new GameHost(prefs ?? new MemoryPrefs(), seed, services: services);
+        Host = new GameHost(prefs ?? new MemoryPrefs(), seed, services: services, faults: faults);
         Host.AddScene("Test", build);
         Headless = new HeadlessHost(Host, fps);
         Host.LoadSceneNow(0);

@@ -97,6 +97,19 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_kept_wait_keeps_its_length_beside_other_waits()
+    {
+        var (f, p) = Make();
+        int slow = 0;
+        IEnumerator Kept() { var second = Wait.Seconds(1f); while (true) { slow++; yield return second; } }
+        IEnumerator Fast() { while (true) yield return Wait.Seconds(0.1f); }
+        p.StartRoutine(Kept());
+        p.StartRoutine(Fast());
+        f.SkipTo(3.0);
+        Assert.Equal(4, slow); // at 0, 1, 2 and 3 s
+    }
+
+    [Fact]
     public void Real_waits_ignore_the_time_scale_and_scaled_waits_follow_it()
     {
         var (f, p) = Make();

@@ -75,6 +75,31 @@ public class TemplateReuseTests
     }
 
     [Fact]
+    public void A_copy_back_within_the_frame_after_its_destroy_is_not_touched_by_its_old_life()
+    {
+        // One frame long enough to cover the quarantine: the copy is handed out again by a frame tick,
+        // before that frame's routines and tweens have seen it destroyed.
+        var template = Figure(reusable: true);
+        Probe p = null!;
+        var f = new CoreFixture(s => p = s.CreateObject("maker").AddComponent<Probe>());
+        var first = f.Scene.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        var walker = first.GetComponent<Walker>()!;
+        f.Headless.Frames(1);
+        walker.StartRoutine(walker.Walk());
+        f.Scene.Tweens.Move(first.Transform, new Vector3(100, 0, 0), 100f);
+        f.Scene.Destroy(first);
+        f.Headless.Frames(1);
+
+        GameObject? again = null;
+        p.OnUpdate = _ => again ??= f.Scene.Instantiate(template, new Vector3(0, 0, 5), Quaternion.Identity);
+        f.Host.Frame(6f); // the quarantine is 5 s
+
+        Assert.Same(first, again);
+        Assert.Equal(0, walker.Steps);
+        Assert.Equal(new Vector3(0, 0, 5), again!.Transform.Position);
+    }
+
+    [Fact]
     public void Templates_not_marked_reusable_always_build_anew()
     {
         var f = new CoreFixture(_ => { });

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text.Json;
 using Skyhub.Game.Driver;
 
@@ -7,11 +8,28 @@ namespace Skyhub.Tests.Game.Simulation;
 [Collection("Game")]
 public class AirportRunTests
 {
-    private static string RunFor(double seconds, int seed)
+    private static string RunFor(double seconds, int seed, IFaultLog? faults = null)
     {
-        var game = new GameFixture(seed: seed);
+        var game = new GameFixture(seed: seed, faults: faults);
+        if (faults != null) game.Scene.Objects[0].AddComponent<Breaker>();
         game.Headless.Step(seconds);
         return StateDump.Write(game.Host, game.Scene);
+    }
+
+    /// <summary>Fails in its frame tick and in a routine step every frame.</summary>
+    private sealed class Breaker : Behaviour
+    {
+        protected override void Update()
+        {
+            StartRoutine(Fail());
+            throw new InvalidOperationException("tick");
+        }
+
+        private static IEnumerator Fail()
+        {
+            yield return null;
+            throw new InvalidOperationException("step");
+        }
     }
 
     [Fact]
@@ -20,6 +38,15 @@ public class AirportRunTests
         var first = RunFor(150, seed: 7);
         Assert.Equal(first, RunFor(150, seed: 7));
         Assert.NotEqual(first, RunFor(150, seed: 8));
+    }
+
+    [Fact]
+    public void A_behaviour_failing_every_frame_leaves_the_rest_of_the_airport_as_it_would_be()
+    {
+        var faults = new RecordingFaults();
+        Assert.Equal(RunFor(150, seed: 7), RunFor(150, seed: 7, faults));
+        Assert.Equal(new[] { "Breaker.Update", "routine Breaker.Fail" }, faults.Reports.Select(r => r.Site).Distinct().Order());
+        Assert.InRange(faults.Reports.Count, 2 * 60 * 150 - 4, 2 * 60 * 150);
     }
 
     [Fact]

@@ -1,0 +1,76 @@
+using System.Globalization;
+
+namespace Skyhub.Platform;
+
+/// <summary>
+/// Writes each distinct fault (its site and the type it threw) once with its stack. Repeats are counted
+/// and only noted at the 10th, 100th, 1000th..., so a fault that comes back every frame cannot flood the
+/// log. A log that cannot be written must not take the game down, so write errors are swallowed.
+/// </summary>
+public sealed class FaultLog : IFaultLog, IDisposable
+{
+    public const string FileName = "skyhub.log";
+
+    private readonly List<TextWriter> writers;
+    private readonly TextWriter? owned;
+    private readonly Dictionary<(string Site, Type Error), long> seen = new();
+
+    /// <param name="owned">One of <paramref name="writers"/> that this log closes when disposed.</param>
+    private FaultLog(List<TextWriter> writers, TextWriter? owned = null)
+    {
+        this.writers = writers;
+        this.owned = owned;
+    }
+
+    /// <summary>
+    /// Appends to skyhub.log in the data folder, and to <paramref name="echo"/> as well if given. A file
+    /// that cannot be opened is said once on standard error, and the log goes on without it.
+    /// </summary>
+    public static FaultLog InFolder(string folder, TextWriter? echo)
+    {
+        var writers = new List<TextWriter>();
+        if (echo != null) writers.Add(echo);
+        string path = Path.Combine(folder, FileName);
+        try
+        {
+            var file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            writers.Add(file);
+            return new FaultLog(writers, file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"skyhub: faults cannot be logged to {path} ({e.Message})");
+            return new FaultLog(writers);
+        }
+    }
+
+    public void Report(string site, Exception error)
+    {
+        var key = (site, error.GetType());
+        seen.TryGetValue(key, out long count);
+        seen[key] = ++count;
+        if (count == 1)
+            Write($"{Stamp()} {site} failed; the game went on without that step. Repeats are counted, not written.{Environment.NewLine}{error}");
+        else if (IsPowerOfTen(count))
+            Write($"{Stamp()} {site} failed with {error.GetType().FullName} {count} times so far");
+    }
+
+    private static bool IsPowerOfTen(long n)
+    {
+        while (n % 10 == 0) n /= 10;
+        return n == 1;
+    }
+
+    private static string Stamp() => DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+
+    private void Write(string entry)
+    {
+        foreach (var w in writers)
+        {
+            try { w.WriteLine(entry); w.Flush(); }
+            catch (Exception e) when (e is IOException or ObjectDisposedException) { }
+        }
+    }
+
+    public void Dispose() => owned?.Dispose();
+}
