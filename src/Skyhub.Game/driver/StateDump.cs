@@ -1,3 +1,4 @@
+using Skyhub.Game.Progression;
 using System.Text.Json;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;

@@ -19,6 +19,10 @@ public static class PlanesScene
         parts.GameProgress.pathSpawners = spawners;
         PassengersBuilder.Build(scene, parts);
         HudBuilder.Build(scene, parts);
-        UpgradePanelsBuilder.Build(scene, parts);
+        HudButtonsBuilder.Build(scene, parts);
+        RunwayPanelBuilder.Build(scene, parts);
+        AirportPanelBuilder.Build(scene, parts);
+        LevelUpPanelBuilder.Build(scene, parts);
+        BonusPanelBuilder.Build(scene, parts, parts.OfflineEarnSystem);
     }
 }

@@ -1,6 +1,6 @@
 using Skyhub.Game.Interface;
+using Skyhub.Game.Progression;
 using Skyhub.Game.State;
-
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Building;
@@ -18,7 +18,8 @@ public static class SystemsBuilder
         parts.MoneySystem = systems.AddComponent<MoneySystem>();
         parts.LevelSystem = systems.AddComponent<LevelSystem>();
         parts.UIManager = systems.AddComponent<UIManager>();
-        systems.AddComponent<AirportUpgButtonController>();
-        systems.AddComponent<LevelUpButtonController>();
+        parts.OfflineEarnSystem = systems.AddComponent<OfflineEarnSystem>();
+        systems.AddComponent<SettingsSystem>();
+        systems.AddComponent<VisualProgress>();
     }
 }
