@@ -14,7 +14,7 @@ public static class BonusPanelBuilder
         var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "BonusPanel", "WELCOME BACK!", new Vector2(900f, 860f));
         var body = card.Body.Transform;
 
-        PanelKit.Label(scene, body, "BonusPanelNote", "Your runways earned while you were away", new Vector2(0f, -200f), new Vector2(820f, 70f), 40f, PanelKit.Muted);
+        PanelKit.Label(scene, body, "BonusPanelNote", "Earned while you were away", new Vector2(0f, -200f), new Vector2(820f, 70f), 46f, PanelKit.Muted);
         offline.bonusText = PanelKit.Label(scene, body, "bonusText", "", new Vector2(0f, -290f), new Vector2(820f, 160f), 124f, PanelKit.Positive);
 
         offline.GetEarnButton = PanelKit.Button(scene, body, sprites, "GetEarnButton", 0f, "COLLECT");

@@ -22,6 +22,7 @@ public static class PanelKit
     private static readonly Vector2 Right = new(1f, 0.5f);
 
     public const float RowHeight = 140f;
+    private const float PreviewWidth = 220f;
     /// <summary>Where a card's buttons stand: their centre, from the card's bottom edge.</summary>
     public const float ButtonsY = 140f;
     public static readonly Vector2 ButtonSize = new(400f, 170f);
@@ -67,11 +68,11 @@ public static class PanelKit
         row.RaycastTarget = false;
         UiFactory.Image(row, "row", RowBack);
 
-        var labelText = UiFactory.Text(UiFactory.Rect(scene, rowName + "Label", row.Transform, Left, new Vector2(36f, 0f), new Vector2(width * 0.42f, 100f)), label, 44f, Muted);
+        var labelText = UiFactory.Text(UiFactory.Rect(scene, rowName + "Label", row.Transform, Left, new Vector2(36f, 0f), new Vector2(300f, 100f)), label, 42f, Muted);
         labelText.Align = TextAlign.Left;
-        var value = UiFactory.Text(UiFactory.Rect(scene, valueName, row.Transform, Right, new Vector2(-width * 0.25f, 0f), new Vector2(width * 0.32f, 100f)), "", 68f, Ink);
+        var value = UiFactory.Text(UiFactory.Rect(scene, valueName, row.Transform, Right, new Vector2(-PreviewWidth - 50f, 0f), new Vector2(width - PreviewWidth - 340f, 100f)), "", 64f, Ink);
         value.Align = TextAlign.Right;
-        var preview = UiFactory.Text(UiFactory.Rect(scene, previewName, row.Transform, Right, new Vector2(-30f, 0f), new Vector2(width * 0.22f, 100f)), "", 52f, Positive);
+        var preview = UiFactory.Text(UiFactory.Rect(scene, previewName, row.Transform, Right, new Vector2(-26f, 0f), new Vector2(PreviewWidth, 100f)), "", 48f, Positive);
         preview.Align = TextAlign.Right;
         return (value, preview);
     }

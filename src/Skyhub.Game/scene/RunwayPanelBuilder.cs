@@ -10,7 +10,7 @@ namespace Skyhub.Game.Building;
 /// </summary>
 public static class RunwayPanelBuilder
 {
-    private static readonly Vector2 CardSize = new(920f, 1160f);
+    private static readonly Vector2 CardSize = new(920f, 1020f);
     private const float RowWidth = 820f;
 
     public static void Build(Scene scene, PlanesSceneParts parts)
@@ -25,9 +25,9 @@ public static class RunwayPanelBuilder
 
         var upgrade = UiFactory.Stretch(scene, "UpgPanel", body);
         upgrade.RaycastTarget = false;
-        (progress.SpeedText, progress.GreenSpeedText) = PanelKit.StatRow(scene, upgrade.Transform, "SpeedRow", -270f, RowWidth, "Plane speed", "SpeedText", "GreenSpeedText");
-        (progress.PlaneAmountText, progress.GreenPlaneAmountText) = PanelKit.StatRow(scene, upgrade.Transform, "PlanesRow", -270f - PanelKit.RowHeight, RowWidth, "Planes", "PlaneAmountText", "GreenPlaneAmountText");
-        (progress.TicketPriceText, progress.GreenTicketPriceText) = PanelKit.StatRow(scene, upgrade.Transform, "TicketRow", -270f - 2f * PanelKit.RowHeight, RowWidth, "Ticket price", "TicketPriceText", "GreenTicketPriceText");
+        (progress.SpeedText, progress.GreenSpeedText) = PanelKit.StatRow(scene, upgrade.Transform, "SpeedRow", -260f, RowWidth, "Plane speed", "SpeedText", "GreenSpeedText");
+        (progress.PlaneAmountText, progress.GreenPlaneAmountText) = PanelKit.StatRow(scene, upgrade.Transform, "PlanesRow", -260f - PanelKit.RowHeight, RowWidth, "Planes", "PlaneAmountText", "GreenPlaneAmountText");
+        (progress.TicketPriceText, progress.GreenTicketPriceText) = PanelKit.StatRow(scene, upgrade.Transform, "TicketRow", -260f - 2f * PanelKit.RowHeight, RowWidth, "Ticket price", "TicketPriceText", "GreenTicketPriceText");
         // Shown after an upgrade that added a plane, hidden after one that did not.
         progress.GreenPlaneAmountText.GameObject.SetActive(false);
         (progress.RunwayUpgBut, progress.UpgradePriceText, progress.ArrowRunwayUpg) =
@@ -37,12 +37,12 @@ public static class RunwayPanelBuilder
 
         var reset = UiFactory.Stretch(scene, "ResetStagePanel", body);
         reset.RaycastTarget = false;
-        var badge = UiFactory.Rect(scene, "PrestigeImg", reset.Transform, UiFactory.Top, new Vector2(0f, -250f), new Vector2(260f, 260f));
+        var badge = UiFactory.Rect(scene, "PrestigeImg", reset.Transform, UiFactory.Top, new Vector2(0f, -200f), new Vector2(260f, 260f));
         badge.RaycastTarget = false;
         progress.PrestigeImg = UiFactory.Image(badge, "prestige_1");
-        PanelKit.Label(scene, reset.Transform, "ResetStageHeadline", "Top level reached", new Vector2(0f, -550f), new Vector2(820f, 80f), 58f, PanelKit.Ink);
-        PanelKit.Label(scene, reset.Transform, "ResetStageNote", "Start again from level 1", new Vector2(0f, -640f), new Vector2(820f, 60f), 42f, PanelKit.Muted);
-        PanelKit.Label(scene, reset.Transform, "ResetStageGain", "+2% income for good", new Vector2(0f, -710f), new Vector2(820f, 70f), 50f, PanelKit.Positive);
+        PanelKit.Label(scene, reset.Transform, "ResetStageHeadline", "Top level reached", new Vector2(0f, -480f), new Vector2(820f, 80f), 58f, PanelKit.Ink);
+        PanelKit.Label(scene, reset.Transform, "ResetStageNote", "Start again from level 1", new Vector2(0f, -565f), new Vector2(820f, 60f), 42f, PanelKit.Muted);
+        PanelKit.Label(scene, reset.Transform, "ResetStageGain", "+2% income for good", new Vector2(0f, -635f), new Vector2(820f, 70f), 50f, PanelKit.Positive);
         var resetButton = PanelKit.Button(scene, reset.Transform, sprites, "ResetRunwayButton", 0f, "RESET");
         PanelKit.AdvertMark(scene, resetButton);
         reset.GameObject.SetActive(false);
