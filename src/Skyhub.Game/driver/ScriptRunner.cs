@@ -57,6 +57,8 @@ public sealed class ScriptRunner
             case "drag": Expect(words, 2); Drag(Number(words[1], "drag needs reference pixels")); break;
             case "key": Expect(words, 2); Key(words[1]); break;
             case "text": Expect(words, 2); Text(words[1]); break;
+            case "ads": Expect(words, 2); Ads(words[1]); break;
+            case "advert": Expect(words, 2); Advert(words[1]); break;
             case "dump": Expect(words, 1); output.WriteLine(StateDump.Write(Host, RequireScene())); break;
             default: throw new ScriptException($"unknown command '{words[0]}'");
         }
@@ -105,8 +107,46 @@ public sealed class ScriptRunner
         Host.Clock.Advance(TimeSpan.FromMinutes(minutes));
     }
 
+    private LocalAdNetwork Network => Host.Services.Ads as LocalAdNetwork
+        ?? throw new ScriptException("the advert network is not the local one");
+
+    private void Ads(string mode)
+    {
+        Network.Mode = mode switch
+        {
+            "ready" => AdNetworkMode.Ready,
+            "notready" => AdNetworkMode.NotReady,
+            "failload" => AdNetworkMode.FailLoad,
+            "faildisplay" => AdNetworkMode.FailDisplay,
+            _ => throw new ScriptException("use: ads ready|notready|failload|faildisplay"),
+        };
+    }
+
+    /// <summary>Ends the advert on screen, then runs a frame so its events reach the game.</summary>
+    private void Advert(string how)
+    {
+        RequireScene();
+        var network = Network;
+        bool done = how switch
+        {
+            "watch" => network.Watch(),
+            "close" => network.Close(),
+            _ => throw new ScriptException("use: advert watch|close"),
+        };
+        if (!done) throw new ScriptException("no advert is on screen");
+        headless.Frames(1);
+    }
+
+    /// <summary>An advert on screen covers the game, as it does in the window.</summary>
+    private void RequireNoAdvert()
+    {
+        if (Host.Services.Ads is LocalAdNetwork { Screen: not null })
+            throw new ScriptException("an advert is on screen: use advert watch or advert close");
+    }
+
     private void Click(string name)
     {
+        RequireNoAdvert();
         var button = SceneQuery.Shown(RequireScene(), name)?.GetComponent<UIButton>()
             ?? throw new ScriptException($"no shown button named '{name}'");
         if (!button.Click()) throw new ScriptException($"button '{name}' is not pressable");
@@ -131,6 +171,7 @@ public sealed class ScriptRunner
     private void Tap(Vector2 canvas)
     {
         RequireScene();
+        RequireNoAdvert();
         var input = Host.Input;
         input.PointerDown = true;
         input.PointerHeld = true;

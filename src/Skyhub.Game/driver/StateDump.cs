@@ -1,5 +1,6 @@
 using Skyhub.Game.Progression;
 using System.Text.Json;
+using Skyhub.Game.Services;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 using Skyhub.Platform;
@@ -74,5 +75,20 @@ public static class StateDump
         w.WriteStartArray("panels");
         foreach (var p in panels) w.WriteStringValue(p);
         w.WriteEndArray();
+
+        WriteAdvert(w, host.Services.Ads);
     });
+
+    private static void WriteAdvert(Utf8JsonWriter w, IAdvertising ads)
+    {
+        w.WriteStartObject("advert");
+        var screen = (ads as LocalAdNetwork)?.Screen;
+        if (screen == null) w.WriteNull("showing");
+        else w.WriteString("showing", screen.Kind == AdvertKind.Rewarded ? "rewarded" : "interstitial");
+        w.WriteBoolean("interstitialReady", ads.IsInterstitialReady(AdsManager.interstitialAdUnitId));
+        w.WriteBoolean("rewardedReady", ads.IsRewardedReady(AdsManager.rewardedAdUnitId));
+        w.WriteString("rewardName", AdsManager.RewardName);
+        w.Number("cooldown", AdsManager.AdTimer);
+        w.WriteEndObject();
+    }
 }

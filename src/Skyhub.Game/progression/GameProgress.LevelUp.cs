@@ -25,6 +25,9 @@ public sealed partial class GameProgress
         Prefs.SetFloat("LevelUpBonus", LevelUpBonus);
     }
 
+    /// <summary>The level-up panel's advert button: the level-up with four times the bonus, once the advert is watched.</summary>
+    public void LevelUpAdButFunction() => adsManager.ShowRewardedAd("LevelUpBonus");
+
     public void NextLevel(int x) => ForceNextLevel(x, 1, true);
 
     /// <summary>Raises the level by <paramref name="count"/>, pays the stored bonus times <paramref name="mult"/>.</summary>
@@ -54,6 +57,15 @@ public sealed partial class GameProgress
         uiManager.RunwayButtonComponentsSetActive();
         RunwayAndAirportButtonsCheck();
         levelUpButtonCtrl.ButtonCheck();
+
+        // Every fourth level asks for a rating until the game is rated; the rating comes before any advert.
+        if ((Prefs.GetInt("Level", 1) & 3) == 0 && Prefs.GetInt("GameRated", 0) == 0)
+        {
+            RateWindow.SetActive(true);
+            return;
+        }
+        // Not after an advert's fourfold bonus, nor for the debug window's levels.
+        if (withAd && mult == 1) adsManager.ShowInterstitialIfAllowed();
     }
 
     /// <summary>Raises the target by the step of the level not yet raised.</summary>

@@ -5,6 +5,14 @@ namespace Skyhub.Game.Progression;
 
 public sealed partial class GameProgress
 {
+    /// <summary>The prestige half's button: plays the advert that pays for the reset; with none ready the panel stays.</summary>
+    public void ResetRunwayProgressButton()
+    {
+        if (!adsManager.IsRewardedAdReady()) return;
+        UpgradePanel.SetActive(false);
+        adsManager.ShowRewardedAd("ResetRunway");
+    }
+
     /// <summary>
     /// Starts the selected runway again from level 1 for a permanent rise of the income multiplier. Its
     /// offline income is kept and grows by one step.

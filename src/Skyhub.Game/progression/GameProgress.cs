@@ -1,4 +1,5 @@
 using Skyhub.Game.Interface;
+using Skyhub.Game.Services;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 using Skyhub.Platform;
@@ -83,6 +84,8 @@ public sealed partial class GameProgress : Behaviour
 
     public GameObject RateWindow = null!;
 
+    private AdsManager adsManager = null!;
+
     protected override void Awake()
     {
         Instance = this;
@@ -100,6 +103,7 @@ public sealed partial class GameProgress : Behaviour
         moneySystem = FindObjectOfType<MoneySystem>()!;
         airportUpgButtonCtrl = FindObjectOfType<AirportUpgButtonController>()!;
         levelUpButtonCtrl = FindObjectOfType<LevelUpButtonController>()!;
+        adsManager = FindObjectOfType<AdsManager>()!;
 
         TargetMoney = Prefs.GetFloat("TargetMoney", 42f);
         Tweens.Fill(ProgressFill, MoneySystem.TotalEarnedMoney / TargetMoney, 0.15f);
@@ -110,6 +114,8 @@ public sealed partial class GameProgress : Behaviour
 
     protected override void Update()
     {
+        if (LevelUpPanel.ActiveSelf && !LevelUpAdButton.ActiveSelf && adsManager.IsRewardedAdReady())
+            AdvertOffer.Show(LevelUpAdButton, GetLevelUpBut, GreyButton, LevelUpBonus * 4f);
         // A development shortcut; the window passes the key on only with --debug.
         if (Input.KeyDown(Key.N)) ForceNextLevel(1, 1, true);
     }

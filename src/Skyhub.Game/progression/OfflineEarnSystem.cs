@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyhub.Game.Services;
 using Skyhub.Game.State;
 using Skyhub.Platform;
 
@@ -19,10 +20,13 @@ public sealed class OfflineEarnSystem : Behaviour
     private GameProgress gameProgress = null!;
     private TimeSpan ts;
     private float earnedMoney;
+    private bool adLoaded;
+    private AdsManager adsManager = null!;
 
     protected override void Start()
     {
         gameProgress = FindObjectOfType<GameProgress>()!;
+        adsManager = FindObjectOfType<AdsManager>()!;
         checkTime();
 
         // Whole minutes, each part truncated toward zero, so a clock set back gives a negative count.
@@ -32,8 +36,19 @@ public sealed class OfflineEarnSystem : Behaviour
 
         for (int i = 0; i < LevelSystem.StagesNum; i++) earnedMoney += m * StaticVariables.OfflineEarn[i];
         bonusText.Text = "+$" + GameProgress.ShortMoneyText(earnedMoney);
+        if (adsManager.IsRewardedAdReady()) OfferAdvert();
         BonusPanel.SetActive(true);
     }
+
+    // The advert button is set up once a run, as soon as an advert is ready, whether the panel shows or not.
+    protected override void Update()
+    {
+        if (adLoaded || !adsManager.IsRewardedAdReady()) return;
+        adLoaded = true;
+        OfferAdvert();
+    }
+
+    private void OfferAdvert() => AdvertOffer.Show(AdButton, GetEarnButton, gameProgress.GreyButton, earnedMoney * 4f);
 
     /// <summary>Measures the time since the stored session and stores now; unreadable text counts as no previous run.</summary>
     private void checkTime()
@@ -51,6 +66,9 @@ public sealed class OfflineEarnSystem : Behaviour
         gameProgress.ProgressUpdate(earnedMoney * x);
         BonusPanel.SetActive(false);
     }
+
+    /// <summary>The advert button: four times the earnings, once the advert is watched.</summary>
+    public void GetBonusWithAd() => adsManager.ShowRewardedAd("OfflineEarnBonus");
 
     protected override void OnApplicationPause(bool paused)
     {

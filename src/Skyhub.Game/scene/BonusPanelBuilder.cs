@@ -20,6 +20,7 @@ public static class BonusPanelBuilder
         offline.GetEarnButton = PanelKit.Button(scene, body, sprites, "GetEarnButton", 0f, "COLLECT");
         offline.AdButton = PanelKit.AdvertButton(scene, body, sprites, "AdButton", 215f);
         offline.GetEarnButton.OnClick.Add(() => offline.GetBonus(1));
+        offline.AdButton.GetComponent<UIButton>()!.OnClick.Add(offline.GetBonusWithAd);
 
         offline.BonusPanel = card.Panel;
     }

@@ -20,6 +20,9 @@ public static class LevelUpPanelBuilder
         progress.LevelUpAdButton = PanelKit.AdvertButton(scene, body, sprites, "LevelUpAdButton", 215f);
         progress.GetLevelUpBut.OnClick.Add(() => progress.NextLevel(1));
         progress.GetLevelUpBut.OnClick.Add(() => card.Panel.SetActive(false));
+        var adButton = progress.LevelUpAdButton.GetComponent<UIButton>()!;
+        adButton.OnClick.Add(progress.LevelUpAdButFunction);
+        adButton.OnClick.Add(() => card.Panel.SetActive(false));
 
         progress.LevelUpPanel = card.Panel;
     }

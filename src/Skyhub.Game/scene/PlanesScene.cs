@@ -24,5 +24,6 @@ public static class PlanesScene
         AirportPanelBuilder.Build(scene, parts);
         LevelUpPanelBuilder.Build(scene, parts);
         BonusPanelBuilder.Build(scene, parts, parts.OfflineEarnSystem);
+        RateWindowBuilder.Build(scene, parts);
     }
 }

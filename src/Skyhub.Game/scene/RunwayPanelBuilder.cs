@@ -45,6 +45,7 @@ public static class RunwayPanelBuilder
         PanelKit.Label(scene, reset.Transform, "ResetStageGain", "+2% income for good", new Vector2(0f, -635f), new Vector2(820f, 70f), 50f, PanelKit.Positive);
         var resetButton = PanelKit.Button(scene, reset.Transform, sprites, "ResetRunwayButton", 0f, "RESET");
         PanelKit.AdvertMark(scene, resetButton);
+        resetButton.OnClick.Add(progress.ResetRunwayProgressButton);
         reset.GameObject.SetActive(false);
         progress.ResetStagePanel = reset.GameObject;
     }

@@ -1,5 +1,6 @@
 using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
+using Skyhub.Game.Services;
 using Skyhub.Game.State;
 using Skyhub.Platform;
 
@@ -21,5 +22,21 @@ public static class SystemsBuilder
         parts.OfflineEarnSystem = systems.AddComponent<OfflineEarnSystem>();
         systems.AddComponent<SettingsSystem>();
         systems.AddComponent<VisualProgress>();
+        // Analytics starts before the advert manager can send its first event.
+        systems.AddComponent<SDKManager>();
+        AddAdsManager(systems, scene.Host.Services.Settings);
+        systems.AddComponent<ReviewPromptCtrl>();
+    }
+
+    private static void AddAdsManager(GameObject systems, ServiceSettings settings)
+    {
+        var ads = systems.AddComponent<AdsManager>();
+        ads.AdServiceKey = settings.AdServiceKey;
+        ads.iOSInterID = settings.AdUnits.IosInterstitial;
+        ads.iOSRewardID = settings.AdUnits.IosRewarded;
+        ads.iOSBannerID = settings.AdUnits.IosBanner;
+        ads.AndorindInterID = settings.AdUnits.AndroidInterstitial;
+        ads.AndroidRewardID = settings.AdUnits.AndroidRewarded;
+        ads.AndroidBannerID = settings.AdUnits.AndroidBanner;
     }
 }

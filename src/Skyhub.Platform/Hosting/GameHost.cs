@@ -12,17 +12,19 @@ public sealed class GameHost
     public readonly GameRandom Random;
     public readonly LocalClock Clock;
     public readonly IPreferenceStore Prefs;
+    public readonly PlatformServices Services;
     public Scene? Scene { get; private set; }
 
     private readonly List<(string Name, Action<Scene> Build)> scenes = new();
     private int? pendingLoad;
     private double fixedOwed;
 
-    public GameHost(IPreferenceStore prefs, int seed, LocalClock? clock = null)
+    public GameHost(IPreferenceStore prefs, int seed, LocalClock? clock = null, PlatformServices? services = null)
     {
         Prefs = prefs;
         Random = new GameRandom(seed);
         Clock = clock ?? new LocalClock();
+        Services = services ?? PlatformServices.Headless(seed: seed);
     }
 
     /// <summary>Registers a scene builder; scenes are numbered in the order they are added.</summary>
@@ -48,7 +50,7 @@ public sealed class GameHost
     }
 
     /// <summary>
-    /// One frame: input, start-up steps of new behaviours, physics steps while scaled time is owed, frame
+    /// One frame: the outside services' events (they land between frames, before this frame's input), input, start-up steps of new behaviours, physics steps while scaled time is owed, frame
     /// ticks, due routines, value animations, due timers and destroys, then a scene load if one was asked for.
     /// The window draws after this returns.
     /// </summary>
@@ -56,6 +58,7 @@ public sealed class GameHost
     {
         var scene = Scene ?? throw new InvalidOperationException("No scene is loaded.");
         Time.Advance(unscaledDelta);
+        Services.Pump(Time);
         if (Input.PointerDown) UIEvents.Click(scene, Input.PointerCanvas);
         scene.RunStarts();
 

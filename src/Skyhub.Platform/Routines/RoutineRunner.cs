@@ -42,6 +42,7 @@ public sealed class RoutineRunner
                 return true;
             }
         }
+        r.Until = yielded as ServiceOperation;
         r.NextFrame = true;
         r.ResumeFrame = time.FrameCount + 1;
         return true;
@@ -62,7 +63,7 @@ public sealed class RoutineRunner
             {
                 if (r.NextFrame)
                 {
-                    if (r.ResumeFrame > time.FrameCount) break;
+                    if (r.ResumeFrame > time.FrameCount || r.Until is { IsDone: false }) break;
                     Advance(r, time.Time, time.UnscaledTime);
                     break;
                 }

@@ -1,7 +1,8 @@
 namespace Skyhub.Platform;
 
 /// <summary>
-/// What a routine yields to pause. <c>yield return null</c> waits one frame. The seconds are handed over
+/// What a routine yields to pause. <c>yield return null</c> waits one frame; yielding a
+/// <see cref="ServiceOperation"/> waits until it is done. The seconds are handed over
 /// through a field rather than a fresh object so that waiting allocates nothing.
 /// </summary>
 public static class Wait

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Skyhub.Game.Services;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Building;
+
+/// <summary>The rate window: a question, a green button to the store and a grey one to close.</summary>
+public static class RateWindowBuilder
+{
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    public static void Build(Scene scene, PlanesSceneParts parts)
+    {
+        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "RateWindow", "RATE SKYHUB", new Vector2(900f, 760f));
+        var prompt = card.Panel.AddComponent<AndroidReviewPrompt>();
+        var body = card.Body.Transform;
+
+        PanelKit.Label(scene, body, "RateWindowStars", "* * * * *", new Vector2(0f, -190f), new Vector2(700f, 110f), 96f, Color.FromBytes(240, 178, 36));
+        PanelKit.Label(scene, body, "RateWindowText", "Enjoying your airport?", new Vector2(0f, -320f), new Vector2(800f, 80f), 52f, PanelKit.Ink);
+        PanelKit.Label(scene, body, "RateWindowText2", "A rating in the store helps a lot.", new Vector2(0f, -400f), new Vector2(800f, 70f), 42f, PanelKit.Muted);
+
+        var rate = UiFactory.Button(scene, "RateButton", body, Bottom, new Vector2(-190f, 70f), new Vector2(340f, 150f), parts.GameProgress.GreenButton, "RATE");
+        var later = UiFactory.Button(scene, "CloseRateButton", body, Bottom, new Vector2(190f, 70f), new Vector2(340f, 150f), parts.GameProgress.GreyButton, "LATER");
+        rate.OnClick.Add(prompt.RateBut);
+        later.OnClick.Add(prompt.CloseRateWindow);
+        card.Close.OnClick.Add(prompt.CloseRateWindow);
+
+        parts.GameProgress.RateWindow = card.Panel;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Skyhub.Platform;
+
+/// <summary>The kind of advert unit an analytics event is about.</summary>
+public enum AdType
+{
+    RewardedVideo,
+    Interstitial,
+    Banner,
+}

@@ -1,0 +1,7 @@
+namespace Skyhub.Platform;
+
+public enum AdvertKind
+{
+    Interstitial,
+    Rewarded,
+}

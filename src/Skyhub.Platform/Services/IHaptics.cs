@@ -1,0 +1,7 @@
+namespace Skyhub.Platform;
+
+public interface IHaptics
+{
+    /// <summary>One short pulse of medium strength.</summary>
+    void Pulse();
+}

@@ -1,0 +1,8 @@
+namespace Skyhub.Platform;
+
+/// <summary>A social platform service; the game only starts it.</summary>
+public interface ISocial
+{
+    bool IsInitialised { get; }
+    void Initialise();
+}

@@ -1,0 +1,6 @@
+namespace Skyhub.Platform;
+
+public enum ProgressionStatus
+{
+    Completed,
+}

@@ -1,0 +1,6 @@
+namespace Skyhub.Platform;
+
+/// <summary>What a successful review request hands back; the launch needs it.</summary>
+public sealed class ReviewTicket
+{
+}
