@@ -20,6 +20,8 @@ public static class RunwayPanelBuilder
         var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "UpgradePanel", "Stage 1", CardSize);
         var body = card.Body.Transform;
         progress.UpgradePanel = card.Panel;
+        // The stage is the card's title.
+        card.Title.GameObject.Name = "StageText";
         progress.StageText = card.Title;
         progress.RunwayLevelText = PanelKit.Label(scene, body, "RunwayLevelText", "", new Vector2(0f, -160f), new Vector2(600f, 70f), 48f, PanelKit.Muted);
 
