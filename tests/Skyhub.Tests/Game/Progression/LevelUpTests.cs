@@ -148,6 +148,21 @@ public sealed class LevelUpTests
     }
 
     [Fact]
+    public void The_n_key_takes_a_level_with_the_stored_bonus()
+    {
+        var prefs = Rated();
+        prefs.SetFloat("LevelUpBonus", 10f);
+        var game = new GameFixture(prefs);
+
+        game.Host.Input.PressKey(Key.N);
+        game.Frames(1);
+        game.Frames(1);
+
+        Assert.Equal(2, LevelSystem.Level);
+        Assert.Equal(40f, MoneySystem.Money);
+    }
+
+    [Fact]
     public void A_ready_advert_offers_four_times_the_bonus_beside_the_greyed_plain_button_and_pays_it_when_watched()
     {
         var rig = new AdsRig(prefs: Rated());
