@@ -44,8 +44,16 @@ public static class Program
             return 2;
         }
 
+        var settings = ServiceSettingsFile.LoadForUser();
+        if (settings.Notice is { } settingsNotice) Console.Error.WriteLine($"skyhub: {settingsNotice}");
+
+        DataFolder dataFolder;
         SqlitePreferenceStore store;
-        try { store = SqlitePreferenceStore.Open(DataFolder.Resolve(options.DataDir)); }
+        try
+        {
+            dataFolder = DataFolder.Resolve(options.DataDir);
+            store = SqlitePreferenceStore.Open(dataFolder);
+        }
         catch (DataFolderException e)
         {
             Console.Error.WriteLine($"skyhub: {e.Message}");
@@ -56,7 +64,8 @@ public static class Program
         using (script)
         {
             if (store.RecoveryNotice is { } notice) Console.Error.WriteLine($"skyhub: {notice}");
-            var host = new GameHost(store, options.Seed);
+            bool window = options.Mode is not (RunMode.Headless or RunMode.Script);
+            var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window));
             SceneRegistry.Register(host);
             switch (options.Mode)
             {
@@ -79,7 +88,7 @@ public static class Program
                         ScreenshotPath = options.ScreenshotPath,
                         Frames = options.Frames,
                         Debug = options.Debug,
-                        Notice = store.RecoveryNotice,
+                        Notice = store.RecoveryNotice ?? settings.Notice,
                     });
             }
         }
