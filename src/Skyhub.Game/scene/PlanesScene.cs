@@ -19,7 +19,11 @@ public static class PlanesScene
         parts.GameProgress.pathSpawners = spawners;
         PassengersBuilder.Build(scene, parts);
         HudBuilder.Build(scene, parts);
-        UpgradePanelsBuilder.Build(scene, parts);
+        HudButtonsBuilder.Build(scene, parts);
+        RunwayPanelBuilder.Build(scene, parts);
+        AirportPanelBuilder.Build(scene, parts);
+        LevelUpPanelBuilder.Build(scene, parts);
+        BonusPanelBuilder.Build(scene, parts, parts.OfflineEarnSystem);
         RateWindowBuilder.Build(scene, parts);
     }
 }

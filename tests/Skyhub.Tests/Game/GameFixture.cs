@@ -10,10 +10,10 @@ public sealed class GameFixture
     public readonly HeadlessHost Headless;
 
     /// <param name="faults">Leave it out and the first fault fails the test.</param>
-    public GameFixture(MemoryPrefs? prefs = null, int seed = 1, PlatformServices? services = null, IFaultLog? faults = null)
+    public GameFixture(MemoryPrefs? prefs = null, int seed = 1, PlatformServices? services = null, LocalClock? clock = null, IFaultLog? faults = null)
     {
         Prefs = prefs ?? new MemoryPrefs();
-        Host = new GameHost(Prefs, seed, services: services, faults: faults);
+        Host = new GameHost(Prefs, seed, clock, services, faults);
         SceneRegistry.Register(Host);
         Headless = new HeadlessHost(Host);
         Host.LoadSceneNow(0);

@@ -1,4 +1,5 @@
 using Skyhub.Game.Building;
+using Skyhub.Game.Progression;
 using Skyhub.Game.State;
 using Skyhub.Tests.Storage;
 
