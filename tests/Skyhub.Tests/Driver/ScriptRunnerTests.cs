@@ -60,7 +60,9 @@ public class ScriptRunnerTests
     [InlineData("start\nclick Nothing", "no shown button named 'Nothing'")]
     [InlineData("start\nclick RunwayUpgBut", "no shown button named 'RunwayUpgBut'")]
     [InlineData("start\ntext Nothing", "no object named 'Nothing'")]
-    [InlineData("start\nkey Q", "unknown key 'Q'")]
+    [InlineData("start\nkey Hyper", "unknown key 'Hyper'")]
+    [InlineData("start\nkey 5", "unknown key '5'")]
+    [InlineData("start\nkey A,B", "unknown key 'A,B'")]
     [InlineData("start\ntapworld 0 0 -5000", "not on screen")]
     [InlineData("start\ntapworld 0 zero 0", "tapworld needs X Y Z")]
     public void Bad_lines_print_one_error_and_the_script_goes_on(string script, string message)
