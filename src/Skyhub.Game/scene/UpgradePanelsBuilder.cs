@@ -22,6 +22,7 @@ public static class UpgradePanelsBuilder
     {
         var panel = UiFactory.Rect(scene, name, parts.CanvasRoot.Transform, UiFactory.Centre, new Vector2(0f, -120f), new Vector2(920f, 1080f));
         UiFactory.Image(panel, "panel");
+        panel.GameObject.AddComponent<UIPanel>();
 
         var titleRect = UiFactory.Rect(scene, name + "Title", panel.Transform, UiFactory.Top, new Vector2(0f, -50f), new Vector2(800f, 100f));
         UiFactory.Text(titleRect, title, 64f, Color.FromBytes(40, 48, 64));
