@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 using Skyhub.Platform;
