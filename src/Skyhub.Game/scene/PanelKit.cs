@@ -33,15 +33,16 @@ public static class PanelKit
     public static Card Make(Scene scene, Transform canvas, string name, string title, Vector2 size)
     {
         var panel = UiFactory.Stretch(scene, name, canvas);
+        panel.GameObject.AddComponent<UIPanel>();
         // The dimmer catches presses, so nothing behind an open panel can be pressed.
-        UiFactory.Image(panel, "panel_dim", Dim);
+        UiFactory.Image(panel, Sprites.PanelDim, Dim);
 
         var body = UiFactory.Rect(scene, name + "Card", panel.Transform, UiFactory.Centre, new Vector2(0f, -60f), size);
-        UiFactory.Image(body, "panel");
+        UiFactory.Image(body, Sprites.Panel);
         var titleText = Label(scene, body.Transform, name + "Title", title, new Vector2(0f, -70f), new Vector2(size.X - 220f, 100f), 64f, Ink);
 
         var closeRect = UiFactory.Rect(scene, name + "Close", body.Transform, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(110f, 110f));
-        UiFactory.Image(closeRect, "close");
+        UiFactory.Image(closeRect, Sprites.Close);
         var close = closeRect.GameObject.AddComponent<UIButton>();
         var panelObject = panel.GameObject;
         close.OnClick.Add(() => panelObject.SetActive(false));
@@ -66,7 +67,7 @@ public static class PanelKit
     {
         var row = UiFactory.Rect(scene, rowName, parent, UiFactory.Top, new Vector2(0f, y), new Vector2(width, RowHeight - 20f));
         row.RaycastTarget = false;
-        UiFactory.Image(row, "row", RowBack);
+        UiFactory.Image(row, Sprites.Row, RowBack);
 
         var labelText = UiFactory.Text(UiFactory.Rect(scene, rowName + "Label", row.Transform, Left, new Vector2(36f, 0f), new Vector2(300f, 100f)), label, 42f, Muted);
         labelText.Align = TextAlign.Left;
@@ -81,7 +82,7 @@ public static class PanelKit
     /// A buy button at the bottom of a card: the caption "UPGRADE" over the price, grey and unpressable
     /// until its panel opens, and the arrow that shows beside it while it can be pressed.
     /// </summary>
-    public static (UIButton Button, UIText Price, UIImage Arrow) BuyButton(Scene scene, Transform card, Sprites sprites,
+    public static (UIButton Button, UIText Price, UIImage Arrow) BuyButton(Scene scene, Transform card, ButtonFaces sprites,
         string name, string priceName, string arrowName)
     {
         var size = new Vector2(520f, 190f);
@@ -101,7 +102,7 @@ public static class PanelKit
     }
 
     /// <summary>A green button at <paramref name="x"/> along the bottom of a card.</summary>
-    public static UIButton Button(Scene scene, Transform card, Sprites sprites, string name, float x, string caption) =>
+    public static UIButton Button(Scene scene, Transform card, ButtonFaces sprites, string name, float x, string caption) =>
         UiFactory.Button(scene, name, card, Bottom, new Vector2(x, ButtonsY - ButtonSize.Y / 2f), ButtonSize, sprites.Green, caption);
 
     /// <summary>
@@ -109,7 +110,7 @@ public static class PanelKit
     /// corner. Hidden until an advert is ready; it then stands at <paramref name="x"/> and the plain button
     /// moves to the mirrored place.
     /// </summary>
-    public static GameObject AdvertButton(Scene scene, Transform card, Sprites sprites, string name, float x)
+    public static GameObject AdvertButton(Scene scene, Transform card, ButtonFaces sprites, string name, float x)
     {
         var button = Button(scene, card, sprites, name, x, "");
         AdvertMark(scene, button);
@@ -126,5 +127,5 @@ public static class PanelKit
     }
 
     /// <summary>The two faces of the game's buttons.</summary>
-    public readonly record struct Sprites(string Green, string Grey);
+    public readonly record struct ButtonFaces(string Green, string Grey);
 }
