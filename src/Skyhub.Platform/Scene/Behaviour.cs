@@ -5,8 +5,8 @@ namespace Skyhub.Platform;
 
 /// <summary>
 /// Game logic attached to an object. The scene calls <see cref="Awake"/> when the object first goes live
-/// and active, <see cref="Start"/> before its first frame tick, then <see cref="Update"/> every frame and
-/// <see cref="FixedUpdate"/> every physics step.
+/// and active, <see cref="Start"/> before its first frame tick, then <see cref="Update"/> every rule step
+/// (a frame, or a part of a long one) and <see cref="FixedUpdate"/> every physics step.
 /// </summary>
 public abstract class Behaviour : Component
 {
