@@ -30,7 +30,7 @@ public sealed class OrderController : Behaviour
     /// <summary>A runway holds at most this many, crowd and line together (the arrival rule's bound plus one).</summary>
     public const int MaxHeld = 12;
     /// <summary>The boarding under way, if any.</summary>
-    private Routine? boarding;
+    private Routine boarding;
 
     protected override void Awake()
     {
@@ -82,7 +82,7 @@ public sealed class OrderController : Behaviour
     /// </summary>
     public void SendPassengers(Transform t, PlaneController plane)
     {
-        if (plane.Loading || boarding is { IsRunning: true } || PassengersInOrder.Count < passengersMaxCount) return;
+        if (plane.Loading || boarding.IsRunning || PassengersInOrder.Count < passengersMaxCount) return;
         boarding = StartRoutine(Boarding(t, plane));
     }
 
@@ -96,7 +96,7 @@ public sealed class OrderController : Behaviour
     {
         plane.Loading = true;
         plane.passengersCount = 0;
-        if (plane.StopCor != null) plane.StopRoutine(plane.StopCor);
+        plane.StopRoutine(plane.StopCor);
 
         for (int i = 0; i < passengersMaxCount && plane.InService; i++)
         {

@@ -22,7 +22,7 @@ public sealed class PlaneController : Behaviour
     public float timeTravelled;
     public bool move = true;
     public bool Loading;
-    public Routine? StopCor;
+    public Routine StopCor;
     public GameProgress gameProgress = null!;
     public int passengersCount;
     public float speedCoefficient;
@@ -102,7 +102,7 @@ public sealed class PlaneController : Behaviour
     /// set <see cref="move"/> ended its PlaneStop, and without a new one it would stand there for ever.
     /// </summary>
     private bool StandsUnasked() =>
-        looped && limitedTime < 1f && timeTravelled >= limitedTime && !Loading && (StopCor == null || !StopCor.IsRunning);
+        looped && limitedTime < 1f && timeTravelled >= limitedTime && !Loading && !StopCor.IsRunning;
 
     /// <summary>Stands at the boarding point and keeps asking the runway's queue for passengers.</summary>
     public IEnumerator PlaneStop()
