@@ -1,11 +1,14 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Skyhub.Platform;
 
 /// <summary>
 /// The preference store as a SQLite database, prefs.db, in the data folder. Each write is one upsert in its own
 /// transaction, so it is on disk when the call returns. Floats are stored as their 32 raw bits, which keeps
-/// negative zero, NaN and the infinities exactly (SQLite would turn a NaN REAL into NULL).
+/// negative zero, NaN and the infinities exactly (SQLite would turn a NaN REAL into NULL). The game writes
+/// on every income, so a write goes through SQLite's own prepared statement and allocates nothing once
+/// its key has been seen.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
@@ -23,10 +26,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly SqliteConnection connection;
     private readonly SqliteCommand select;
     private readonly SqliteParameter selectKey;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteParameter upsertKey;
-    private readonly SqliteParameter upsertType;
-    private readonly SqliteParameter upsertValue;
+    private readonly sqlite3_stmt upsert;
+    private readonly Dictionary<string, byte[]> keyText = new(StringComparer.Ordinal);
     private readonly SqliteCommand deleteAll;
     private readonly SqliteCommand dump;
 
@@ -41,12 +42,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
         select = Prepare("SELECT type, value FROM prefs WHERE key = $key");
         selectKey = select.Parameters.Add("$key", SqliteType.Text);
-        upsert = Prepare(
-            "INSERT INTO prefs (key, type, value) VALUES ($key, $type, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value");
-        upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
-        upsertType = upsert.Parameters.Add("$type", SqliteType.Text);
-        upsertValue = upsert.Parameters.Add("$value", SqliteType.Text);
+        int rc = raw.sqlite3_prepare_v2(connection.Handle,
+            "INSERT INTO prefs (key, type, value) VALUES (?1, ?2, ?3) " +
+            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value", out upsert);
+        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
         deleteAll = Prepare("DELETE FROM prefs");
         dump = Prepare("SELECT key, type, value FROM prefs ORDER BY key");
     }
@@ -83,14 +82,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return reader.Read();
     }
 
-    public void SetInt(string key, int value) => Write(key, IntType, (long)value);
+    public void SetInt(string key, int value) => Write(key, IntType, value, null);
 
-    public void SetFloat(string key, float value) => Write(key, FloatType, (long)BitConverter.SingleToInt32Bits(value));
+    public void SetFloat(string key, float value) => Write(key, FloatType, BitConverter.SingleToInt32Bits(value), null);
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Write(key, StringType, value);
+        Write(key, StringType, 0, value);
     }
 
     public void DeleteAll() => deleteAll.ExecuteNonQuery();
@@ -111,7 +110,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public void Dispose()
     {
         select.Dispose();
-        upsert.Dispose();
+        raw.sqlite3_finalize(upsert);
         deleteAll.Dispose();
         dump.Dispose();
         connection.Dispose();
@@ -135,14 +134,24 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         _ => null,
     };
 
-    private void Write(string key, string type, object value)
+    /// <summary>One upsert: the number, or the text when there is one.</summary>
+    private void Write(string key, string type, long number, string? text)
     {
         ArgumentNullException.ThrowIfNull(key);
-        upsertKey.Value = key;
-        upsertType.Value = type;
-        upsertValue.Value = value;
-        upsertValue.SqliteType = value is string ? SqliteType.Text : SqliteType.Integer;
-        upsert.ExecuteNonQuery();
+        raw.sqlite3_bind_text(upsert, 1, Utf8(key));
+        raw.sqlite3_bind_text(upsert, 2, Utf8(type));
+        if (text == null) raw.sqlite3_bind_int64(upsert, 3, number);
+        else raw.sqlite3_bind_text(upsert, 3, text);
+        int rc = raw.sqlite3_step(upsert);
+        raw.sqlite3_reset(upsert);
+        if (rc != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+    }
+
+    /// <summary>A key's text as SQLite takes it, made once per key.</summary>
+    private byte[] Utf8(string key)
+    {
+        if (!keyText.TryGetValue(key, out var bytes)) keyText[key] = bytes = System.Text.Encoding.UTF8.GetBytes(key);
+        return bytes;
     }
 
     private SqliteCommand Prepare(string sql)
