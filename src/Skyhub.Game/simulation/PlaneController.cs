@@ -209,8 +209,28 @@ public sealed class PlaneController : Behaviour
         var p = Transform.Position;
         p.Z -= Random.Range(25f, 30f);
         var text = Instantiate(AddedMoneyText, p, Quaternion.Identity);
-        text.GetComponent<TextMesh>()!.Text = "+$" + GameProgress.ShortMoneyText(StaticVariables.MoneyCoefficient * ticket * passengersCount);
+        text.GetComponent<TextMesh>()!.Text = PayText(StaticVariables.MoneyCoefficient * ticket * passengersCount);
     }
+
+    /// <summary>
+    /// "+$" and the money text of the amount. A plane pays the same few amounts lap after lap (its
+    /// ticket times the passenger values aboard), so the text last made for each value is kept.
+    /// </summary>
+    private string PayText(float amount)
+    {
+        int k = passengersCount;
+        if (k < 0 || k >= payTexts.Length) return "+$" + GameProgress.ShortMoneyText(amount);
+        if (payTexts[k] == null || payAmounts[k] != amount)
+        {
+            payTexts[k] = "+$" + GameProgress.ShortMoneyText(amount);
+            payAmounts[k] = amount;
+        }
+        return payTexts[k]!;
+    }
+
+    /// <summary>Per passenger value aboard (0 to 4: two passengers, a VIP counting two), the amount last shown and its text.</summary>
+    private readonly string?[] payTexts = new string?[5];
+    private readonly float[] payAmounts = new float[5];
 
     protected override void OnContactStay(Collider other)
     {
