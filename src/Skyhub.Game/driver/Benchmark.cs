@@ -14,7 +14,9 @@ namespace Skyhub.Game.Driver;
 /// </summary>
 public static class Benchmark
 {
-    public const int WarmUpFrames = 60 * 60;
+    /// <summary>A minute and a half: the busy airport takes that long to fill its queues and its pools of
+    /// reused copies, so the measured frames see it as it then stays.</summary>
+    public const int WarmUpFrames = 90 * 60;
     private const int AirportLevel = 100;
 
     public static string Run(int frames, int seed)
