@@ -35,6 +35,10 @@ public sealed class PlaneController : Behaviour
     private const float stopTime = 0.585f;
     public float limitedTime;
     public bool looped;
+    /// <summary>Per passenger value aboard (0 to 4: two passengers, a VIP counting two), the amount last
+    /// paid and its "+$" text.</summary>
+    private readonly string?[] payTexts = new string?[5];
+    private readonly float[] payAmounts = new float[5];
 
     private readonly Action<float> setSpeedCoefficient;
 
@@ -219,7 +223,6 @@ public sealed class PlaneController : Behaviour
     private string PayText(float amount)
     {
         int k = passengersCount;
-        if (k < 0 || k >= payTexts.Length) return "+$" + GameProgress.ShortMoneyText(amount);
         if (payTexts[k] == null || payAmounts[k] != amount)
         {
             payTexts[k] = "+$" + GameProgress.ShortMoneyText(amount);
@@ -227,10 +230,6 @@ public sealed class PlaneController : Behaviour
         }
         return payTexts[k]!;
     }
-
-    /// <summary>Per passenger value aboard (0 to 4: two passengers, a VIP counting two), the amount last shown and its text.</summary>
-    private readonly string?[] payTexts = new string?[5];
-    private readonly float[] payAmounts = new float[5];
 
     protected override void OnContactStay(Collider other)
     {

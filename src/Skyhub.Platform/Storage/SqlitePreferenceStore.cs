@@ -27,7 +27,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly SqliteCommand select;
     private readonly SqliteParameter selectKey;
     private readonly sqlite3_stmt upsert;
-    private readonly Dictionary<string, byte[]> keyText = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, byte[]> utf8Texts = new(StringComparer.Ordinal);
     private readonly SqliteCommand deleteAll;
     private readonly SqliteCommand dump;
 
@@ -147,10 +147,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         if (rc != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, connection.Handle);
     }
 
-    /// <summary>A key's text as SQLite takes it, made once per key.</summary>
-    private byte[] Utf8(string key)
+    /// <summary>A key or type name as SQLite takes it, in UTF-8, made once for each.</summary>
+    private byte[] Utf8(string text)
     {
-        if (!keyText.TryGetValue(key, out var bytes)) keyText[key] = bytes = System.Text.Encoding.UTF8.GetBytes(key);
+        if (!utf8Texts.TryGetValue(text, out var bytes)) utf8Texts[text] = bytes = System.Text.Encoding.UTF8.GetBytes(text);
         return bytes;
     }
 
