@@ -1,16 +1,24 @@
 using System.Diagnostics;
 using Skyhub.Game.Building;
+using Skyhub.Game.Progression;
+using Skyhub.Game.Simulation;
+using Skyhub.Game.State;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Driver;
 
 /// <summary>
-/// Steps the full airport headless (every runway open, seven planes each, waves of 60 passengers) and
-/// measures the whole game step. Runs on a store of its own so no player's save is touched.
+/// Steps the busiest airport a player can reach headless and measures the whole game step: every runway
+/// open at its top level (fastest planes, seven of them flying, the shortest boarding wait), the airport
+/// at level 100 (waves of 104 passengers, buses and walkers at their top speeds), about five times the
+/// passengers a level-1 airport brings. Runs on a store of its own so no player's save is touched.
 /// </summary>
 public static class Benchmark
 {
-    public const int WarmUpFrames = 60 * 60;
+    /// <summary>A minute and a half: the busy airport takes that long to fill its queues and its pools of
+    /// reused copies, so the measured frames see it as it then stays.</summary>
+    public const int WarmUpFrames = 90 * 60;
+    private const int AirportLevel = 100;
 
     public static string Run(int frames, int seed)
     {
@@ -20,10 +28,7 @@ public static class Benchmark
 
     public static string Run(IPreferenceStore store, int frames, int seed)
     {
-        for (int i = 1; i < AirportLayout.RunwayCount; i++) store.SetInt("UnlockedRunway" + i, 1);
-        for (int i = 0; i < AirportLayout.RunwayCount; i++) store.SetInt("PlanesAmount" + i, 7);
-        store.SetInt("PassengersMaxAmount", 60);
-        store.SetInt("Level", 300);
+        FullAirport(store);
 
         var host = new GameHost(store, seed);
         SceneRegistry.Register(host);
@@ -33,6 +38,7 @@ public static class Benchmark
 
         var scene = host.Scene!;
         int objectsStart = scene.ObjectCount;
+        int payOutsBefore = GameProgress.IncomeEvents;
         var samples = new double[frames];
         var watch = new Stopwatch();
         GC.Collect();
@@ -48,6 +54,9 @@ public static class Benchmark
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         int objectsEnd = host.Scene!.ObjectCount;
 
+        int payOuts = GameProgress.IncomeEvents - payOutsBefore;
+        double gameHours = frames * headless.FrameDuration / 3600.0;
+
         Array.Sort(samples);
         return JsonLine.Write(w =>
         {
@@ -58,6 +67,36 @@ public static class Benchmark
             w.WriteNumber("objectsStart", objectsStart);
             w.WriteNumber("objectsEnd", objectsEnd);
             w.WriteNumber("gameSecondsPerWallSecond", Math.Round(frames * headless.FrameDuration / total.Elapsed.TotalSeconds, 1));
+            // Every pay-out after the warm-up pays for one whole boarding.
+            w.WriteNumber("ticketsPerGameHour", Math.Round(payOuts * PassengersPerBoarding(scene) / gameHours));
         });
     }
+
+    /// <summary>
+    /// The saved values of a late game: level 300 with every runway bought and upgraded to 30, and 99
+    /// airport upgrades, which its runways' income pays for many times over. Each is what the upgrades leave in single precision: a runway's speed passes the
+    /// top on its fifteenth step (105 %), its wait shrinks by 5 % a level (0.3 to 0.0678), it has ten
+    /// planes of which seven fly; the airport adds a passenger and 0.25 % of high-value chance a level,
+    /// and its walking (400) and bus speeds (115) reached their caps long before.
+    /// </summary>
+    private static void FullAirport(IPreferenceStore store)
+    {
+        store.SetInt("Level", 300);
+        for (int i = 0; i < AirportLayout.RunwayCount; i++)
+        {
+            if (i > 0) store.SetInt("UnlockedRunway" + i, 1);
+            store.SetInt("RunwayLevel" + i, 30);
+            store.SetFloat("PlanesSpeed" + i, 0.1365f);
+            store.SetInt("PlanesAmount" + i, 10);
+            store.SetFloat("PassengersWaitTime" + i, 0.06778064f);
+        }
+        store.SetInt("AirportLevel", AirportLevel);
+        store.SetInt("PassengersMaxAmount", 5 + (AirportLevel - 1));
+        store.SetFloat("VIPChance", 1f + 0.25f * (AirportLevel - 1));
+        store.SetFloat("PassengersSpeed", 400f);
+        store.SetFloat("BusSpeed", 115f);
+    }
+
+    private static int PassengersPerBoarding(Platform.Scene scene) =>
+        scene.FindObjectOfType<OrderController>()!.passengersMaxCount;
 }

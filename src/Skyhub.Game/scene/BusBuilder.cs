@@ -35,7 +35,7 @@ public static class BusBuilder
             var look = Looks[i];
             var material = new Material(look.Color);
             parts.BusMaterials[i] = material;
-            spawn.BusPrefabs[i] = new Template(look.Name, s => Bus(s, look, material, passengers));
+            spawn.BusPrefabs[i] = new Template(look.Name, s => Bus(s, look, material, passengers), reusable: true);
         }
 
         spawn.spawnSpots = new BusSpawnSpots[AirportLayout.BusLaneZ.Length];

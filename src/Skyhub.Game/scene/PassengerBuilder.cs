@@ -62,7 +62,10 @@ public static class PassengerBuilder
         root.AddComponent<Rigidbody>();
         // Quick to full speed, so the walk to the counter is mostly at the airport's walking speed.
         root.AddComponent<NavAgent>().Acceleration = 120f;
-        root.AddComponent<PassengerController>().VIP = vip;
+        var passenger = root.AddComponent<PassengerController>();
+        passenger.VIP = vip;
+        // Filled at start-up; made here so that every life of a reused copy fills the same array.
+        passenger.rends = new MeshRenderer[t.ChildCount];
         return root;
     }
 }

@@ -11,7 +11,7 @@ public sealed class BusSpawn : Behaviour
     public Template[] BusPrefabs = Array.Empty<Template>();
     public BusSpawnSpots[] spawnSpots = Array.Empty<BusSpawnSpots>();
     public GameObject EndPoint = null!;
-    public Routine? BusSpawnCor;
+    public Routine BusSpawnCor;
     public int rndPoint;
     /// <summary>Buses of the current wave not yet removed.</summary>
     public static int BusCount;

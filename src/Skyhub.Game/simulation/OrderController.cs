@@ -29,6 +29,8 @@ public sealed class OrderController : Behaviour
     private const int MaxLine = 10;
     /// <summary>A runway holds at most this many, crowd and line together (the arrival rule's bound plus one).</summary>
     public const int MaxHeld = 12;
+    /// <summary>The boarding under way, if any.</summary>
+    private Routine boarding;
 
     protected override void Awake()
     {
@@ -72,26 +74,29 @@ public sealed class OrderController : Behaviour
     }
 
     /// <summary>
-    /// The boarding routine: two passengers from the head of the line into the plane, one per wait unit,
-    /// then the line closes up, the plane is released and the runway refills from the spare pool.
-    /// A plane a fleet reset throws away mid-boarding is left alone from then on: boarding stops, the
-    /// passengers already taken still leave the line, and the line closes up and refills as usual.
-    /// </summary>
-    /// <summary>
     /// The boarding routine. Its first step, run at once, leaves a plane to ask again while the line is
     /// too short; only a boarding that goes ahead becomes a routine, as waiting planes ask twice a second.
+    /// One boarding at a time per runway: the head of the line belongs to it until it ends, so a second
+    /// plane that reached the boarding point too (the contact rule missed it) asks again later, and a
+    /// plane already loading is never boarded twice.
     /// </summary>
     public void SendPassengers(Transform t, PlaneController plane)
     {
-        if (PassengersInOrder.Count < passengersMaxCount) return;
-        StartRoutine(Boarding(t, plane));
+        if (plane.Loading || boarding.IsRunning || PassengersInOrder.Count < passengersMaxCount) return;
+        boarding = StartRoutine(Boarding(t, plane));
     }
 
+    /// <summary>
+    /// Two passengers from the head of the line into the plane, one per wait unit, then the line closes
+    /// up, the plane is released and the runway refills from the spare pool. A plane a fleet reset throws
+    /// away mid-boarding is left alone from then on: boarding stops, the passengers already taken still
+    /// leave the line, and the line closes up and refills as usual.
+    /// </summary>
     private IEnumerator Boarding(Transform t, PlaneController plane)
     {
         plane.Loading = true;
         plane.passengersCount = 0;
-        if (plane.StopCor != null) plane.StopRoutine(plane.StopCor);
+        plane.StopRoutine(plane.StopCor);
 
         for (int i = 0; i < passengersMaxCount && plane.InService; i++)
         {

@@ -46,7 +46,7 @@ public sealed class PassengerController : Behaviour
     protected override void Start()
     {
         if (VIP) return;
-        rends = new MeshRenderer[Transform.ChildCount];
+        if (rends.Length != Transform.ChildCount) rends = new MeshRenderer[Transform.ChildCount];
         for (int i = 0; i < rends.Length; i++) rends[i] = Transform.GetChild(i).GameObject.GetComponent<MeshRenderer>()!;
         SetMatColor(0, matColors[0]);
         SetMatColor(1, matColors[1]);

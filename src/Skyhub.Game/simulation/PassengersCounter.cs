@@ -40,6 +40,11 @@ public sealed class PassengersCounter : Behaviour
     public void CounterUpdate(int a)
     {
         PassengersCount = Math.Clamp(PassengersCount + a, 0, MaxCount);
-        CounterText.Text = PassengersCount.ToString(CultureInfo.InvariantCulture);
+        if (!countTexts.TryGetValue(PassengersCount, out var text))
+            countTexts[PassengersCount] = text = PassengersCount.ToString(CultureInfo.InvariantCulture);
+        CounterText.Text = text;
     }
+
+    /// <summary>The text of every count shown so far: the count moves with each passenger, up and down over the same few numbers.</summary>
+    private static readonly Dictionary<int, string> countTexts = new();
 }

@@ -23,7 +23,7 @@ public sealed class PlaneController : Behaviour
     public float timeTravelled;
     public bool move = true;
     public bool Loading;
-    public Routine? StopCor;
+    public Routine StopCor;
     public GameProgress gameProgress = null!;
     public int passengersCount;
     public float speedCoefficient;
@@ -36,6 +36,10 @@ public sealed class PlaneController : Behaviour
     private const float stopTime = 0.585f;
     public float limitedTime;
     public bool looped;
+    /// <summary>Per passenger value aboard (0 to 4: two passengers, a VIP counting two), the amount last
+    /// paid and its "+$" text.</summary>
+    private readonly string?[] payTexts = new string?[5];
+    private readonly float[] payAmounts = new float[5];
 
     private readonly Action<float> setSpeedCoefficient;
 
@@ -103,7 +107,7 @@ public sealed class PlaneController : Behaviour
     /// set <see cref="move"/> ended its PlaneStop, and without a new one it would stand there for ever.
     /// </summary>
     private bool StandsUnasked() =>
-        looped && limitedTime < 1f && timeTravelled >= limitedTime && !Loading && (StopCor == null || !StopCor.IsRunning);
+        looped && limitedTime < 1f && timeTravelled >= limitedTime && !Loading && !StopCor.IsRunning;
 
     /// <summary>Stands at the boarding point and keeps asking the runway's queue for passengers.</summary>
     public IEnumerator PlaneStop()
@@ -210,7 +214,22 @@ public sealed class PlaneController : Behaviour
         var p = Transform.Position;
         p.Z -= Random.Range(25f, 30f);
         var text = Instantiate(AddedMoneyText, p, Quaternion.Identity);
-        text.GetComponent<TextMesh>()!.Text = "+$" + GameProgress.ShortMoneyText(StaticVariables.MoneyCoefficient * ticket * passengersCount);
+        text.GetComponent<TextMesh>()!.Text = PayText(StaticVariables.MoneyCoefficient * ticket * passengersCount);
+    }
+
+    /// <summary>
+    /// "+$" and the money text of the amount. A plane pays the same few amounts lap after lap (its
+    /// ticket times the passenger values aboard), so the text last made for each value is kept.
+    /// </summary>
+    private string PayText(float amount)
+    {
+        int k = passengersCount;
+        if (payTexts[k] == null || payAmounts[k] != amount)
+        {
+            payTexts[k] = "+$" + GameProgress.ShortMoneyText(amount);
+            payAmounts[k] = amount;
+        }
+        return payTexts[k]!;
     }
 
     protected override void OnContactStay(Collider other)

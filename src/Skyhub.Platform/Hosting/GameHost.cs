@@ -53,16 +53,31 @@ public sealed class GameHost
     }
 
     /// <summary>
-    /// One frame: the outside services' pump (their events land here, between frames, before this
-    /// frame's input), input, start-up steps of new behaviours, physics steps while scaled time is owed,
-    /// frame ticks, due routines, value animations, due timers and destroys, then a scene load if one was
-    /// asked for. The window draws after this returns.
+    /// One frame, run as one or more equal rule steps of about 1/60 s (<see cref="GameTime.StepsFor"/>),
+    /// so that the rules play the same game whatever the frame rate and nothing moves further in one step
+    /// than they allow for. After the steps the outside services are pumped:
+    /// their events land between frames. A step: input, start-up steps of new behaviours, physics steps while scaled time is
+    /// owed, frame ticks, due routines, value animations, due timers and destroys. The frame's input is
+    /// news to its first step only. Then a scene load if one was asked for, which ends the frame early;
+    /// the window draws after this returns.
     /// </summary>
     public void Frame(float unscaledDelta)
     {
         var scene = Scene ?? throw new InvalidOperationException("No scene is loaded.");
+        if (!(unscaledDelta > 0)) unscaledDelta = 0;
+        int steps = GameTime.StepsFor(unscaledDelta, Time.TimeScale);
+        for (int i = 0; i < steps && pendingLoad == null; i++)
+        {
+            Step(scene, unscaledDelta / steps);
+            Input.EndFrame();
+        }
+        Services.Pump(Time, unscaledDelta);
+        if (pendingLoad is int next) LoadSceneNow(next);
+    }
+
+    private void Step(Scene scene, float unscaledDelta)
+    {
         Time.Advance(unscaledDelta);
-        Services.Pump(Time);
         if (Input.PointerDown) Input.PointerTakenByUI = UIEvents.Press(scene, Input.PointerCanvas);
         scene.RunStarts();
 
@@ -80,8 +95,6 @@ public sealed class GameHost
         scene.Routines.RunDue();
         scene.Tweens.Run();
         scene.RunScheduledAndDestroys();
-        Input.EndFrame();
-        if (pendingLoad is int next) LoadSceneNow(next);
     }
 
     /// <summary>The application lost or regained the foreground.</summary>

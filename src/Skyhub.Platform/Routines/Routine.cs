@@ -1,30 +1,25 @@
-using System.Collections;
-
 namespace Skyhub.Platform;
 
-/// <summary>A running routine, and the handle to stop it. Handles are never reused, so a late stop is harmless.</summary>
-public sealed class Routine
+/// <summary>
+/// The handle on a started routine, to stop it or ask whether it still runs. The runner reuses what it
+/// keeps of a finished routine, so a handle remembers which run it was given for: a late stop, or one
+/// from a handle kept past its routine's end, touches nothing. The default handle is of no routine.
+/// </summary>
+public readonly struct Routine
 {
-    internal readonly Behaviour Owner;
-    internal readonly IEnumerator Steps;
-    /// <summary>The life of the owner's object this routine belongs to.</summary>
-    internal readonly int Generation;
-    internal double DueAt;
-    internal bool RealTime;
-    internal bool NextFrame;
-    internal long ResumeFrame;
+    private readonly RoutineRun? run;
+    private readonly int version;
 
-    internal Routine(Behaviour owner, IEnumerator steps)
+    internal Routine(RoutineRun run)
     {
-        Owner = owner;
-        Steps = steps;
-        Generation = owner.GameObject.Generation;
+        this.run = run;
+        version = run.Version;
     }
 
-    public bool IsRunning { get; internal set; } = true;
+    public bool IsRunning => run != null && run.Version == version && run.IsRunning;
 
-    public void Stop() => IsRunning = false;
-
-    /// <summary>The object it runs on is gone, or has come back in a later life.</summary>
-    internal bool OwnerGone => Owner.GameObject.IsDestroyed || Owner.GameObject.Generation != Generation;
+    public void Stop()
+    {
+        if (IsRunning) run!.IsRunning = false;
+    }
 }

@@ -5,13 +5,15 @@ namespace Skyhub.Platform;
 /// <summary>
 /// Resumes routines whose waits are over. A wait is kept as an absolute due time and the next wait counts
 /// from the moment the last one was due, so a routine keeps its rhythm whatever the frame rate: one whose
-/// waits are shorter than a frame catches up within that frame.
+/// waits are shorter than a frame catches up within that frame. What it keeps of a routine is reused once
+/// the routine has ended, so starting one allocates nothing but the routine's own steps.
 /// </summary>
 public sealed class RoutineRunner
 {
     private readonly GameTime time;
     private readonly IFaultLog faults;
-    private readonly List<Routine> running = new();
+    private readonly List<RoutineRun> running = new();
+    private readonly Stack<RoutineRun> spare = new();
     private const int CatchUpLimit = 10000;
 
     internal RoutineRunner(GameTime time, IFaultLog faults)
@@ -24,15 +26,17 @@ public sealed class RoutineRunner
 
     internal Routine Start(Behaviour owner, IEnumerator steps)
     {
-        var r = new Routine(owner, steps);
+        var r = spare.Count > 0 ? spare.Pop() : new RoutineRun();
+        r.Begin(owner, steps);
         running.Add(r);
+        var handle = new Routine(r);
         Advance(r, time.Time, time.UnscaledTime);
-        return r;
+        return handle;
     }
 
     /// <summary>Runs one step and books the wait it yields. Returns false when the routine is over; a step
     /// that throws ends its routine.</summary>
-    private bool Advance(Routine r, double scaledBase, double realBase)
+    private bool Advance(RoutineRun r, double scaledBase, double realBase)
     {
         if (!r.IsRunning || r.OwnerGone) { r.IsRunning = false; return false; }
         bool more;
@@ -83,7 +87,24 @@ public sealed class RoutineRunner
             }
             if (!r.IsRunning) anyEnded = true;
         }
-        if (anyEnded) running.RemoveAll(static r => !r.IsRunning);
+        if (anyEnded) DropEnded();
+    }
+
+    private void DropEnded()
+    {
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (r.IsRunning)
+            {
+                running[kept++] = r;
+                continue;
+            }
+            r.End();
+            spare.Push(r);
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 
     internal void StopAll(Behaviour owner)

@@ -5,8 +5,8 @@ namespace Skyhub.Platform;
 
 /// <summary>
 /// Game logic attached to an object. The scene calls <see cref="Awake"/> when the object first goes live
-/// and active, <see cref="Start"/> before its first frame tick, then <see cref="Update"/> every frame and
-/// <see cref="FixedUpdate"/> every physics step.
+/// and active, <see cref="Start"/> before its first frame tick, then <see cref="Update"/> every rule step
+/// (a frame, or a part of a long one) and <see cref="FixedUpdate"/> every physics step.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -35,7 +35,7 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine; its first step runs before this call returns.</summary>
     public Routine StartRoutine(IEnumerator steps) => Scene.Routines.Start(this, steps);
 
-    public void StopRoutine(Routine? routine) => routine?.Stop();
+    public void StopRoutine(Routine routine) => routine.Stop();
 
     public void StopAllRoutines() => Scene.Routines.StopAll(this);
 

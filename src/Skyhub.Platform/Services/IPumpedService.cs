@@ -3,5 +3,6 @@ namespace Skyhub.Platform;
 /// <summary>A service that does its work, and raises its events, when the host pumps it between frames.</summary>
 public interface IPumpedService
 {
-    void Pump(GameTime time);
+    /// <param name="frameSeconds">Real seconds the frame just played lasted.</param>
+    void Pump(GameTime time, float frameSeconds);
 }

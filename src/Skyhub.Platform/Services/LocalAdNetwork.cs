@@ -83,14 +83,14 @@ public sealed class LocalAdNetwork : IAdvertising, IPumpedService
         if (Screen is { Kind: AdvertKind.Rewarded } screen) Enqueue(EventKind.RewardedClicked, screen.UnitId);
     }
 
-    public void Pump(GameTime time)
+    public void Pump(GameTime time, float frameSeconds)
     {
         clock = time;
         Answer(interstitial, time.Time);
         Answer(rewarded, time.Time);
         if (Screen is { } screen && !screen.CanClose)
         {
-            screen.SecondsLeft -= time.UnscaledDeltaTime;
+            screen.SecondsLeft -= frameSeconds;
             if (screen.CanClose) PayIfEarned(screen);
         }
 

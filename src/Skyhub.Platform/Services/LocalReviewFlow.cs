@@ -34,7 +34,7 @@ public sealed class LocalReviewFlow : IReviewFlow, IPumpedService
         return op;
     }
 
-    public void Pump(GameTime time)
+    public void Pump(GameTime time, float frameSeconds)
     {
         if (requests.Count > 0)
         {

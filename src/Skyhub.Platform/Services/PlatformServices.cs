@@ -42,8 +42,8 @@ public sealed class PlatformServices
     }
 
     /// <summary>Lets every service that works between frames do so and raise its events.</summary>
-    public void Pump(GameTime time)
+    public void Pump(GameTime time, float frameSeconds)
     {
-        for (int i = 0; i < pumped.Length; i++) pumped[i].Pump(time);
+        for (int i = 0; i < pumped.Length; i++) pumped[i].Pump(time, frameSeconds);
     }
 }

@@ -1,11 +1,14 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Skyhub.Platform;
 
 /// <summary>
 /// The preference store as a SQLite database, prefs.db, in the data folder. Each write is one upsert in its own
 /// transaction, so it is on disk when the call returns. Floats are stored as their 32 raw bits, which keeps
-/// negative zero, NaN and the infinities exactly (SQLite would turn a NaN REAL into NULL).
+/// negative zero, NaN and the infinities exactly (SQLite would turn a NaN REAL into NULL). The game writes
+/// on every income, so a write goes through SQLite's own prepared statement and allocates nothing once
+/// its key has been seen.
 /// A write the file refuses (read-only, disk full) is kept in memory, read back from there, and written with
 /// the next write that gets through; the game plays on meanwhile.
 /// </summary>
@@ -32,10 +35,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly SqliteConnection connection;
     private readonly SqliteCommand select;
     private readonly SqliteParameter selectKey;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteParameter upsertKey;
-    private readonly SqliteParameter upsertType;
-    private readonly SqliteParameter upsertValue;
+    private readonly sqlite3_stmt upsert;
+    private readonly Dictionary<string, byte[]> utf8Texts = new(StringComparer.Ordinal);
     private readonly SqliteCommand deleteAll;
     private readonly SqliteCommand dump;
 
@@ -61,12 +62,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
         select = Prepare("SELECT type, value FROM prefs WHERE key = $key");
         selectKey = select.Parameters.Add("$key", SqliteType.Text);
-        upsert = Prepare(
-            "INSERT INTO prefs (key, type, value) VALUES ($key, $type, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value");
-        upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
-        upsertType = upsert.Parameters.Add("$type", SqliteType.Text);
-        upsertValue = upsert.Parameters.Add("$value", SqliteType.Text);
+        int rc = raw.sqlite3_prepare_v2(connection.Handle,
+            "INSERT INTO prefs (key, type, value) VALUES (?1, ?2, ?3) " +
+            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value", out upsert);
+        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
         deleteAll = Prepare("DELETE FROM prefs");
         dump = Prepare("SELECT key, type, value FROM prefs ORDER BY key");
     }
@@ -108,14 +107,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return reader.Read();
     }
 
-    public void SetInt(string key, int value) => Write(key, IntType, (long)value);
+    public void SetInt(string key, int value) => Write(key, IntType, value, null);
 
-    public void SetFloat(string key, float value) => Write(key, FloatType, (long)BitConverter.SingleToInt32Bits(value));
+    public void SetFloat(string key, float value) => Write(key, FloatType, BitConverter.SingleToInt32Bits(value), null);
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Write(key, StringType, value);
+        Write(key, StringType, 0, value);
     }
 
     public void DeleteAll()
@@ -147,7 +146,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         if (unsaved.Count > 0 || eraseUnsaved) SaveUnsaved();
         select.Dispose();
-        upsert.Dispose();
+        raw.sqlite3_finalize(upsert);
         deleteAll.Dispose();
         dump.Dispose();
         connection.Dispose();
@@ -173,22 +172,23 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         _ => null,
     };
 
-    private void Write(string key, string type, object value)
+    /// <summary>One upsert: the number, or the text when there is one.</summary>
+    private void Write(string key, string type, long number, string? text)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (unsaved.Count > 0 || eraseUnsaved)
         {
-            unsaved[key] = (type, value);
+            unsaved[key] = (type, text ?? (object)number);
             SaveUnsaved();
             return;
         }
         try
         {
-            Upsert(key, type, value);
+            Upsert(key, type, number, text);
         }
         catch (SqliteException e) when (IsStorageFault(e))
         {
-            unsaved[key] = (type, value);
+            unsaved[key] = (type, text ?? (object)number);
             Stopped(e);
         }
     }
@@ -201,10 +201,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             using (SqliteTransaction transaction = connection.BeginTransaction())
             {
                 deleteAll.Transaction = transaction;
-                upsert.Transaction = transaction;
                 if (eraseUnsaved) deleteAll.ExecuteNonQuery();
                 foreach (var (key, (type, value)) in unsaved)
-                    Upsert(key, type, value);
+                    Upsert(key, type, value as long? ?? 0, value as string);
                 transaction.Commit();
             }
             unsaved.Clear();
@@ -218,17 +217,25 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         finally
         {
             deleteAll.Transaction = null;
-            upsert.Transaction = null;
         }
     }
 
-    private void Upsert(string key, string type, object value)
+    private void Upsert(string key, string type, long number, string? text)
     {
-        upsertKey.Value = key;
-        upsertType.Value = type;
-        upsertValue.Value = value;
-        upsertValue.SqliteType = value is string ? SqliteType.Text : SqliteType.Integer;
-        upsert.ExecuteNonQuery();
+        raw.sqlite3_bind_text(upsert, 1, Utf8(key));
+        raw.sqlite3_bind_text(upsert, 2, Utf8(type));
+        if (text == null) raw.sqlite3_bind_int64(upsert, 3, number);
+        else raw.sqlite3_bind_text(upsert, 3, text);
+        int rc = raw.sqlite3_step(upsert);
+        raw.sqlite3_reset(upsert);
+        if (rc != raw.SQLITE_DONE) SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+    }
+
+    /// <summary>A key or type name as SQLite takes it, in UTF-8, made once for each.</summary>
+    private byte[] Utf8(string text)
+    {
+        if (!utf8Texts.TryGetValue(text, out var bytes)) utf8Texts[text] = bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        return bytes;
     }
 
     private void Stopped(SqliteException e)

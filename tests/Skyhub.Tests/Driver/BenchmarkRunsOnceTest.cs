@@ -12,7 +12,7 @@ public class BenchmarkRunsOnceTest
     {
         var line = Benchmark.Run(new MemoryPrefs(), frames: 120, seed: 1);
         var figures = JsonDocument.Parse(line).RootElement;
-        foreach (var name in new[] { "frames", "medianMs", "p95Ms", "bytesPerFrame", "objectsStart", "objectsEnd", "gameSecondsPerWallSecond" })
+        foreach (var name in new[] { "frames", "medianMs", "p95Ms", "bytesPerFrame", "objectsStart", "objectsEnd", "gameSecondsPerWallSecond", "ticketsPerGameHour" })
             Assert.True(figures.TryGetProperty(name, out _), name);
         Assert.Equal(120, figures.GetProperty("frames").GetInt32());
         // Every runway open with its seven planes makes for well over a thousand objects.

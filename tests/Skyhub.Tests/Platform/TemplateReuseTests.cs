@@ -77,8 +77,9 @@ public class TemplateReuseTests
     [Fact]
     public void A_copy_back_within_the_frame_after_its_destroy_is_not_touched_by_its_old_life()
     {
-        // One frame long enough to cover the quarantine: the copy is handed out again by a frame tick,
-        // before that frame's routines and tweens have seen it destroyed.
+        // A frame of two steps whose first destroys the copy and raises the time scale, so that the second
+        // step alone covers the quarantine: its frame tick hands the copy out again before that step's
+        // routines and tweens have seen it destroyed.
         var template = Figure(reusable: true);
         Probe p = null!;
         var f = new CoreFixture(s => p = s.CreateObject("maker").AddComponent<Probe>());
@@ -87,12 +88,20 @@ public class TemplateReuseTests
         f.Headless.Frames(1);
         walker.StartRoutine(walker.Walk());
         f.Scene.Tweens.Move(first.Transform, new Vector3(100, 0, 0), 100f);
-        f.Scene.Destroy(first);
-        f.Headless.Frames(1);
 
         GameObject? again = null;
-        p.OnUpdate = _ => again ??= f.Scene.Instantiate(template, new Vector3(0, 0, 5), Quaternion.Identity);
-        f.Host.Frame(6f); // the quarantine is 5 s
+        bool destroyed = false;
+        p.OnUpdate = _ =>
+        {
+            if (!destroyed)
+            {
+                destroyed = true;
+                f.Scene.Destroy(first);
+                f.Host.Time.TimeScale = 600f; // the next step is 10 s of game time; the quarantine is 5 s
+            }
+            else again ??= f.Scene.Instantiate(template, new Vector3(0, 0, 5), Quaternion.Identity);
+        };
+        f.Host.Frame(2 / 60f);
 
         Assert.Same(first, again);
         Assert.Equal(0, walker.Steps);

@@ -100,7 +100,7 @@ public class AdsManagerTests
         rig.Frames(1);
 
         Assert.False(BoostSystem.WatchingAd);
-        Assert.Equal(30f - (float)Frame, AdsManager.AdTimer, 4); // restarted as the frame began
+        Assert.Equal(30f, AdsManager.AdTimer, 4); // restarted between frames, as the frame ended
         Assert.Equal(nameAfter, AdsManager.RewardName);
         Assert.Equal(watched, rig.TakeEvents().Contains("reward received: rewarded video @ android-rewarded"));
         Assert.Equal(moneyBefore, Skyhub.Game.State.MoneySystem.Money);

@@ -223,6 +223,7 @@ public sealed class PlanesFlightTests
         Assert.True(laps > 20, $"only {laps} laps");
         // Every plane between take-off and the path end has been paid; one more may be on its way.
         Assert.InRange(paid.Count, laps, laps + fleet.Count);
-        Assert.InRange(puffs.Count, 3 * laps, 3 * (laps + fleet.Count));
+        // A plane that had landed before the count began finishes that lap without a landing in it.
+        Assert.InRange(puffs.Count, 3 * (laps - fleet.Count), 3 * (laps + fleet.Count));
     }
 }

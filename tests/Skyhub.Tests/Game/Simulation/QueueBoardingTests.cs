@@ -57,6 +57,36 @@ public class QueueBoardingTests
         Assert.Equal(3, airport.Passengers().Count(p => p.rwNum == Runway));
     }
 
+    [Theory]
+    [InlineData(false)] // a second plane stands at the boarding point too
+    [InlineData(true)]  // the plane being boarded is asked for again
+    public void A_second_boarding_while_one_is_under_way_takes_nobody(bool samePlane)
+    {
+        var (airport, queue, plane) = Setup(2);
+        var other = samePlane ? plane : PassengerStandInPlane.Make(airport, Runway, PlaneAt);
+        PassengersCounter.PassengersCount = 2;
+        double start = airport.Time;
+
+        Board(queue, plane);
+        airport.SkipTo(start + 1.5 * W);
+        Board(queue, other);
+        airport.SkipTo(start + 3 * W);
+
+        Assert.False(plane.Loading);
+        Assert.Equal(2, plane.passengersCount);
+        Assert.Equal(0, PassengersCounter.PassengersCount);
+        Assert.Empty(queue.PassengersInOrder);
+        if (samePlane) return;
+        Assert.False(other.Loading);
+        Assert.Equal(0, other.passengersCount);
+
+        // Asked again once the line has filled, it boards as any plane does.
+        airport.FillLine(Runway, 2);
+        Board(queue, other);
+        airport.SkipTo(airport.Time + 2 * W + 0.01);
+        Assert.Equal(2, other.passengersCount);
+    }
+
     [Fact]
     public void A_line_shorter_than_two_boards_nobody()
     {
