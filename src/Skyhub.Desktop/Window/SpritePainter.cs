@@ -29,6 +29,10 @@ public sealed class SpritePainter
             case "panel": Panel(r, tint, unit); break;
             case "panel_dim": DrawRectangleRec(r, Colors.ToRaylib(tint)); break;
             case "close": Close(r, tint); break;
+            case "advert": Advert(r, tint, unit); break;
+            case "prestige_1": Medal(r, tint, 1); break;
+            case "prestige_2": Medal(r, tint, 2); break;
+            case "prestige_3": Medal(r, tint, 3); break;
             case "bar_back": Rounded(r, r.Height / 2f, Colors.Tint(new RColor(24, 44, 74, 110), tint)); break;
             case "bar_fill": BarFill(r, tint); break;
             default: Rounded(r, PlainRadius(r, unit), Colors.ToRaylib(tint)); break;
@@ -105,6 +109,47 @@ public sealed class SpritePainter
         var white = Colors.Tint(new RColor(255, 255, 255, 255), tint);
         DrawLineEx(c + new Vector2(-arm, -arm), c + new Vector2(arm, arm), thick, white);
         DrawLineEx(c + new Vector2(-arm, arm), c + new Vector2(arm, -arm), thick, white);
+    }
+
+    // A dark tag with a white play mark: pressing the button it sits on plays an advert.
+    private static void Advert(Rectangle r, PColor tint, float unit)
+    {
+        Rounded(r, 16f * unit, Colors.Tint(new RColor(44, 52, 70, 255), tint));
+        var c = Centre(r);
+        float h = r.Height * 0.26f;
+        DrawTriangle(new Vector2(c.X - h * 0.8f, c.Y - h), new Vector2(c.X - h * 0.8f, c.Y + h), new Vector2(c.X + h, c.Y), Colors.Tint(new RColor(255, 255, 255, 255), tint));
+    }
+
+    // A gold medal on a ribbon with one star per prestige level.
+    private static void Medal(Rectangle r, PColor tint, int stars)
+    {
+        float radius = MathF.Min(r.Width, r.Height) * 0.36f;
+        var c = new Vector2(r.X + r.Width / 2f, r.Y + r.Height - radius * 1.08f);
+        var ribbon = Colors.Tint(new RColor(70, 120, 210, 255), tint);
+        float w = radius * 0.5f;
+        DrawTriangle(new Vector2(c.X - radius * 0.9f, r.Y), new Vector2(c.X - radius * 0.9f + w, c.Y), new Vector2(c.X - radius * 0.9f + w * 2f, r.Y), ribbon);
+        DrawTriangle(new Vector2(c.X + radius * 0.9f - w * 2f, r.Y), new Vector2(c.X + radius * 0.9f - w, c.Y), new Vector2(c.X + radius * 0.9f, r.Y), ribbon);
+        DrawCircleV(c, radius, Colors.Tint(Colors.GoldRim, tint));
+        DrawCircleV(c, radius * 0.86f, Colors.Tint(Colors.Gold, tint));
+        float starRadius = radius * (stars == 1 ? 0.5f : 0.32f);
+        float spacing = starRadius * 1.9f;
+        float x0 = c.X - spacing * (stars - 1) / 2f;
+        var starColor = Colors.Tint(new RColor(255, 250, 225, 255), tint);
+        for (int i = 0; i < stars; i++) Star(new Vector2(x0 + spacing * i, c.Y), starRadius, starColor);
+    }
+
+    private static void Star(Vector2 c, float radius, RColor color)
+    {
+        for (int k = 0; k < 5; k++)
+        {
+            float a = (-90f + 72f * k) * MathF.PI / 180f, step = 36f * MathF.PI / 180f;
+            var tip = c + radius * new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var before = c + radius * 0.42f * new Vector2(MathF.Cos(a - step), MathF.Sin(a - step));
+            var after = c + radius * 0.42f * new Vector2(MathF.Cos(a + step), MathF.Sin(a + step));
+            // Counter-clockwise on screen, as raylib wants its triangles.
+            DrawTriangle(c, tip, before, color);
+            DrawTriangle(c, after, tip, color);
+        }
     }
 
     private static void BarFill(Rectangle r, PColor tint)

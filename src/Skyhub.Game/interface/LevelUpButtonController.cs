@@ -1,3 +1,4 @@
+using Skyhub.Game.Progression;
 using Skyhub.Game.State;
 using Skyhub.Platform;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Skyhub.Game.Progression;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 using Skyhub.Platform;
@@ -25,7 +26,8 @@ public sealed class UIManager : Behaviour
     private GameProgress gameProgress = null!;
     private LevelSystem levelSystem = null!;
     private OrderSystem orderSystem = null!;
-    public string[] PrestigeSprites = Array.Empty<string>();
+    /// <summary>Prestige badge per prestige level 0 to 2.</summary>
+    public string[] PrestigeSprites = { "prestige_1", "prestige_2", "prestige_3" };
 
     private static readonly Color BadgeWhite = Color.White;
     private static readonly Color BadgeYellow = Color.FromBytes(255, 214, 64);
@@ -172,4 +174,7 @@ public sealed class UIManager : Behaviour
 
     /// <summary>Erases all saved progress and starts the game afresh.</summary>
     public void ResetProgress() => SavedProgress.ResetEverything(Host);
+
+    /// <summary>One level-up with the single bonus.</summary>
+    public void QuickProgress() => gameProgress.NextLevel(1);
 }

@@ -1,4 +1,5 @@
 using Skyhub.Game.Interface;
+using Skyhub.Game.Progression;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 using Skyhub.Platform;
@@ -14,6 +15,7 @@ public sealed class PlanesSceneParts
     public MoneySystem MoneySystem = null!;
     public LevelSystem LevelSystem = null!;
     public UIManager UIManager = null!;
+    public OfflineEarnSystem OfflineEarnSystem = null!;
 
     public GameObject[] Runways = new GameObject[AirportLayout.RunwayCount];
     public GameObject[] Tunnels = new GameObject[AirportLayout.RunwayCount];
@@ -26,4 +28,7 @@ public sealed class PlanesSceneParts
 
     public GameObject Camera = null!;
     public UIRect CanvasRoot = null!;
+    /// <summary>The interface layer that scrolls with the camera: the runway list.</summary>
+    public UIRect DynamicUI = null!;
+    public SettingsSystem SettingsSystem = null!;
 }

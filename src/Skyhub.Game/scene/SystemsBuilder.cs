@@ -1,7 +1,7 @@
 using Skyhub.Game.Interface;
+using Skyhub.Game.Progression;
 using Skyhub.Game.Services;
 using Skyhub.Game.State;
-
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Building;
@@ -19,8 +19,9 @@ public static class SystemsBuilder
         parts.MoneySystem = systems.AddComponent<MoneySystem>();
         parts.LevelSystem = systems.AddComponent<LevelSystem>();
         parts.UIManager = systems.AddComponent<UIManager>();
-        systems.AddComponent<AirportUpgButtonController>();
-        systems.AddComponent<LevelUpButtonController>();
+        parts.OfflineEarnSystem = systems.AddComponent<OfflineEarnSystem>();
+        parts.SettingsSystem = systems.AddComponent<SettingsSystem>();
+        systems.AddComponent<VisualProgress>();
         // Analytics starts before the advert manager can send its first event.
         systems.AddComponent<SDKManager>();
         AddAdsManager(systems, scene.Host.Services.Settings);

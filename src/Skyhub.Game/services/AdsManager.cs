@@ -1,5 +1,5 @@
 using Skyhub.Game.Input;
-using Skyhub.Game.State;
+using Skyhub.Game.Progression;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Services;
@@ -20,7 +20,8 @@ public sealed class AdsManager : Behaviour
     public string AndroidRewardID = "";
     public string AndroidBannerID = "";
 
-    private GameProgress? gameProgress;
+    private GameProgress gameProgress = null!;
+    private OfflineEarnSystem offlineEarn = null!;
     private bool canGetReward;
     private int retryAttempt;
 
@@ -57,11 +58,15 @@ public sealed class AdsManager : Behaviour
 
     protected override void Start()
     {
-        gameProgress = FindObjectOfType<GameProgress>();
+        gameProgress = FindObjectOfType<GameProgress>()!;
+        offlineEarn = FindObjectOfType<OfflineEarnSystem>()!;
         // The reward table, in order: each reward by name and the operation that grants it. A name not
         // listed grants nothing.
         rewardTable = new (string, Action)[]
         {
+            ("LevelUpBonus", () => gameProgress.NextLevel(4)),
+            ("OfflineEarnBonus", () => offlineEarn.GetBonus(4)),
+            ("ResetRunway", gameProgress.ResetRunwayProgress),
         };
         ShowBanner();
     }

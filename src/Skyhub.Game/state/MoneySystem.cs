@@ -1,3 +1,4 @@
+using Skyhub.Game.Progression;
 using System.Numerics;
 using Skyhub.Platform;
 

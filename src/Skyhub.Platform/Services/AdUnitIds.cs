@@ -12,4 +12,6 @@ public sealed record AdUnitIds(
     public static readonly AdUnitIds Default = new(
         "ios-interstitial", "ios-rewarded", "ios-banner",
         "android-interstitial", "android-rewarded", "android-banner");
+
+    public override string ToString() => "AdUnitIds (values withheld)";
 }

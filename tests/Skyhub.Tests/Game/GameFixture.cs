@@ -9,10 +9,10 @@ public sealed class GameFixture
     public readonly GameHost Host;
     public readonly HeadlessHost Headless;
 
-    public GameFixture(MemoryPrefs? prefs = null, int seed = 1)
+    public GameFixture(MemoryPrefs? prefs = null, int seed = 1, PlatformServices? services = null)
     {
         Prefs = prefs ?? new MemoryPrefs();
-        Host = new GameHost(Prefs, seed);
+        Host = new GameHost(Prefs, seed, services: services);
         SceneRegistry.Register(Host);
         Headless = new HeadlessHost(Host);
         Host.LoadSceneNow(0);

@@ -6,9 +6,9 @@ public sealed class CoreFixture
     public readonly GameHost Host;
     public readonly HeadlessHost Headless;
 
-    public CoreFixture(Action<Scene> build, float fps = 60f, IPreferenceStore? prefs = null, int seed = 1)
+    public CoreFixture(Action<Scene> build, float fps = 60f, IPreferenceStore? prefs = null, int seed = 1, PlatformServices? services = null)
     {
-        Host = new GameHost(prefs ?? new MemoryPrefs(), seed);
+        Host = new GameHost(prefs ?? new MemoryPrefs(), seed, services: services);
         Host.AddScene("Test", build);
         Headless = new HeadlessHost(Host, fps);
         Host.LoadSceneNow(0);

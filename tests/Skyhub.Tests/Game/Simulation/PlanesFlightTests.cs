@@ -1,3 +1,4 @@
+using Skyhub.Game.Progression;
 using Skyhub.Game.Interface;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;

@@ -1,3 +1,4 @@
+using Skyhub.Game.Progression;
 using System.Globalization;
 using Skyhub.Game.State;
 

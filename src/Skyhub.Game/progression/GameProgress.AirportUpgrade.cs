@@ -1,0 +1,67 @@
+using System.Globalization;
+using Skyhub.Game.State;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Progression;
+
+public sealed partial class GameProgress
+{
+    /// <summary>The airport button: fills the airport panel and opens it.</summary>
+    public void AirportUpgradePanelOpen()
+    {
+        AirportUpgTextUpdate();
+        SetButtonActivity(AirportUpgBut, MoneySystem.Money >= StaticVariables.AirportUpgradePrice);
+        AirportUpgPanel.SetActive(true);
+    }
+
+    public void AirportUpgTextUpdate()
+    {
+        AirportSpeedText.Text = (int)(StaticVariables.PassengersSpeed / StaticVariables.PassengersMaxSpeed * 100f) + "%";
+        AirportUpgPriceText.Text = "$" + ShortMoneyText(StaticVariables.AirportUpgradePrice);
+        PassengersAmountText.Text = StaticVariables.PassengersMaxAmount.ToString();
+        VIPChanceText.Text = StaticVariables.VIPChance.ToString("F2", CultureInfo.CurrentCulture) + "%";
+        AirportLevelText.Text = "Level " + StaticVariables.AirportLevel;
+        GreenAirportSpeedText.Text = StaticVariables.PassengersSpeed >= StaticVariables.PassengersMaxSpeed * 2f ? "MAX" : "+10%";
+        GreenPassengersAmountText.Text = "+1";
+        GreenVIPChanceText.Text = StaticVariables.VIPChance >= 100f ? "MAX" : "+0.25%";
+    }
+
+    /// <summary>The airport panel's buy button: one airport level, when the balance covers it.</summary>
+    public void AirportUpgrade()
+    {
+        // The button greys out when the balance falls short, but a press must never overdraw on its own.
+        if (MoneySystem.Money < StaticVariables.AirportUpgradePrice) return;
+
+        int level = StaticVariables.AirportLevel;
+        MoneySystem.Money -= StaticVariables.AirportUpgradePrice;
+        Prefs.SetFloat("Money", MoneySystem.Money);
+        moneySystem.MoneyTextUpdate();
+
+        StaticVariables.PassengersMaxAmount++;
+        Prefs.SetInt("PassengersMaxAmount", StaticVariables.PassengersMaxAmount);
+        if (StaticVariables.VIPChance < 100f)
+        {
+            StaticVariables.VIPChance += 0.25f;
+            Prefs.SetFloat("VIPChance", StaticVariables.VIPChance);
+        }
+
+        // Ten times dearer steps every thirty levels.
+        StaticVariables.AirportUpgradePrice += staticVariables.AirportUpgradeCost() * 3.1f * StaticVariables.PowerOfTen(level / 30);
+        Prefs.SetFloat("AirportUpgradePrice", StaticVariables.AirportUpgradePrice);
+
+        StaticVariables.PassengersSpeed = Math.Clamp(StaticVariables.PassengersSpeed + StaticVariables.PassengersMaxSpeed * 0.1f,
+            0f, StaticVariables.PassengersMaxSpeed * 2f);
+        Prefs.SetFloat("PassengersSpeed", StaticVariables.PassengersSpeed);
+        StaticVariables.BusSpeed = Math.Clamp(StaticVariables.BusSpeed + StaticVariables.StartBusSpeed * 0.05f,
+            StaticVariables.StartBusSpeed, 115f);
+        Prefs.SetFloat("BusSpeed", StaticVariables.BusSpeed);
+
+        StaticVariables.AirportLevel++;
+        Prefs.SetInt("AirportLevel", StaticVariables.AirportLevel);
+
+        AirportUpgTextUpdate();
+        if (MoneySystem.Money < StaticVariables.AirportUpgradePrice) SetButtonActivity(AirportUpgBut, false);
+        RunwayAndAirportButtonsCheck();
+        visualProgress.SetVisualAirport();
+    }
+}

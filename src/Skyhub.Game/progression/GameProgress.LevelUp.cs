@@ -1,0 +1,80 @@
+using Skyhub.Game.State;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Progression;
+
+public sealed partial class GameProgress
+{
+    /// <summary>The level-up button: fixes the bonus and opens the panel with the plain button centred.</summary>
+    public void LevelUpPanelOpen()
+    {
+        GetLevelUpBonus();
+        GetLevelUpBut.GameObject.GetComponent<UIImage>()!.Sprite = GreenButton;
+        var rect = GetLevelUpBut.GameObject.GetComponent<UIRect>()!;
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = 0f };
+        // The frame tick brings the advert button back while an advert is ready.
+        LevelUpAdButton.SetActive(false);
+        LevelUpPanel.SetActive(true);
+    }
+
+    /// <summary>The bonus is fixed when the panel opens, so later level-ups by other roads pay this one.</summary>
+    public void GetLevelUpBonus()
+    {
+        LevelUpBonus = TargetMoney * 1.5f;
+        LevelUpBonusText.Text = "+$" + ShortMoneyText(LevelUpBonus);
+        Prefs.SetFloat("LevelUpBonus", LevelUpBonus);
+    }
+
+    /// <summary>The level-up panel's advert button: the level-up with four times the bonus, once the advert is watched.</summary>
+    public void LevelUpAdButFunction() => adsManager.ShowRewardedAd("LevelUpBonus");
+
+    public void NextLevel(int x) => ForceNextLevel(x, 1, true);
+
+    /// <summary>Raises the level by <paramref name="count"/>, pays the stored bonus times <paramref name="mult"/>.</summary>
+    public void ForceNextLevel(int mult, int count, bool withAd)
+    {
+        // What was earned while the bar was full starts the next bar; any excess over the old target is dropped.
+        MoneySystem.TotalEarnedMoney = MoneySystem.SpareEarnedMoney;
+        MoneySystem.SpareEarnedMoney = 0f;
+        Prefs.SetFloat("TotalEarnedMoney", MoneySystem.TotalEarnedMoney);
+
+        GetTargetMoney();
+        StaticVariables.GoldenBirdBonus = TargetMoney * 1.25f;
+        Tweens.Fill(ProgressFill, MoneySystem.TotalEarnedMoney / TargetMoney, 0.15f);
+
+        LevelSystem.Level += count;
+        Prefs.SetInt("Level", LevelSystem.Level);
+        levelSystem.LevelText.Text = "LEVEL " + LevelSystem.Level;
+        levelSystem.GetStages();
+        orderSystem.StartSpawnCoroutines();
+
+        // The bonus is not income: no multipliers, and the bar stays where it is.
+        MoneySystem.Money += LevelUpBonus * mult * 4f;
+        Prefs.SetFloat("Money", MoneySystem.Money);
+        moneySystem.MoneyTextUpdate();
+        moneySystem.PlayMoneyPulse();
+
+        uiManager.RunwayButtonComponentsSetActive();
+        RunwayAndAirportButtonsCheck();
+        levelUpButtonCtrl.ButtonCheck();
+
+        // Every fourth level asks for a rating until the game is rated; the rating comes before any advert.
+        if ((Prefs.GetInt("Level", 1) & 3) == 0 && Prefs.GetInt("GameRated", 0) == 0)
+        {
+            RateWindow.SetActive(true);
+            return;
+        }
+        // Not after an advert's fourfold bonus, nor for the debug window's levels.
+        if (withAd && mult == 1) adsManager.ShowInterstitialIfAllowed();
+    }
+
+    /// <summary>Raises the target by the step of the level not yet raised.</summary>
+    public void GetTargetMoney()
+    {
+        int level = LevelSystem.Level;
+        int n = Math.Clamp(level / 12, 1, 10000);
+        int c = TargetMoneyCoefficients[Math.Clamp(level, 0, 23)];
+        TargetMoney = TargetMoney + (StaticVariables.PowerOfTen(n) + n * 2.12f) * 0.2f * c;
+        Prefs.SetFloat("TargetMoney", TargetMoney);
+    }
+}

@@ -1,0 +1,119 @@
+using Skyhub.Game.Interface;
+using Skyhub.Game.State;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Progression;
+
+public sealed partial class GameProgress
+{
+    /// <summary>A runway's list button: its panel (upgrade or prestige half) when open, the new-runway panel when locked.</summary>
+    public void UpgradePanelOpen(int runwayNum)
+    {
+        SelectedRunwayNum = runwayNum;
+        if (LevelSystem.UnlockedRunway[runwayNum] == 1)
+        {
+            UpgradePanelTextsUpdate();
+            if (StaticVariables.RunwayLevel[runwayNum] < 30)
+            {
+                ResetStagePanel.SetActive(false);
+                UpgPanel.SetActive(true);
+                SetButtonActivity(RunwayUpgBut, StaticVariables.RunwayUpgradePrice[runwayNum] <= MoneySystem.Money);
+            }
+            else if (StaticVariables.PrestigesLevel[runwayNum] <= 2)
+            {
+                PrestigeImg.Sprite = uiManager.PrestigeSprites[StaticVariables.PrestigesLevel[runwayNum]];
+                ResetStagePanel.SetActive(true);
+                UpgPanel.SetActive(false);
+            }
+            UpgradePanel.SetActive(true);
+        }
+        else
+        {
+            uiManager.BonusText.Text = "+$" + ShortMoneyText(StaticVariables.PowerOfTen(runwayNum) * 7000f);
+            NewRunwayPanel.SetActive(true);
+        }
+    }
+
+    public void UpgradePanelTextsUpdate()
+    {
+        int s = SelectedRunwayNum;
+        StageText.Text = "Stage " + (s + 1);
+        RunwayLevelText.Text = "Level " + StaticVariables.RunwayLevel[s];
+        SpeedText.Text = (int)(StaticVariables.PlanesSpeed[s] * 100f / StaticVariables.PlaneMaxSpeed) + "%";
+        PlaneAmountText.Text = StaticVariables.PlanesAmount[s].ToString();
+        TicketPriceText.Text = "$" + ShortMoneyText(StaticVariables.TicketPrice[s]);
+        UpgradePriceText.Text = "$" + ShortMoneyText(StaticVariables.RunwayUpgradePrice[s]);
+        RunwayIncomeLineUpdate(s);
+        GreenSpeedText.Text = StaticVariables.PlanesSpeed[s] >= StaticVariables.PlaneMaxSpeed ? "MAX" : "+5%";
+        float step = StaticVariables.PowerOfTen(s);
+        GreenTicketPriceText.Text = "+$" + ShortMoneyText(step + step);
+        GreenPlaneAmountText.Text = StaticVariables.PlanesAmount[s] >= StaticVariables.MaxPlanesAmount ? "MAX" : "+1";
+    }
+
+    // The runway's entry in the list shows the same income on its fourth line.
+    private void RunwayIncomeLineUpdate(int s)
+    {
+        var entries = levelSystem.RunwaysUpgradeButtons;
+        if (s >= entries.Length) return;
+        entries[s].Transform.GetChild(3).GameObject.GetComponent<UIText>()!.Text =
+            "+$" + ShortMoneyText(StaticVariables.OfflineEarn[s]) + "/min";
+    }
+
+    /// <summary>The runway panel's buy button: one level for the selected runway, when the balance covers it.</summary>
+    public void RunwayUpgrade()
+    {
+        int s = SelectedRunwayNum;
+        if (MoneySystem.Money < StaticVariables.RunwayUpgradePrice[s] || StaticVariables.RunwayLevel[s] > 29) return;
+
+        MoneySystem.Money -= StaticVariables.RunwayUpgradePrice[s];
+        Prefs.SetFloat("Money", MoneySystem.Money);
+        StaticVariables.RunwayLevel[s]++;
+        Prefs.SetInt("RunwayLevel" + s, StaticVariables.RunwayLevel[s]);
+        StaticVariables.RunwayUpgradePrice[s] = staticVariables.GetRunwayUpgradePrice(s);
+        moneySystem.MoneyTextUpdate();
+
+        // No clamp: the last step may pass the top speed.
+        if (StaticVariables.PlanesSpeed[s] < StaticVariables.PlaneMaxSpeed)
+        {
+            StaticVariables.PlanesSpeed[s] += StaticVariables.PlaneMaxSpeed * 0.05f;
+            Prefs.SetFloat("PlanesSpeed" + s, StaticVariables.PlanesSpeed[s]);
+        }
+
+        if (StaticVariables.PlanesAmount[s] < StaticVariables.MaxPlanesAmount)
+        {
+            bool addsPlane = StaticVariables.RunwayLevel[s] % 3 == 0;
+            GreenPlaneAmountText.GameObject.SetActive(addsPlane);
+            if (addsPlane)
+            {
+                StaticVariables.PlanesAmount[s]++;
+                Prefs.SetInt("PlanesAmount" + s, StaticVariables.PlanesAmount[s]);
+                // Counts past six raise the offline income; the fleet grows to them at the next start.
+                if (StaticVariables.PlanesAmount[s] <= 6) pathSpawners[s].AddPlane();
+            }
+        }
+
+        StaticVariables.TicketPrice[s] = staticVariables.GetTicketPrice(s);
+        Prefs.SetFloat("TicketPrice" + s, StaticVariables.TicketPrice[s]);
+        StaticVariables.OfflineEarn[s] += StaticVariables.TicketPrice[s] * 2f * StaticVariables.PlanesAmount[s];
+        Prefs.SetFloat("OfflineEarn" + s, StaticVariables.OfflineEarn[s]);
+
+        if (StaticVariables.PassengersWaitTime[s] > StaticVariables.PassengersMinWaitTime)
+        {
+            StaticVariables.PassengersWaitTime[s] *= 0.95f;
+            Prefs.SetFloat("PassengersWaitTime" + s, StaticVariables.PassengersWaitTime[s]);
+        }
+
+        UpgradePanelTextsUpdate();
+        if (StaticVariables.RunwayUpgradePrice[s] > MoneySystem.Money) SetButtonActivity(RunwayUpgBut, false);
+        // At the top level the runway's button offers the prestige reset instead.
+        if (StaticVariables.RunwayLevel[s] >= 30) UpgradePanel.SetActive(false);
+        RunwayAndAirportButtonsCheck();
+
+        if (SettingsSystem.PassedTutors[2] == 0)
+        {
+            SettingsSystem.PassedTutors[2] = 1;
+            Prefs.SetInt("PassedTutors2", 1);
+            settingsSystem.SetTutorPanel();
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using Skyhub.Game.Interface;
+using Skyhub.Game.Services;
+using Skyhub.Game.Simulation;
+using Skyhub.Game.State;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Progression;
+
+/// <summary>
+/// The central controller: the level target and the level-up, the runway and airport upgrades, the
+/// prestige reset and the one entry through which income is credited. The panels it drives are set by the
+/// scene; its operations live in the partial files beside this one.
+/// </summary>
+public sealed partial class GameProgress : Behaviour
+{
+    public PathSpawner[] pathSpawners = Array.Empty<PathSpawner>();
+    public string GreyButton = "button_grey";
+    public string GreenButton = "button_green";
+    public GameObject LevelUpAdButton = null!;
+    public UIImage ArrowAirportUpg = null!;
+    public UIImage ArrowRunwayUpg = null!;
+    public UIButton GetLevelUpBut = null!;
+    public UIText LevelUpBonusText = null!;
+
+    public static float TargetMoney;
+
+    private readonly int[] TargetMoneyCoefficients =
+    {
+        12, 20, 25, 28, 30, 35, 38, 43, 45, 48, 50, 60, 70, 80, 90, 110, 275, 600, 1100, 1300, 1700, 2900,
+        5000, 8500,
+    };
+
+    public UIImage ProgressFill = null!;
+    public GameObject UpgradePanel = null!;
+    public GameObject LevelUpPanel = null!;
+    public GameObject NewRunwayPanel = null!;
+
+    /// <summary>Runway index of the runway panel opened last.</summary>
+    public int SelectedRunwayNum;
+    public float LevelUpBonus;
+
+    private MoneySystem moneySystem = null!;
+    private LevelSystem levelSystem = null!;
+    private StaticVariables staticVariables = null!;
+    private OrderSystem orderSystem = null!;
+
+    public UIText StageText = null!;
+    public UIText RunwayLevelText = null!;
+    public UIText SpeedText = null!;
+    public UIText PlaneAmountText = null!;
+    public UIText TicketPriceText = null!;
+    public UIText UpgradePriceText = null!;
+    public UIText GreenSpeedText = null!;
+    public UIText GreenPlaneAmountText = null!;
+    public UIText GreenTicketPriceText = null!;
+    public UIButton RunwayUpgBut = null!;
+    public GameObject UpgPanel = null!;
+    public GameObject ResetStagePanel = null!;
+    public UIImage PrestigeImg = null!;
+    public GameObject AirportUpgPanel = null!;
+    public UIText VIPChanceText = null!;
+    public UIText PassengersAmountText = null!;
+    public UIText AirportSpeedText = null!;
+    public UIText AirportUpgPriceText = null!;
+    public UIText AirportLevelText = null!;
+    public UIText GreenVIPChanceText = null!;
+    public UIText GreenPassengersAmountText = null!;
+    public UIText GreenAirportSpeedText = null!;
+    public UIButton AirportUpgBut = null!;
+
+    private AirportUpgButtonController airportUpgButtonCtrl = null!;
+    private LevelUpButtonController levelUpButtonCtrl = null!;
+
+    public ButtonController[] RunwayUpgButtonsCtrl = Array.Empty<ButtonController>();
+
+    private VisualProgress visualProgress = null!;
+    private UIManager uiManager = null!;
+    private SettingsSystem settingsSystem = null!;
+
+    public static GameProgress Instance = null!;
+
+    /// <summary>Income credits since the scene loaded; read by the driver's dump.</summary>
+    public static int IncomeEvents;
+
+    public GameObject RateWindow = null!;
+
+    private AdsManager adsManager = null!;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        IncomeEvents = 0;
+    }
+
+    protected override void Start()
+    {
+        settingsSystem = FindObjectOfType<SettingsSystem>()!;
+        uiManager = FindObjectOfType<UIManager>()!;
+        visualProgress = FindObjectOfType<VisualProgress>()!;
+        orderSystem = FindObjectOfType<OrderSystem>()!;
+        staticVariables = FindObjectOfType<StaticVariables>()!;
+        levelSystem = FindObjectOfType<LevelSystem>()!;
+        moneySystem = FindObjectOfType<MoneySystem>()!;
+        airportUpgButtonCtrl = FindObjectOfType<AirportUpgButtonController>()!;
+        levelUpButtonCtrl = FindObjectOfType<LevelUpButtonController>()!;
+        adsManager = FindObjectOfType<AdsManager>()!;
+
+        TargetMoney = Prefs.GetFloat("TargetMoney", 42f);
+        Tweens.Fill(ProgressFill, MoneySystem.TotalEarnedMoney / TargetMoney, 0.15f);
+        LevelUpBonus = Prefs.GetFloat("LevelUpBonus", 0f);
+        StaticVariables.AirportUpgradePrice = Prefs.GetFloat("AirportUpgradePrice", staticVariables.AirportUpgradeCost());
+        StaticVariables.GoldenBirdBonus = TargetMoney * 1.25f;
+    }
+
+    protected override void Update()
+    {
+        if (LevelUpPanel.ActiveSelf && !LevelUpAdButton.ActiveSelf && adsManager.IsRewardedAdReady())
+            AdvertOffer.Show(LevelUpAdButton, GetLevelUpBut, GreyButton, LevelUpBonus * 4f);
+        // A development shortcut; the window passes the key on only with --debug.
+        if (Input.KeyDown(Key.N)) ForceNextLevel(1, 1, true);
+    }
+
+    /// <summary>Every unlocked runway's list button, then the airport button, re-check their looks.</summary>
+    private void RunwayAndAirportButtonsCheck()
+    {
+        for (int i = 0; i < RunwayUpgButtonsCtrl.Length; i++)
+            if (LevelSystem.UnlockedRunway[i] == 1) RunwayUpgButtonsCtrl[i].ButtonActiveCheck();
+        airportUpgButtonCtrl.ButtonCheck();
+    }
+}

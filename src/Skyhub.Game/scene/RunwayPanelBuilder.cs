@@ -1,0 +1,52 @@
+using System.Numerics;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Building;
+
+/// <summary>
+/// The runway panel: the stage as its title and the runway's level beneath, then one of two halves, the
+/// upgrade (speed, planes, ticket price with what the next level adds, and the buy button) or, at the top
+/// level, the prestige reset.
+/// </summary>
+public static class RunwayPanelBuilder
+{
+    private static readonly Vector2 CardSize = new(920f, 1020f);
+    private const float RowWidth = 820f;
+
+    public static void Build(Scene scene, PlanesSceneParts parts)
+    {
+        var progress = parts.GameProgress;
+        var sprites = new PanelKit.Sprites(progress.GreenButton, progress.GreyButton);
+        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "UpgradePanel", "Stage 1", CardSize);
+        var body = card.Body.Transform;
+        progress.UpgradePanel = card.Panel;
+        progress.StageText = card.Title;
+        progress.RunwayLevelText = PanelKit.Label(scene, body, "RunwayLevelText", "", new Vector2(0f, -160f), new Vector2(600f, 70f), 48f, PanelKit.Muted);
+
+        var upgrade = UiFactory.Stretch(scene, "UpgPanel", body);
+        upgrade.RaycastTarget = false;
+        (progress.SpeedText, progress.GreenSpeedText) = PanelKit.StatRow(scene, upgrade.Transform, "SpeedRow", -260f, RowWidth, "Plane speed", "SpeedText", "GreenSpeedText");
+        (progress.PlaneAmountText, progress.GreenPlaneAmountText) = PanelKit.StatRow(scene, upgrade.Transform, "PlanesRow", -260f - PanelKit.RowHeight, RowWidth, "Planes", "PlaneAmountText", "GreenPlaneAmountText");
+        (progress.TicketPriceText, progress.GreenTicketPriceText) = PanelKit.StatRow(scene, upgrade.Transform, "TicketRow", -260f - 2f * PanelKit.RowHeight, RowWidth, "Ticket price", "TicketPriceText", "GreenTicketPriceText");
+        // Shown after an upgrade that added a plane, hidden after one that did not.
+        progress.GreenPlaneAmountText.GameObject.SetActive(false);
+        (progress.RunwayUpgBut, progress.UpgradePriceText, progress.ArrowRunwayUpg) =
+            PanelKit.BuyButton(scene, upgrade.Transform, sprites, "RunwayUpgBut", "UpgradePriceText", "ArrowRunwayUpg");
+        progress.RunwayUpgBut.OnClick.Add(progress.RunwayUpgrade);
+        progress.UpgPanel = upgrade.GameObject;
+
+        var reset = UiFactory.Stretch(scene, "ResetStagePanel", body);
+        reset.RaycastTarget = false;
+        var badge = UiFactory.Rect(scene, "PrestigeImg", reset.Transform, UiFactory.Top, new Vector2(0f, -200f), new Vector2(260f, 260f));
+        badge.RaycastTarget = false;
+        progress.PrestigeImg = UiFactory.Image(badge, "prestige_1");
+        PanelKit.Label(scene, reset.Transform, "ResetStageHeadline", "Top level reached", new Vector2(0f, -480f), new Vector2(820f, 80f), 58f, PanelKit.Ink);
+        PanelKit.Label(scene, reset.Transform, "ResetStageNote", "Start again from level 1", new Vector2(0f, -565f), new Vector2(820f, 60f), 42f, PanelKit.Muted);
+        PanelKit.Label(scene, reset.Transform, "ResetStageGain", "+2% income for good", new Vector2(0f, -635f), new Vector2(820f, 70f), 50f, PanelKit.Positive);
+        var resetButton = PanelKit.Button(scene, reset.Transform, sprites, "ResetRunwayButton", 0f, "RESET");
+        PanelKit.AdvertMark(scene, resetButton);
+        resetButton.OnClick.Add(progress.ResetRunwayProgressButton);
+        reset.GameObject.SetActive(false);
+        progress.ResetStagePanel = reset.GameObject;
+    }
+}
