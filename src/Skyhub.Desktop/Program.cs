@@ -8,6 +8,8 @@ namespace Skyhub.Desktop;
 
 public static class Program
 {
+    private static string Version => typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
     public static int Main(string[] args)
     {
         Options options;
@@ -22,12 +24,12 @@ public static class Program
         switch (options.Mode)
         {
             case RunMode.Help: Console.WriteLine(Options.Usage); return 0;
-            case RunMode.Version: Console.WriteLine($"skyhub {typeof(Program).Assembly.GetName().Version?.ToString(3)}"); return 0;
+            case RunMode.Version: Console.WriteLine($"skyhub {Version}"); return 0;
             case RunMode.Bench: Console.WriteLine(Benchmark.Run(options.Frames > 0 ? options.Frames : 20000, options.Seed)); return 0;
         }
 
         TextReader? script = null;
-        if (options.Mode == RunMode.Script)
+        if (options.Mode is RunMode.Script or RunMode.WindowScript)
         {
             if (options.ScriptPath == "-") script = Console.In;
             else if (File.Exists(options.ScriptPath)) script = File.OpenText(options.ScriptPath!);
@@ -57,6 +59,8 @@ public static class Program
         {
             if (store.RecoveryNotice is { } notice) Console.Error.WriteLine($"skyhub: {notice}");
             var host = new GameHost(store, options.Seed);
+            host.Application.Version = Version;
+            host.Application.Debug = options.Debug;
             SceneRegistry.Register(host);
             switch (options.Mode)
             {
@@ -72,6 +76,8 @@ public static class Program
                 case RunMode.Script:
                     new ScriptRunner(new HeadlessHost(host, options.Fps), Console.Out).Run(script!);
                     return 0;
+                case RunMode.WindowScript:
+                    return WindowRunner.RunScript(host, script!, options.Fps, Console.Out, store.RecoveryNotice);
                 default:
                     host.LoadSceneNow(0);
                     return WindowRunner.Run(host, new WindowOptions

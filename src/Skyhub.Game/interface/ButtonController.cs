@@ -28,6 +28,9 @@ public sealed class ButtonController : Behaviour
         SetButComponents();
     }
 
+    /// <summary>False until the parts are looked up: the arrow reference is still empty.</summary>
+    public bool LookedUp => arrow != null;
+
     public void SetButComponents()
     {
         var entry = Transform.Parent!;

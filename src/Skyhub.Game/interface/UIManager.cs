@@ -61,7 +61,7 @@ public sealed class UIManager : Behaviour
         {
             var b = gameProgress.RunwayUpgButtonsCtrl[i];
             // A button whose object was never shown has not looked its parts up yet.
-            if (b.arrow == null) b.SetButComponents();
+            if (!b.LookedUp) b.SetButComponents();
 
             if (LevelSystem.UnlockedRunway[i] == 1)
             {

@@ -21,7 +21,7 @@ public static class HudButtonsBuilder
         var canvas = parts.CanvasRoot.Transform;
 
         var airport = Group(scene, canvas, "AirportButtonGroup", TopLeft, new Vector2(16f, -40f), "AirportButton", "AIRPORT", progress.GreenButton);
-        airport.GameObject.AddComponent<AirportUpgButtonController>();
+        airport.GameObject.AddComponent<AirportUpgButtonController>().GreyButton = progress.GreyButton;
         airport.OnClick.Add(progress.AirportUpgradePanelOpen);
 
         var levelUp = Group(scene, canvas, "LevelUpButtonGroup", TopRight, new Vector2(-16f, -40f), "LevelUpButton", "LEVEL UP", progress.GreenButton);

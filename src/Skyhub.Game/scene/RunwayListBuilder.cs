@@ -14,7 +14,7 @@ public static class RunwayListBuilder
     public const float Spacing = 8386.707f / (AirportLayout.RunwayCount - 1);
     /// <summary>The first card's top edge, beneath the top of the screen and the multiplier badge.</summary>
     public const float FirstTop = 450f;
-    public static readonly Vector2 CardSize = new(500f, 330f);
+    public static readonly Vector2 CardSize = new(490f, 300f);
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
@@ -58,31 +58,31 @@ public static class RunwayListBuilder
         UiFactory.Image(card, "panel", CardColor);
         var t = card.Transform;
 
-        var plane = UiFactory.Rect(scene, "RunwayPlane" + i, t, BottomLeft, new Vector2(16f, 18f), new Vector2(190f, 124f));
+        var plane = UiFactory.Rect(scene, "RunwayPlane" + i, t, BottomLeft, new Vector2(10f, 16f), new Vector2(172f, 108f));
         plane.RaycastTarget = false;
         UiFactory.Image(plane, skin);
 
-        var button = UiFactory.Button(scene, "RunwayButton" + i, t, BottomRight, new Vector2(-20f, 22f), new Vector2(236f, 112f),
+        var button = UiFactory.Button(scene, "RunwayButton" + i, t, BottomRight, new Vector2(-18f, 20f), new Vector2(222f, 106f),
             parts.GameProgress.GreenButton, "UPGRADE");
         button.Transform.Find("Text")!.GameObject.GetComponent<UIText>()!.FontSize = 42f;
         button.GameObject.AddComponent<Animator>();
 
-        var title = UiFactory.Text(UiFactory.Rect(scene, "RunwayTitle" + i, t, TopLeft, new Vector2(26f, -20f), new Vector2(CardSize.X - 52f, 58f)), "", 42f, PanelKit.Ink);
+        var title = UiFactory.Text(UiFactory.Rect(scene, "RunwayTitle" + i, t, TopLeft, new Vector2(24f, -18f), new Vector2(CardSize.X - 48f, 54f)), "", 38f, PanelKit.Ink);
         title.Align = TextAlign.Left;
-        var line = UiFactory.Text(UiFactory.Rect(scene, "RunwayIncome" + i, t, TopLeft, new Vector2(26f, -80f), new Vector2(CardSize.X - 52f, 62f)), "", 48f, LineColor);
+        var line = UiFactory.Text(UiFactory.Rect(scene, "RunwayIncome" + i, t, TopLeft, new Vector2(24f, -72f), new Vector2(CardSize.X - 48f, 58f)), "", 46f, LineColor);
         line.Align = TextAlign.Left;
 
         // The reset's badge and the arrow share a place: the one shows only while the other cannot.
-        var next = UiFactory.Rect(scene, "PrestigeImg" + i, t, BottomRight, new Vector2(-268f, 28f), new Vector2(96f, 100f));
+        var next = UiFactory.Rect(scene, "PrestigeImg" + i, t, BottomRight, new Vector2(-238f, 24f), new Vector2(72f, 76f));
         next.RaycastTarget = false;
         UiFactory.Image(next, "prestige_1");
         next.GameObject.SetActive(false);
-        var got = UiFactory.Rect(scene, "GotPretigeImg" + i, t, BottomLeft, new Vector2(8f, 96f), new Vector2(70f, 74f));
+        var got = UiFactory.Rect(scene, "GotPretigeImg" + i, t, BottomLeft, new Vector2(6f, 84f), new Vector2(66f, 70f));
         got.RaycastTarget = false;
         UiFactory.Image(got, "prestige_1");
         got.GameObject.SetActive(false);
 
-        var arrow = UiFactory.Rect(scene, "UpgradeArrow", t, BottomRight, new Vector2(-270f, 34f), new Vector2(72f, 86f));
+        var arrow = UiFactory.Rect(scene, "UpgradeArrow", t, BottomRight, new Vector2(-234f, 26f), new Vector2(62f, 76f));
         arrow.RaycastTarget = false;
         UiFactory.Image(arrow, "arrow");
         arrow.GameObject.SetActive(false);
