@@ -187,9 +187,11 @@ public sealed class ScriptRunner
         input.PointerUp = true;
     }
 
+    /// <summary>A finger dragging in the middle of the screen, where the airport shows unless a panel covers it.</summary>
     private void Drag(float dy)
     {
         RequireScene();
+        Host.Input.PointerCanvas = new Vector2(UIRect.CanvasWidth / 2f, UIRect.CanvasHeight / 2f);
         Host.Input.DragDelta = new Vector2(0, dy);
         headless.Frames(1);
     }

@@ -63,6 +63,9 @@ public class ScriptRunnerTests
     [InlineData("start\nkey Q", "unknown key 'Q'")]
     [InlineData("start\ntapworld 0 0 -5000", "not on screen")]
     [InlineData("start\ntapworld 0 zero 0", "tapworld needs X Y Z")]
+    [InlineData("start\nwhere Nothing", "no object named 'Nothing'")]
+    [InlineData("start\nwhere Systems", "'Systems' is not a widget")]
+    [InlineData("start\nshot picture.png", "shot needs the window")]
     public void Bad_lines_print_one_error_and_the_script_goes_on(string script, string message)
     {
         var lines = Run(script + "\nprefs dump");
