@@ -46,8 +46,16 @@ public static class Program
             return 2;
         }
 
+        var settings = ServiceSettingsFile.LoadForUser();
+        if (settings.Notice is { } settingsNotice) Console.Error.WriteLine($"skyhub: {settingsNotice}");
+
+        DataFolder dataFolder;
         SqlitePreferenceStore store;
-        try { store = SqlitePreferenceStore.Open(DataFolder.Resolve(options.DataDir)); }
+        try
+        {
+            dataFolder = DataFolder.Resolve(options.DataDir);
+            store = SqlitePreferenceStore.Open(dataFolder);
+        }
         catch (DataFolderException e)
         {
             Console.Error.WriteLine($"skyhub: {e.Message}");
@@ -58,7 +66,9 @@ public static class Program
         using (script)
         {
             if (store.RecoveryNotice is { } notice) Console.Error.WriteLine($"skyhub: {notice}");
-            var host = new GameHost(store, options.Seed);
+            // A script in a window runs as it does headless, only drawn: no dialog waits for a player and no browser opens.
+            bool window = options.Mode is RunMode.Window or RunMode.Screenshot;
+            var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window));
             host.Application.Version = Version;
             host.Application.Debug = options.Debug;
             SceneRegistry.Register(host);
@@ -85,7 +95,7 @@ public static class Program
                         ScreenshotPath = options.ScreenshotPath,
                         Frames = options.Frames,
                         Debug = options.Debug,
-                        Notice = store.RecoveryNotice,
+                        Notice = store.RecoveryNotice ?? settings.Notice,
                     });
             }
         }

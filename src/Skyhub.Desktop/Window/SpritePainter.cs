@@ -33,6 +33,7 @@ public sealed class SpritePainter
             case "prestige_1": Medal(r, tint, 1); break;
             case "prestige_2": Medal(r, tint, 2); break;
             case "prestige_3": Medal(r, tint, 3); break;
+            case "star": Star(r, Colors.Tint(Colors.Gold, tint)); break;
             case "bar_back": Rounded(r, r.Height / 2f, Colors.Tint(new RColor(24, 44, 74, 110), tint)); break;
             case "bar_fill": BarFill(r, tint); break;
             case "unlock": IconPainter.Unlock(r, tint); break;
@@ -143,21 +144,24 @@ public sealed class SpritePainter
         float spacing = starRadius * 1.9f;
         float x0 = c.X - spacing * (stars - 1) / 2f;
         var starColor = Colors.Tint(new RColor(255, 250, 225, 255), tint);
-        for (int i = 0; i < stars; i++) Star(new Vector2(x0 + spacing * i, c.Y), starRadius, starColor);
+        for (int i = 0; i < stars; i++)
+            Star(new Rectangle(x0 + spacing * i - starRadius, c.Y - starRadius, starRadius * 2f, starRadius * 2f), starColor);
     }
 
-    private static void Star(Vector2 c, float radius, RColor color)
+    /// <summary>A five-pointed star filling the box, point up.</summary>
+    public static void Star(Rectangle r, RColor color)
     {
-        for (int k = 0; k < 5; k++)
+        var c = Centre(r);
+        float outer = MathF.Min(r.Width, r.Height) / 2f, inner = outer * 0.45f;
+        Span<Vector2> rim = stackalloc Vector2[10];
+        for (int i = 0; i < 10; i++)
         {
-            float a = (-90f + 72f * k) * MathF.PI / 180f, step = 36f * MathF.PI / 180f;
-            var tip = c + radius * new Vector2(MathF.Cos(a), MathF.Sin(a));
-            var before = c + radius * 0.42f * new Vector2(MathF.Cos(a - step), MathF.Sin(a - step));
-            var after = c + radius * 0.42f * new Vector2(MathF.Cos(a + step), MathF.Sin(a + step));
-            // Counter-clockwise on screen, as raylib wants its triangles.
-            DrawTriangle(c, tip, before, color);
-            DrawTriangle(c, after, tip, color);
+            float angle = -MathF.PI / 2f + i * MathF.PI / 5f;
+            float radius = i % 2 == 0 ? outer : inner;
+            rim[i] = c + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)) + new Vector2(0f, outer * 0.08f);
         }
+        // Window y runs down, so stepping the rim backwards keeps raylib's counter-clockwise order.
+        for (int i = 0; i < 10; i++) DrawTriangle(c + new Vector2(0f, outer * 0.08f), rim[(i + 1) % 10], rim[i], color);
     }
 
     private static void BarFill(Rectangle r, PColor tint)

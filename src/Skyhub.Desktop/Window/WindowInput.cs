@@ -14,12 +14,26 @@ public sealed class WindowInput
 
     public WindowInput(bool debug) => this.debug = debug;
 
-    public void Feed(InputState input, CanvasFit fit)
+    public void Feed(InputState input, CanvasFit fit, PlatformServices services)
     {
+        if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         var mouse = GetMousePosition();
-        input.PointerCanvas = fit.ScreenToCanvas(mouse);
+        var canvas = fit.ScreenToCanvas(mouse);
+        bool pressed = IsMouseButtonPressed(MouseButton.Left);
+
+        // An advert or the rating dialog takes all input; the game sees the pointer let go.
+        if (ServiceScreens.Covering(services.Ads, services.Review))
+        {
+            if (pressed) ServiceScreens.Press(services.Ads, services.Review, canvas);
+            if (IsKeyPressed(KeyboardKey.Escape)) ServiceScreens.Escape(services.Ads, services.Review);
+            input.PointerHeld = false;
+            return;
+        }
+        if (pressed && ServiceScreens.Press(services.Ads, services.Review, canvas)) pressed = false;
+
+        input.PointerCanvas = canvas;
         input.PointerViewport = fit.ScreenToViewport(mouse);
-        input.PointerDown = IsMouseButtonPressed(MouseButton.Left);
+        input.PointerDown = pressed;
         input.PointerHeld = IsMouseButtonDown(MouseButton.Left);
         input.PointerUp = IsMouseButtonReleased(MouseButton.Left);
 
@@ -35,6 +49,5 @@ public sealed class WindowInput
 
         if (IsKeyPressed(KeyboardKey.Escape)) input.PressKey(Key.Escape);
         if (debug && IsKeyPressed(KeyboardKey.N)) input.PressKey(Key.N);
-        if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
     }
 }

@@ -14,6 +14,7 @@ public sealed class WindowRenderer : IDisposable
     private readonly UiPainter ui;
     private readonly bool showFps;
     private readonly NoticeBanner? notice;
+    private readonly ServiceScreenPainter services;
 
     public WindowRenderer(bool showFps, string? notice)
     {
@@ -22,6 +23,7 @@ public sealed class WindowRenderer : IDisposable
         shapes = new ShapeLibrary(shader);
         world = new WorldPainter(shapes);
         ui = new UiPainter(text);
+        services = new ServiceScreenPainter(text);
     }
 
     /// <summary>Draws the scene and its widgets; call between BeginDrawing and EndDrawing.</summary>
@@ -32,6 +34,7 @@ public sealed class WindowRenderer : IDisposable
         lists.Gather(scene);
         world.Draw(lists, host.Time, text, fit.Width, fit.Height);
         ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime);
+        services.Draw(host.Services, fit);
         notice?.Draw(text, fit, host.Time.UnscaledTime);
         if (showFps) DrawFPS(8, 8);
     }

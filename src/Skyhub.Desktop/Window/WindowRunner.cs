@@ -84,7 +84,7 @@ public static class WindowRunner
             }
 
             var fit = CurrentFit();
-            input.Feed(host.Input, fit);
+            input.Feed(host.Input, fit, host.Services);
             host.Frame(MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration));
             BeginDrawing();
             renderer.Draw(host, fit);

@@ -94,7 +94,7 @@ public static class StateDump
         w.WriteBoolean("interstitialReady", ads.IsInterstitialReady(AdsManager.interstitialAdUnitId));
         w.WriteBoolean("rewardedReady", ads.IsRewardedReady(AdsManager.rewardedAdUnitId));
         w.WriteString("rewardName", AdsManager.RewardName);
-        w.Number("cooldown", AdsManager.AdTimer);
+        w.WriteNumber("cooldown", Math.Round(AdsManager.AdTimer, 3));
         w.WriteEndObject();
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class GameProgress
         GreenPlaneAmountText.Text = StaticVariables.PlanesAmount[s] >= StaticVariables.MaxPlanesAmount ? "MAX" : "+1";
     }
 
-    // The runway's entry in the list shows the same income on its fourth line.
+    // The runway's entry in the list shows the same income on its fourth line, once the list has one entry a runway.
     private void RunwayIncomeLineUpdate(int s)
     {
         var entries = levelSystem.RunwaysUpgradeButtons;

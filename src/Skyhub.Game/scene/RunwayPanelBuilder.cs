@@ -20,6 +20,8 @@ public static class RunwayPanelBuilder
         var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "UpgradePanel", "Stage 1", CardSize);
         var body = card.Body.Transform;
         progress.UpgradePanel = card.Panel;
+        // The stage is the card's title.
+        card.Title.GameObject.Name = "StageText";
         progress.StageText = card.Title;
         progress.RunwayLevelText = PanelKit.Label(scene, body, "RunwayLevelText", "", new Vector2(0f, -160f), new Vector2(600f, 70f), 48f, PanelKit.Muted);
 
@@ -37,12 +39,12 @@ public static class RunwayPanelBuilder
 
         var reset = UiFactory.Stretch(scene, "ResetStagePanel", body);
         reset.RaycastTarget = false;
-        var badge = UiFactory.Rect(scene, "PrestigeImg", reset.Transform, UiFactory.Top, new Vector2(0f, -200f), new Vector2(260f, 260f));
+        var badge = UiFactory.Rect(scene, "PrestigeImg", reset.Transform, UiFactory.Top, new Vector2(0f, -235f), new Vector2(220f, 220f));
         badge.RaycastTarget = false;
         progress.PrestigeImg = UiFactory.Image(badge, "prestige_1");
-        PanelKit.Label(scene, reset.Transform, "ResetStageHeadline", "Top level reached", new Vector2(0f, -480f), new Vector2(820f, 80f), 58f, PanelKit.Ink);
-        PanelKit.Label(scene, reset.Transform, "ResetStageNote", "Start again from level 1", new Vector2(0f, -565f), new Vector2(820f, 60f), 42f, PanelKit.Muted);
-        PanelKit.Label(scene, reset.Transform, "ResetStageGain", "+2% income for good", new Vector2(0f, -635f), new Vector2(820f, 70f), 50f, PanelKit.Positive);
+        PanelKit.Label(scene, reset.Transform, "ResetStageHeadline", "Top level reached", new Vector2(0f, -470f), new Vector2(820f, 80f), 58f, PanelKit.Ink);
+        PanelKit.Label(scene, reset.Transform, "ResetStageNote", "Start again from level 1", new Vector2(0f, -555f), new Vector2(820f, 60f), 42f, PanelKit.Muted);
+        PanelKit.Label(scene, reset.Transform, "ResetStageGain", "+2% income for good", new Vector2(0f, -620f), new Vector2(820f, 70f), 50f, PanelKit.Positive);
         var resetButton = PanelKit.Button(scene, reset.Transform, sprites, "ResetRunwayButton", 0f, "RESET");
         PanelKit.AdvertMark(scene, resetButton);
         resetButton.OnClick.Add(progress.ResetRunwayProgressButton);

@@ -56,11 +56,11 @@ public sealed class GameHost
     }
 
     /// <summary>
-    /// One frame: the outside services' events (they land between frames, before this frame's input),
-    /// input (a press clicks or starts a drag; drags go to their handler), start-up steps of new
-    /// behaviours, physics steps while scaled time is owed, frame ticks, due routines, value animations,
-    /// due timers and destroys, then a scene load if one was asked for.
-    /// The window draws after this returns.
+    /// One frame: the outside services' pump (their events land here, between frames, before this
+    /// frame's input), input (a press clicks or starts a drag; drags go to their handler), start-up steps
+    /// of new behaviours, physics steps while scaled time is owed, frame ticks, due routines, value
+    /// animations, due timers and destroys, then a scene load if one was asked for. The window draws
+    /// after this returns.
     /// </summary>
     public void Frame(float unscaledDelta)
     {

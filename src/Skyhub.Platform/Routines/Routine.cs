@@ -13,8 +13,6 @@ public sealed class Routine
     internal bool RealTime;
     internal bool NextFrame;
     internal long ResumeFrame;
-    /// <summary>An outside operation the routine waits on, checked once a frame.</summary>
-    internal ServiceOperation? Until;
 
     internal Routine(Behaviour owner, IEnumerator steps)
     {

@@ -42,7 +42,6 @@ public sealed class RoutineRunner
                 return true;
             }
         }
-        r.Until = yielded as ServiceOperation;
         r.NextFrame = true;
         r.ResumeFrame = time.FrameCount + 1;
         return true;
@@ -63,7 +62,8 @@ public sealed class RoutineRunner
             {
                 if (r.NextFrame)
                 {
-                    if (r.ResumeFrame > time.FrameCount || r.Until is { IsDone: false }) break;
+                    // An outside operation it yielded is checked once a frame until done.
+                    if (r.ResumeFrame > time.FrameCount || r.Steps.Current is ServiceOperation { IsDone: false }) break;
                     Advance(r, time.Time, time.UnscaledTime);
                     break;
                 }

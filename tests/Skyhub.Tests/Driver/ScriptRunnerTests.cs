@@ -66,6 +66,11 @@ public class ScriptRunnerTests
     [InlineData("start\nwhere Nothing", "no object named 'Nothing'")]
     [InlineData("start\nwhere Systems", "'Systems' is not a widget")]
     [InlineData("start\nshot picture.png", "shot needs the window")]
+    [InlineData("ads maybe", "use: ads ready|notready|failload|faildisplay")]
+    [InlineData("advert watch", "no scene is loaded")]
+    [InlineData("start\nadvert watch", "no advert is on screen")]
+    [InlineData("start\nadvert close", "no advert is on screen")]
+    [InlineData("start\nadvert skip", "use: advert watch|close")]
     public void Bad_lines_print_one_error_and_the_script_goes_on(string script, string message)
     {
         var lines = Run(script + "\nprefs dump");
@@ -73,5 +78,21 @@ public class ScriptRunnerTests
         Assert.StartsWith("""{"error":"line """, lines[0]);
         Assert.Contains(message, lines[0]);
         Assert.StartsWith("{", lines[1]);
+    }
+
+    [Theory]
+    [InlineData("ready", true)]
+    [InlineData("faildisplay", true)]
+    [InlineData("notready", false)]
+    [InlineData("failload", false)]
+    public void Ads_sets_how_the_local_network_answers_and_dump_shows_it(string mode, bool ready)
+    {
+        var lines = Run($"ads {mode}\nstart\nstep 0.9\ndump\nstep 0.2\ndump");
+        string Advert(string line) => line[line.IndexOf("\"advert\"", StringComparison.Ordinal)..];
+        Assert.Equal("""
+            "advert":{"showing":null,"interstitialReady":false,"rewardedReady":false,"rewardName":"","cooldown":29.1}}
+            """.Trim(), Advert(lines[0]));
+        string r = ready ? "true" : "false";
+        Assert.Contains($"\"interstitialReady\":{r},\"rewardedReady\":{r}", Advert(lines[1]));
     }
 }

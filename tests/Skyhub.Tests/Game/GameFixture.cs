@@ -10,10 +10,10 @@ public sealed class GameFixture
     public readonly GameHost Host;
     public readonly HeadlessHost Headless;
 
-    public GameFixture(MemoryPrefs? prefs = null, int seed = 1, PlatformServices? services = null)
+    public GameFixture(MemoryPrefs? prefs = null, int seed = 1, PlatformServices? services = null, LocalClock? clock = null)
     {
         Prefs = prefs ?? new MemoryPrefs();
-        Host = new GameHost(Prefs, seed, services: services);
+        Host = new GameHost(Prefs, seed, clock, services);
         SceneRegistry.Register(Host);
         Headless = new HeadlessHost(Host);
         Host.LoadSceneNow(0);

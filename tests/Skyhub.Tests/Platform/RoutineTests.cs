@@ -31,6 +31,22 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_yielded_outside_operation_holds_the_routine_until_the_frame_after_it_is_done()
+    {
+        var (f, p) = Make();
+        var op = new ServiceOperation();
+        var resumedAt = new List<long>();
+        IEnumerator WaitOn() { yield return op; resumedAt.Add(f.Host.Time.FrameCount); }
+        p.StartRoutine(WaitOn());
+
+        f.Headless.Frames(5);
+        Assert.Empty(resumedAt);
+        op.Fail("refused");
+        f.Headless.Frames(1);
+        Assert.Equal(new long[] { 6 }, resumedAt);
+    }
+
+    [Fact]
     public void Scaled_waits_keep_their_rhythm_whatever_the_frame_rate()
     {
         // 0.3 s waits on 1/60 s frames land on frames 18, 36, 54; on 1/7 s frames they catch up.

@@ -1,0 +1,17 @@
+using Skyhub.Platform;
+
+namespace Skyhub.Desktop;
+
+/// <summary>The outside services of the executable: analytics into the data folder, and in a window a rating dialog and the desktop's opener.</summary>
+public static class DesktopServices
+{
+    public static PlatformServices Create(ServiceSettings settings, DataFolder folder, int seed, bool window) =>
+        new(settings,
+            new LocalAdNetwork(settings.LocalAds, seed),
+            new AnalyticsLog(folder.Path),
+            new LocalSocial(),
+            new LocalReviewFlow(interactive: window),
+            new RecordedHaptics(),
+            // A run without a window must never start a browser.
+            window ? new DesktopOpener() : new RecordedOpener());
+}
