@@ -47,7 +47,8 @@ public sealed class WindowInput
         drag.Y -= GetMouseWheelMove() * WheelStep;
         input.DragDelta += drag;
 
-        if (IsKeyPressed(KeyboardKey.Escape)) input.PressKey(Key.Escape);
-        if (debug && IsKeyPressed(KeyboardKey.N)) input.PressKey(Key.N);
+        // Every key pressed since the last frame, in order; N is the debug level-up, so only with --debug.
+        for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
+            if (KeyMap.From(k) is { } key && (debug || key != Key.N)) input.PressKey(key);
     }
 }

@@ -68,7 +68,11 @@ public sealed class GameHost
         Time.Advance(unscaledDelta);
         Services.Pump(Time);
         if (Input.PointerDown)
-            pressDrag = UIEvents.Click(scene, Input.PointerCanvas) ? null : UIEvents.DragHandlerAt(scene, Input.PointerCanvas);
+        {
+            var press = UIEvents.Press(scene, Input.PointerCanvas);
+            Input.PointerTakenByUI = press.TakenByUI;
+            pressDrag = press.Drag;
+        }
         if (Input.DragDelta != Vector2.Zero)
         {
             // A drag with no press under way (the wheel, a script) goes to whatever lies under the pointer.
