@@ -34,7 +34,7 @@ public static class PanelKit
     public static Card Make(Scene scene, Transform canvas, string name, string title, Vector2 size)
     {
         var panel = UiFactory.Stretch(scene, name, canvas);
-        panel.GameObject.AddComponent<UIPanel>();
+        var stacked = panel.GameObject.AddComponent<UIPanel>();
         // The dimmer catches presses, so nothing behind an open panel can be pressed.
         UiFactory.Image(panel, "panel_dim", Dim);
 
@@ -45,6 +45,7 @@ public static class PanelKit
         var closeRect = UiFactory.Rect(scene, name + "Close", body.Transform, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(110f, 110f));
         UiFactory.Image(closeRect, "close");
         var close = closeRect.GameObject.AddComponent<UIButton>();
+        stacked.Close = close;
         var panelObject = panel.GameObject;
         close.OnClick.Add(() => panelObject.SetActive(false));
 
