@@ -22,6 +22,9 @@ public static class PanelKit
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Right = new(1f, 0.5f);
 
+    /// <summary>The advert banner's strip along the bottom of the screen; what stays in reach stands above it.</summary>
+    public const float BannerHeight = 150f;
+
     public const float RowHeight = 140f;
     private const float PreviewWidth = 220f;
     /// <summary>Where a card's buttons stand: their centre, from the card's bottom edge.</summary>
@@ -109,7 +112,7 @@ public static class PanelKit
     /// </summary>
     public static GameObject Hint(Scene scene, Transform canvas, string name, string icon, string title, string line1, string line2)
     {
-        var card = UiFactory.Rect(scene, name, canvas, Bottom, new Vector2(80f, 36f), HintSize);
+        var card = UiFactory.Rect(scene, name, canvas, Bottom, new Vector2(80f, BannerHeight + 24f), HintSize);
         card.RaycastTarget = false;
         UiFactory.Image(card, "panel", new Color(1f, 1f, 1f, 0.94f));
 

@@ -5,7 +5,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Building;
 
 /// <summary>
-/// The settings button in the bottom corner and its panel: the vibration switch, the rate button, erasing
+/// The settings button in the bottom corner, above the advert banner, and its panel: the vibration switch, the rate button, erasing
 /// the progress (asked again first), the version line, and with --debug a level-up for free.
 /// </summary>
 public static class SettingsPanelBuilder
@@ -21,7 +21,7 @@ public static class SettingsPanelBuilder
         var progress = parts.GameProgress;
         var canvas = parts.CanvasRoot.Transform;
 
-        var open = UiFactory.Rect(scene, "SettingsButton", canvas, Vector2.Zero, new Vector2(24f, 36f), new Vector2(140f, 140f));
+        var open = UiFactory.Rect(scene, "SettingsButton", canvas, Vector2.Zero, new Vector2(24f, PanelKit.BannerHeight + 24f), new Vector2(140f, 140f));
         UiFactory.Image(open, "gear");
         open.GameObject.AddComponent<UIButton>().OnClick.Add(settings.SettingsPanelOpen);
 
