@@ -1,6 +1,6 @@
-using Skyhub.Game.Progression;
 using System.Text.Json;
 using Skyhub.Game.Interface;
+using Skyhub.Game.Progression;
 using Skyhub.Game.Services;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
