@@ -73,7 +73,7 @@ public static class RunwayListBuilder
         line.Align = TextAlign.Left;
 
         // The reset's badge and the arrow share a place: the one shows only while the other cannot.
-        var next = UiFactory.Rect(scene, "PrestigeImg" + i, t, BottomRight, new Vector2(-238f, 24f), new Vector2(72f, 76f));
+        var next = UiFactory.Rect(scene, "PrestigeImg" + i, t, BottomRight, new Vector2(-246f, 24f), new Vector2(72f, 76f));
         next.RaycastTarget = false;
         UiFactory.Image(next, "prestige_1");
         next.GameObject.SetActive(false);
@@ -82,7 +82,7 @@ public static class RunwayListBuilder
         UiFactory.Image(got, "prestige_1");
         got.GameObject.SetActive(false);
 
-        var arrow = UiFactory.Rect(scene, "UpgradeArrow", t, BottomRight, new Vector2(-234f, 26f), new Vector2(62f, 76f));
+        var arrow = UiFactory.Rect(scene, "UpgradeArrow", t, BottomRight, new Vector2(-244f, 26f), new Vector2(62f, 76f));
         arrow.RaycastTarget = false;
         UiFactory.Image(arrow, Sprites.Arrow);
         arrow.GameObject.SetActive(false);
