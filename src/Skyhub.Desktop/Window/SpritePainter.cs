@@ -3,38 +3,56 @@ using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
 using PColor = Skyhub.Platform.Color;
+using Skyhub.Game;
+using Skyhub.Game.Building;
 
 namespace Skyhub.Desktop.Window;
 
 /// <summary>
-/// Paints the game's sprite ids as shapes: coins, arrows, buttons, panels and bars. Sizes are given in
-/// window pixels, with <c>unit</c> the window pixels of one canvas pixel for corner radii and edges.
-/// An id with no painter is a mistake in the game and fails at once.
+/// Paints the game's sprite ids as shapes: coins, arrows, buttons, panels, bars, medals, icons and the
+/// planes. Sizes are given in window pixels, with <c>unit</c> the window pixels of one canvas pixel for
+/// corner radii and edges. An id with no painter is a mistake in the game and fails at once.
 /// </summary>
 public sealed class SpritePainter
 {
     private delegate void Paint(SpritePainter painter, Rectangle r, PColor tint, float unit);
 
     // Static lambdas are made once, so a lookup per image allocates nothing.
-    private static readonly Dictionary<string, Paint> Painters = new()
+    private static readonly Dictionary<string, Paint> Painters = WithPlanes(new()
     {
         ["coin"] = static (p, r, tint, _) => p.Coin(r, tint),
         ["arrow"] = static (_, r, tint, _) => Arrow(r, tint),
+        ["circle"] = static (_, r, tint, _) => DrawCircleV(Centre(r), MathF.Min(r.Width, r.Height) / 2f, Colors.ToRaylib(tint)),
         ["button_green"] = static (_, r, tint, unit) => Button(r, Colors.Tint(Colors.Green, tint), unit),
         ["button_grey"] = static (_, r, tint, unit) => Button(r, Colors.Tint(Colors.Grey, tint), unit),
         ["panel"] = static (_, r, tint, unit) => Panel(r, tint, unit),
         ["panel_dim"] = static (_, r, tint, _) => DrawRectangleRec(r, Colors.ToRaylib(tint)),
+        ["row"] = static (_, r, tint, unit) => Rounded(r, 18f * unit, Colors.ToRaylib(tint)),
+        ["badge"] = static (_, r, tint, _) => Rounded(r, r.Height / 2f, Colors.ToRaylib(tint)),
         ["close"] = static (_, r, tint, _) => Close(r, tint),
-        ["bar_back"] = static (_, r, tint, _) => Rounded(r, r.Height / 2f, Colors.Tint(new RColor(24, 44, 74, 110), tint)),
-        ["bar_fill"] = static (_, r, tint, _) => BarFill(r, tint),
         ["advert"] = static (_, r, tint, unit) => Advert(r, tint, unit),
         ["prestige_1"] = static (_, r, tint, _) => Medal(r, tint, 1),
         ["prestige_2"] = static (_, r, tint, _) => Medal(r, tint, 2),
         ["prestige_3"] = static (_, r, tint, _) => Medal(r, tint, 3),
-        ["row"] = static (_, r, tint, unit) => Box(r, tint, unit),
-        ["badge"] = static (_, r, tint, unit) => Box(r, tint, unit),
         ["star"] = static (_, r, tint, _) => Star(r, Colors.Tint(Colors.Gold, tint)),
-    };
+        ["bar_back"] = static (_, r, tint, _) => Rounded(r, r.Height / 2f, Colors.Tint(new RColor(24, 44, 74, 110), tint)),
+        ["bar_fill"] = static (_, r, tint, _) => BarFill(r, tint),
+        ["unlock"] = static (_, r, tint, _) => IconPainter.Unlock(r, tint),
+        ["tap"] = static (_, r, tint, _) => IconPainter.Tap(r, tint),
+        ["gear"] = static (_, r, tint, _) => IconPainter.Gear(r, tint),
+        ["switch"] = static (_, r, tint, _) => Rounded(r, r.Height / 2f, Colors.ToRaylib(tint)),
+    });
+
+    // One picture per runway's plane.
+    private static Dictionary<string, Paint> WithPlanes(Dictionary<string, Paint> painters)
+    {
+        for (int i = 0; i < AirportLayout.RunwayCount; i++)
+        {
+            int runway = i;
+            painters[PlaneNames.Sprite(i)] = (_, r, tint, _) => PlanePicture.Draw(runway, r, tint);
+        }
+        return painters;
+    }
 
     private readonly TextDrawer text;
 
@@ -173,7 +191,12 @@ public sealed class SpritePainter
         if (shine.Width > 0) Rounded(shine, shine.Height / 2f, new RColor(255, 255, 255, (int)(70 * tint.A)));
     }
 
-    private static void Box(Rectangle r, PColor tint, float unit) => Rounded(r, 18f * unit, Colors.ToRaylib(tint));
+    /// <summary>A triangle whatever the order of its corners; raylib draws only those wound one way.</summary>
+    public static void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor color)
+    {
+        if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0f) (b, c) = (c, b);
+        DrawTriangle(a, b, c, color);
+    }
 
     public static void Rounded(Rectangle r, float radius, RColor color)
     {

@@ -8,8 +8,8 @@ namespace Skyhub.Desktop.Window;
 /// <summary>Mouse and keyboard into the platform's input: the mouse is the finger, the wheel a drag.</summary>
 public sealed class WindowInput
 {
-    /// <summary>Canvas pixels one wheel notch drags by.</summary>
-    public const float WheelStep = 80f;
+    /// <summary>Canvas pixels one wheel notch drags by: about half a runway card.</summary>
+    public const float WheelStep = 160f;
     private readonly bool debug;
 
     public WindowInput(bool debug) => this.debug = debug;
@@ -43,7 +43,8 @@ public sealed class WindowInput
             var moved = GetMouseDelta();
             drag = new Vector2(moved.X, -moved.Y) / fit.Scale;
         }
-        drag.Y += GetMouseWheelMove() * WheelStep;
+        // Rolling the wheel toward you goes on down the airport, as a finger pushing the view up does.
+        drag.Y -= GetMouseWheelMove() * WheelStep;
         input.DragDelta += drag;
 
         // Every key pressed since the last frame, in order; N is the debug level-up, so only with --debug.

@@ -6,8 +6,9 @@ namespace Skyhub.Game.Building;
 /// <summary>
 /// The one look of a panel: the view dimmed behind a white card with a title and a round close control
 /// named after the panel ("{panel}Close") that hides it. Inside the card: rows of a label, a large value
-/// and a green preview of what the next step adds, and green or grey buttons along the bottom. Panels
-/// start hidden; whoever opens one fills it first.
+/// and a green preview of what the next step adds, rows of a label and a control, and green or grey
+/// buttons along the bottom. Panels start hidden; whoever opens one fills it first. A hint is the card
+/// alone, along the bottom of the screen, with presses passing through it.
 /// </summary>
 public static class PanelKit
 {
@@ -21,6 +22,9 @@ public static class PanelKit
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Right = new(1f, 0.5f);
 
+    /// <summary>The advert banner's strip along the bottom of the screen; what stays in reach stands above it.</summary>
+    public const float BannerHeight = 150f;
+
     public const float RowHeight = 140f;
     private const float PreviewWidth = 220f;
     /// <summary>Where a card's buttons stand: their centre, from the card's bottom edge.</summary>
@@ -33,7 +37,7 @@ public static class PanelKit
     public static Card Make(Scene scene, Transform canvas, string name, string title, Vector2 size)
     {
         var panel = UiFactory.Stretch(scene, name, canvas);
-        panel.GameObject.AddComponent<UIPanel>();
+        var stacked = panel.GameObject.AddComponent<UIPanel>();
         // The dimmer catches presses, so nothing behind an open panel can be pressed.
         UiFactory.Image(panel, Sprites.PanelDim, Dim);
 
@@ -44,6 +48,7 @@ public static class PanelKit
         var closeRect = UiFactory.Rect(scene, name + "Close", body.Transform, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(110f, 110f));
         UiFactory.Image(closeRect, Sprites.Close);
         var close = closeRect.GameObject.AddComponent<UIButton>();
+        stacked.Close = close;
         var panelObject = panel.GameObject;
         close.OnClick.Add(() => panelObject.SetActive(false));
 
@@ -67,7 +72,7 @@ public static class PanelKit
     {
         var row = UiFactory.Rect(scene, rowName, parent, UiFactory.Top, new Vector2(0f, y), new Vector2(width, RowHeight - 20f));
         row.RaycastTarget = false;
-        UiFactory.Image(row, Sprites.Row, RowBack);
+        UiFactory.Image(row, "row", RowBack);
 
         var labelText = UiFactory.Text(UiFactory.Rect(scene, rowName + "Label", row.Transform, Left, new Vector2(36f, 0f), new Vector2(300f, 100f)), label, 42f, Muted);
         labelText.Align = TextAlign.Left;
@@ -78,16 +83,66 @@ public static class PanelKit
         return (value, preview);
     }
 
+    /// <summary>A shaded row at <paramref name="y"/> from the top of its parent with the label on the left;
+    /// the caller puts the control at its right end.</summary>
+    public static UIRect ControlRow(Scene scene, Transform parent, string rowName, float y, float width, string label)
+    {
+        var row = UiFactory.Rect(scene, rowName, parent, UiFactory.Top, new Vector2(0f, y), new Vector2(width, RowHeight - 20f));
+        row.RaycastTarget = false;
+        UiFactory.Image(row, "row", RowBack);
+        var labelText = UiFactory.Text(UiFactory.Rect(scene, rowName + "Label", row.Transform, Left, new Vector2(36f, 0f), new Vector2(width - 360f, 100f)), label, 48f, Ink);
+        labelText.Align = TextAlign.Left;
+        return row;
+    }
+
+    /// <summary>A control at the right end of a row, its centre <paramref name="inset"/> from the row's right edge.</summary>
+    public static UIRect RowEnd(Scene scene, UIRect row, string name, float inset, Vector2 size)
+    {
+        var rect = UiFactory.Rect(scene, name, row.Transform, Right, new Vector2(-inset, 0f), size);
+        rect.Pivot = UiFactory.Centre;
+        return rect;
+    }
+
+    private static readonly Vector2 HintSize = new(860f, 270f);
+
+    /// <summary>
+    /// A hidden hint card along the bottom of the screen, right of the settings button: an icon, a title
+    /// and two short lines. It has no dimmer and no close control, and presses pass through it, since
+    /// what it asks for is done in the airport behind it.
+    /// </summary>
+    public static GameObject Hint(Scene scene, Transform canvas, string name, string icon, string title, string line1, string line2)
+    {
+        var card = UiFactory.Rect(scene, name, canvas, Bottom, new Vector2(80f, BannerHeight + 24f), HintSize);
+        card.RaycastTarget = false;
+        UiFactory.Image(card, Sprites.Panel, new Color(1f, 1f, 1f, 0.94f));
+
+        var iconRect = UiFactory.Rect(scene, name + "Icon", card.Transform, Left, new Vector2(40f, 0f), new Vector2(160f, 160f));
+        iconRect.RaycastTarget = false;
+        UiFactory.Image(iconRect, icon);
+
+        float x = 230f, width = HintSize.X - x - 30f;
+        var topLeft = new Vector2(0f, 1f);
+        var titleText = UiFactory.Text(UiFactory.Rect(scene, name + "Title", card.Transform, topLeft, new Vector2(x, -28f), new Vector2(width, 76f)), title, 56f, Ink);
+        titleText.Align = TextAlign.Left;
+        var first = UiFactory.Text(UiFactory.Rect(scene, name + "Line1", card.Transform, topLeft, new Vector2(x, -112f), new Vector2(width, 60f)), line1, 42f, Muted);
+        first.Align = TextAlign.Left;
+        var second = UiFactory.Text(UiFactory.Rect(scene, name + "Line2", card.Transform, topLeft, new Vector2(x, -172f), new Vector2(width, 60f)), line2, 42f, Muted);
+        second.Align = TextAlign.Left;
+
+        card.GameObject.SetActive(false);
+        return card.GameObject;
+    }
+
     /// <summary>
     /// A buy button at the bottom of a card: the caption "UPGRADE" over the price, grey and unpressable
     /// until its panel opens, and the arrow that shows beside it while it can be pressed.
     /// </summary>
-    public static (UIButton Button, UIText Price, UIImage Arrow) BuyButton(Scene scene, Transform card, ButtonFaces sprites,
+    public static (UIButton Button, UIText Price, UIImage Arrow) BuyButton(Scene scene, Transform card, Faces faces,
         string name, string priceName, string arrowName)
     {
         var size = new Vector2(520f, 190f);
         var rect = UiFactory.Rect(scene, name, card, Bottom, new Vector2(0f, ButtonsY - size.Y / 2f), size);
-        UiFactory.Image(rect, sprites.Grey);
+        UiFactory.Image(rect, faces.Grey);
         var button = rect.GameObject.AddComponent<UIButton>();
         button.Interactable = false;
         var caption = UiFactory.Text(UiFactory.Rect(scene, "Text", rect.Transform, UiFactory.Top, new Vector2(0f, -18f), new Vector2(size.X, 60f)), "UPGRADE", 40f);
@@ -102,17 +157,17 @@ public static class PanelKit
     }
 
     /// <summary>A green button at <paramref name="x"/> along the bottom of a card.</summary>
-    public static UIButton Button(Scene scene, Transform card, ButtonFaces sprites, string name, float x, string caption) =>
-        UiFactory.Button(scene, name, card, Bottom, new Vector2(x, ButtonsY - ButtonSize.Y / 2f), ButtonSize, sprites.Green, caption);
+    public static UIButton Button(Scene scene, Transform card, Faces faces, string name, float x, string caption) =>
+        UiFactory.Button(scene, name, card, Bottom, new Vector2(x, ButtonsY - ButtonSize.Y / 2f), ButtonSize, faces.Green, caption);
 
     /// <summary>
     /// The advert twin of a card's plain button: green, its text in child 0, a small advert mark in its
     /// corner. Hidden until an advert is ready; it then stands at <paramref name="x"/> and the plain button
     /// moves to the mirrored place.
     /// </summary>
-    public static GameObject AdvertButton(Scene scene, Transform card, ButtonFaces sprites, string name, float x)
+    public static GameObject AdvertButton(Scene scene, Transform card, Faces faces, string name, float x)
     {
-        var button = Button(scene, card, sprites, name, x, "");
+        var button = Button(scene, card, faces, name, x, "");
         AdvertMark(scene, button);
         button.GameObject.SetActive(false);
         return button.GameObject;
@@ -127,5 +182,5 @@ public static class PanelKit
     }
 
     /// <summary>The two faces of the game's buttons.</summary>
-    public readonly record struct ButtonFaces(string Green, string Grey);
+    public readonly record struct Faces(string Green, string Grey);
 }

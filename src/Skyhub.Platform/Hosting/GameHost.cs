@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Skyhub.Platform;
 
 /// <summary>
@@ -15,11 +17,14 @@ public sealed class GameHost
     public readonly PlatformServices Services;
     /// <summary>Where faults in game code go; without a log they are not contained but thrown on.</summary>
     public readonly IFaultLog Faults;
+    public readonly Application Application = new();
     public Scene? Scene { get; private set; }
 
     private readonly List<(string Name, Action<Scene> Build)> scenes = new();
     private int? pendingLoad;
     private double fixedOwed;
+    /// <summary>Who follows the drag of the press under way; none when the press went to a button.</summary>
+    private IDragHandler? pressDrag;
 
     public GameHost(IPreferenceStore prefs, int seed, LocalClock? clock = null, PlatformServices? services = null, IFaultLog? faults = null)
     {
@@ -47,6 +52,7 @@ public sealed class GameHost
         var scene = new Scene(this, name, index);
         Scene = scene;
         fixedOwed = 0;
+        pressDrag = null;
         Time.TimeScale = 1f;
         scene.Build(() => build(scene));
         scene.RunStarts();
@@ -57,8 +63,8 @@ public sealed class GameHost
     /// so that the rules play the same game whatever the frame rate and nothing moves further in one step
     /// than they allow for. After the steps the outside services are pumped:
     /// their events land between frames. A step: input, start-up steps of new behaviours, physics steps while scaled time is
-    /// owed, frame ticks, due routines, value animations, due timers and destroys. The frame's input is
-    /// news to its first step only. Then a scene load if one was asked for, which ends the frame early;
+    /// owed, frame ticks, due routines, value animations, due timers and destroys. The frame's input (a press clicks or starts a drag; drags go to
+    /// their handler; Escape closes the top panel) is news to its first step only. Then a scene load if one was asked for, which ends the frame early;
     /// the window draws after this returns.
     /// </summary>
     public void Frame(float unscaledDelta)
@@ -78,7 +84,19 @@ public sealed class GameHost
     private void Step(Scene scene, float unscaledDelta)
     {
         Time.Advance(unscaledDelta);
-        if (Input.PointerDown) Input.PointerTakenByUI = UIEvents.Press(scene, Input.PointerCanvas);
+        if (Input.PointerDown)
+        {
+            var press = UIEvents.Press(scene, Input.PointerCanvas);
+            Input.PointerTakenByUI = press.TakenByUI;
+            pressDrag = press.Drag;
+        }
+        if (Input.KeyDown(Key.Escape)) UIPanel.CloseTopmost(scene);
+        if (Input.DragDelta != Vector2.Zero)
+        {
+            // A drag with no press under way (the wheel, a script) goes to whatever lies under the pointer.
+            var drag = Input.PointerHeld ? pressDrag : UIEvents.DragHandlerAt(scene, Input.PointerCanvas);
+            drag?.OnDrag(new PointerEventData(Input.PointerCanvas, Input.DragDelta));
+        }
         scene.RunStarts();
 
         // Every physics step that scaled time owes is run; the window bounds a frame's length, so a

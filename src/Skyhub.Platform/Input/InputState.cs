@@ -22,8 +22,8 @@ public sealed class InputState
     public Vector2 DragDelta;
     /// <summary>
     /// The interface caught the press the pointer is held for: set by the host on the frame of the press
-    /// and kept through the frame of the release, so that press is neither a touch on the scene behind
-    /// nor the start of a drag.
+    /// and kept through the frame of the release, so that press is not a touch on the scene behind. The
+    /// drag surface, through which the scene is touched, does not count.
     /// </summary>
     public bool PointerTakenByUI { get; internal set; }
     private readonly HashSet<Key> keysDown = new();

@@ -1,8 +1,8 @@
 using System.Reflection;
 using Skyhub.Desktop.Window;
 using Skyhub.Game;
+using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
-using Skyhub.Game.State;
 using Skyhub.Tests.Game;
 
 namespace Skyhub.Tests.Desktop;
@@ -19,6 +19,11 @@ public sealed class SpriteIdsTests
             if (o.GetComponent<UIImage>() is { } image) ids.Add(image.Sprite);
         ids.Add(GameProgress.Instance.GreyButton);
         ids.Add(GameProgress.Instance.GreenButton);
+        var ui = game.Get<UIManager>("Systems");
+        ids.UnionWith(ui.PrestigeSprites);
+        ids.UnionWith(ui.PlanesSkins);
+        ids.Add(ui.ArrowSprite);
+        ids.Add(ui.UnlockSprite);
         foreach (var field in typeof(Sprites).GetFields(BindingFlags.Public | BindingFlags.Static))
             ids.Add((string)field.GetRawConstantValue()!);
         return ids;
@@ -35,7 +40,8 @@ public sealed class SpriteIdsTests
 
     [Theory]
     [InlineData("")]
-    [InlineData("circle")]
+    [InlineData("square")]
+    [InlineData("plane23")]
     [InlineData("Coin")]
     public void A_sprite_with_no_painter_fails_at_once(string sprite)
     {

@@ -12,7 +12,7 @@ public sealed class PanelStackTests
         Assert.Null(UIPanel.Topmost(game.Scene));
         Assert.Contains("\"panels\":[]", StateDump.Write(game.Host, game.Scene));
 
-        // The runway panel is built before the airport panel, so the airport panel lies on top.
+        // The airport panel is made after the runway panel, so it lies on top.
         game.Find("AirportUpgPanel").SetActive(true);
         game.Find("UpgradePanel").SetActive(true);
         Assert.Equal("AirportUpgPanel", UIPanel.Topmost(game.Scene)?.GameObject.Name);
