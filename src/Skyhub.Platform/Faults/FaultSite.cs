@@ -20,7 +20,7 @@ internal static class FaultSite
         return t?.Name ?? "?";
     }
 
-    /// <summary>"&lt;PlaneStop&gt;d__12" reads "PlaneStop".</summary>
+    /// <summary>"&lt;Spin&gt;d__12" reads "Spin".</summary>
     private static string Plain(string name)
     {
         var trimmed = name.TrimStart('<');

@@ -6,6 +6,6 @@ namespace Skyhub.Platform;
 /// </summary>
 public interface IFaultLog
 {
-    /// <param name="site">Where it happened, e.g. "PlaneController.Update"; the same for every copy of a behaviour.</param>
+    /// <param name="site">Where it happened, e.g. "Rotor.Update"; the same for every copy of a behaviour.</param>
     void Report(string site, Exception error);
 }

@@ -30,7 +30,7 @@ public sealed class GameTime
     public long FrameCount { get; private set; }
 
     /// <summary>How many equal rule steps a frame of <paramref name="unscaledDelta"/> real seconds takes: it is
-    /// the longer of its scaled and real length that is cut, so a game-speed boost plays the same steps faster.</summary>
+    /// the longer of its scaled and real length that is cut, so a raised time scale plays the same steps faster.</summary>
     public static int StepsFor(float unscaledDelta, float timeScale)
     {
         float longest = MathF.Max(unscaledDelta, unscaledDelta * timeScale);
