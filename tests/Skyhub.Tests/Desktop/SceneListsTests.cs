@@ -1,4 +1,5 @@
 using Skyhub.Desktop.Window;
+using Skyhub.Tests.Platform;
 
 namespace Skyhub.Tests.Desktop;
 
@@ -7,8 +8,7 @@ public class SceneListsTests
     [Fact]
     public void Gathers_only_what_shows_with_canvases_and_texts_in_sort_order()
     {
-        var host = new GameHost(new MemoryPrefs(), 1);
-        host.AddScene("lists", scene =>
+        var built = new CoreFixture(scene =>
         {
             scene.CreateObject("Camera").AddComponent<Camera>();
             var shown = scene.CreateObject("shown");
@@ -32,11 +32,10 @@ public class SceneListsTests
             var early = scene.CreateObject("early").AddComponent<TextMesh>();
             early.Text = "early";
             scene.CreateObject("empty text").AddComponent<TextMesh>();
-        });
-        host.LoadSceneNow(0);
+        }).Scene;
 
         var lists = new SceneLists();
-        lists.Gather(host.Scene!);
+        lists.Gather(built);
 
         Assert.Equal(new[] { "shown" }, lists.Renderers.Select(r => r.GameObject.Name));
         Assert.Equal(new[] { "back", "middle", "front" }, lists.Canvases.Select(c => c.GameObject.Name));
@@ -44,8 +43,8 @@ public class SceneListsTests
         Assert.NotNull(lists.Camera);
 
         // Looks added to an object that already exists show from the next frame.
-        host.Scene!.Objects[1].AddComponent<TrailEffect>();
-        lists.Gather(host.Scene!);
+        built.Objects[1].AddComponent<TrailEffect>();
+        lists.Gather(built);
         Assert.Single(lists.Trails);
     }
 }

@@ -1,4 +1,5 @@
 using Skyhub.Desktop.Window;
+using Skyhub.Tests.Platform;
 
 namespace Skyhub.Tests.Desktop;
 
@@ -74,10 +75,7 @@ public class WindowPartsTests
     [Fact]
     public void View_volume_keeps_what_the_camera_sees_and_drops_the_rest()
     {
-        var host = new GameHost(new MemoryPrefs(), 1);
-        host.AddScene("view", scene => scene.CreateObject("Camera").AddComponent<Camera>());
-        host.LoadSceneNow(0);
-        var camera = host.Scene!.FindCamera();
+        var camera = new CoreFixture(scene => scene.CreateObject("Camera").AddComponent<Camera>()).Scene.FindCamera();
         var volume = new ViewVolume(camera);
         Assert.True(volume.MayShow(new Vector3(0, 0, 100), 1));
         Assert.False(volume.MayShow(new Vector3(0, 0, -100), 1));

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Skyhub.Desktop.Window;
+using Skyhub.Tests.Platform;
 
 namespace Skyhub.Tests.Desktop;
 
@@ -37,16 +38,13 @@ public class WorldMirrorTests
     [InlineData(40f, 200f, -500f)]
     public void Raylib_projects_the_mirrored_world_where_the_camera_says(float x, float y, float z)
     {
-        var host = new GameHost(new MemoryPrefs(), 1);
-        host.AddScene("view", scene =>
+        var camera = new CoreFixture(scene =>
         {
             var o = scene.CreateObject("Camera");
             o.Transform.LocalPosition = new Vector3(0, 520, -682.05f);
             o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 55f * MathF.PI / 180f);
             o.AddComponent<Camera>();
-        });
-        host.LoadSceneNow(0);
-        var camera = host.Scene!.FindCamera();
+        }).Scene.FindCamera();
         const int width = 540, height = 960;
         camera.Aspect = (float)width / height;
         var world = new Vector3(x, y, z);
@@ -63,10 +61,7 @@ public class WorldMirrorTests
     [Fact]
     public void Scene_right_shows_on_the_right_of_the_picture()
     {
-        var host = new GameHost(new MemoryPrefs(), 1);
-        host.AddScene("view", scene => scene.CreateObject("Camera").AddComponent<Camera>());
-        host.LoadSceneNow(0);
-        var camera = host.Scene!.FindCamera();
+        var camera = new CoreFixture(scene => scene.CreateObject("Camera").AddComponent<Camera>()).Scene.FindCamera();
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         var view = WorldMirror.Camera(camera);
         var left = Raylib.GetWorldToScreenEx(WorldMirror.Point(new Vector3(-10, 0, 100)), view, 540, 960);

@@ -1,5 +1,5 @@
 using Skyhub.Game.Driver;
-using Skyhub.Game.Building;
+using Skyhub.Tests.Game;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Driver;
@@ -11,11 +11,7 @@ public class ScriptRunnerTests
     {
         using var dir = new TempFolder();
         using var store = SqlitePreferenceStore.Open(new DataFolder(dir.Path));
-        var host = new GameHost(store, seed: 1);
-        SceneRegistry.Register(host);
-        var output = new StringWriter();
-        new ScriptRunner(new HeadlessHost(host), output).Run(new StringReader(script));
-        return output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return new GameFixture(store, start: false).Run(script);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Text.Json;
-using Skyhub.Game.Building;
-using Skyhub.Game.Driver;
+using Skyhub.Tests.Game;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Driver;
@@ -13,27 +12,16 @@ public sealed class ScriptSession : IDisposable
 {
     private readonly TempFolder dir = new();
     private readonly SqlitePreferenceStore store;
-    private readonly StringWriter output = new();
-    private readonly ScriptRunner runner;
-    private int read;
+    private readonly GameFixture game;
 
     public ScriptSession()
     {
         store = SqlitePreferenceStore.Open(new DataFolder(dir.Path));
-        var host = new GameHost(store, seed: 1);
-        SceneRegistry.Register(host);
-        runner = new ScriptRunner(new HeadlessHost(host), output);
+        game = new GameFixture(store, start: false);
     }
 
     /// <summary>Runs the lines and returns what they printed.</summary>
-    public List<string> Run(string script)
-    {
-        runner.Run(new StringReader(script));
-        var all = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        var lines = all.Skip(read).ToList();
-        read = all.Length;
-        return lines;
-    }
+    public List<string> Run(string script) => game.Run(script).ToList();
 
     public static JsonElement Json(string line) => JsonDocument.Parse(line).RootElement;
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
-using Skyhub.Game.Driver;
-using Skyhub.Game.Building;
+using Skyhub.Tests.Game;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Driver;
@@ -14,12 +13,7 @@ public class WorkedNumbersScriptTest
         var script = Path.Combine(RepoRoot(), "scripts", "worked-numbers.txt");
         using var dir = new TempFolder();
         using var store = SqlitePreferenceStore.Open(new DataFolder(dir.Path));
-        var host = new GameHost(store, seed: 1);
-        SceneRegistry.Register(host);
-        var output = new StringWriter();
-        using (var reader = File.OpenText(script))
-            new ScriptRunner(new HeadlessHost(host), output).Run(reader);
-        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var lines = new GameFixture(store, start: false).Run(File.ReadAllText(script));
 
         Assert.Equal("""{"name":"MoneyText","text":"$0.00"}""", lines[0]);
         Assert.Equal("""{"name":"LevelText","text":"LEVEL 1"}""", lines[1]);

@@ -24,10 +24,10 @@ public sealed class AdsRig
     public LocalAdNetwork Network => (LocalAdNetwork)Ads;
     public ScriptedAds Scripted => (ScriptedAds)Ads;
     public AdsManager Manager => Game.Scene.FindObjectOfType<AdsManager>()!;
-    public double Now => Game.Host.Time.Time;
+    public double Now => Game.Now;
 
     public void Frames(int n) => Game.Frames(n);
-    public void Seconds(double s) => Game.Headless.Step(s);
+    public void Seconds(double s) => Game.Step(s);
 
     /// <summary>The events recorded since the last call, as text.</summary>
     public List<string> TakeEvents()

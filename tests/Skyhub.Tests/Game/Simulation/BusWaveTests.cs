@@ -20,28 +20,22 @@ public class BusWaveTests
     }
 
     /// <summary>Steps the airport and keeps a log per bus, in order of creation.</summary>
-    private sealed class Recorder(PassengerAirport airport)
+    private sealed class Recorder(GameFixture airport)
     {
         public readonly List<BusLog> Buses = new();
         private readonly Dictionary<GameObject, BusLog> live = new();
         private readonly HashSet<(GameObject, int)> seenPassengers = new(); // lives: copies come back
 
-        public void Run(double seconds)
-        {
-            double end = airport.Time + seconds;
-            while (airport.Time < end) Frame();
-        }
-
         public void RunUntil(Func<bool> done, double limit)
         {
-            double end = airport.Time + limit;
-            while (!done()) { Assert.True(airport.Time < end); Frame(); }
+            double end = airport.Now + limit;
+            while (!done()) { Assert.True(airport.Now < end); Frame(); }
         }
 
         private void Frame()
         {
-            airport.Host.Frame(airport.Headless.FrameDuration);
-            double t = airport.Time;
+            airport.Frames(1);
+            double t = airport.Now;
             foreach (var (obj, log) in live)
             {
                 if (obj.IsDestroyed)
@@ -88,7 +82,9 @@ public class BusWaveTests
     [InlineData(2, 0, 0, 2)]
     public void A_wave_shares_its_passengers_a_third_a_lane_with_the_rest_on_the_last(int waveSize, int lane0, int lane1, int lane2)
     {
-        var airport = new PassengerAirport(store: p => p.SetInt("PassengersMaxAmount", waveSize));
+        var prefs = new MemoryPrefs();
+        prefs.SetInt("PassengersMaxAmount", waveSize);
+        var airport = new GameFixture(prefs);
         var recorder = new Recorder(airport);
         recorder.RunUntil(() => recorder.Buses.Count == 3 && recorder.Buses.All(b => b.Left > 0), 30);
 
@@ -112,11 +108,10 @@ public class BusWaveTests
     [InlineData(35f, 2f, 0.2)] // the passenger tap boost speeds the drive, not the unloading
     public void Passengers_leave_a_bus_one_interval_apart(float busSpeed, float boost, double interval)
     {
-        var airport = new PassengerAirport(store: p =>
-        {
-            p.SetInt("PassengersMaxAmount", 12);
-            p.SetFloat("BusSpeed", busSpeed);
-        });
+        var prefs = new MemoryPrefs();
+        prefs.SetInt("PassengersMaxAmount", 12);
+        prefs.SetFloat("BusSpeed", busSpeed);
+        var airport = new GameFixture(prefs);
         StaticVariables.BusSpeedCoefficient = boost;
         var recorder = new Recorder(airport);
         recorder.RunUntil(() => recorder.Buses.Count == 3 && recorder.Buses[0].Left > 0, 30);
@@ -132,7 +127,7 @@ public class BusWaveTests
     [Fact]
     public void The_next_wave_starts_in_the_frame_the_last_bus_of_a_wave_is_removed()
     {
-        var airport = new PassengerAirport();
+        var airport = new GameFixture();
         var recorder = new Recorder(airport);
         recorder.RunUntil(() => recorder.Buses.Count == 4, 60);
 

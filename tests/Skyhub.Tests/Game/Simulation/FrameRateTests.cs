@@ -26,16 +26,15 @@ public class FrameRateTests
     /// <summary>Plays <paramref name="seconds"/> of game time; fails if runway 0 ever boards two planes at once. Returns the income events.</summary>
     private static int Play(float fps, double seconds, bool busyRunway)
     {
-        var game = new GameFixture(Store(busyRunway));
-        var headless = new HeadlessHost(game.Host, fps);
-        var fleet = GameProgress.Instance.pathSpawners[0].Planes;
-        while (game.Host.Time.Time < seconds)
+        var game = new GameFixture(Store(busyRunway), fps: fps);
+        var fleet = game.Spawner(0).Planes;
+        while (game.Now < seconds)
         {
-            headless.Frames(1);
+            game.Frames(1);
             int loading = 0;
             foreach (var plane in fleet)
                 if (plane.Loading) loading++;
-            Assert.True(loading <= 1, $"{loading} planes boarding at once at t = {game.Host.Time.Time}");
+            Assert.True(loading <= 1, $"{loading} planes boarding at once at t = {game.Now}");
         }
         return GameProgress.IncomeEvents;
     }

@@ -10,15 +10,15 @@ namespace Skyhub.Tests.Game.Simulation;
 public class PassengerArrivalTests
 {
     /// <summary>A passenger as the counter sends it: walking, then assigned to <paramref name="runway"/>.</summary>
-    private static PassengerController Arrive(PassengerAirport airport, int runway)
+    private static PassengerController Arrive(GameFixture airport, int runway)
     {
         var template = airport.Queue(runway).PassengersPrefabs[0];
         var obj = airport.Scene.Instantiate(template, AirportLayout.CounterPosition + new Vector3(0f, 0f, 400f), Quaternion.Identity);
         obj.SetLayerWithChildren(PhysicsLayers.Default);
         var passenger = obj.GetComponent<PassengerController>()!;
         passenger.Teleport(runway);
-        airport.Host.Frame(airport.Headless.FrameDuration);
-        airport.Host.Frame(airport.Headless.FrameDuration);
+        airport.Frames(1);
+        airport.Frames(1);
         return passenger;
     }
 
@@ -26,10 +26,10 @@ public class PassengerArrivalTests
     public void The_twelfth_passenger_is_taken_in_the_thirteenth_goes_to_the_spare_pool_and_returns_by_refill()
     {
         // Runway 1 is locked on a fresh store, so nothing but this test moves its passengers.
-        var airport = new PassengerAirport();
+        var airport = new GameFixture();
         var queue = airport.Queue(1);
         var plane = PassengerStandInPlane.Make(airport, 1, AirportLayout.BoardingPoint(1));
-        airport.FillLine(1, 10);
+        airport.LineUp(1, 10);
         Assert.True(Arrive(airport, 1).inOrder);
         var twelfth = Arrive(airport, 1);
         Assert.True(twelfth.inOrder);
@@ -41,7 +41,7 @@ public class PassengerArrivalTests
         Assert.Equal(2, queue.Passengers.Count);
 
         queue.SendPassengers(plane.Transform, plane);
-        airport.SkipTo(airport.Time + 2 * 0.3 + 0.1 + 0.05);
+        airport.SkipTo(airport.Now + 2 * 0.3 + 0.1 + 0.05);
         Assert.Equal(0, PassengersCounter.SparePassengers);
         Assert.Equal(3, queue.Passengers.Count);
         var refilled = queue.Passengers[2].GetComponent<PassengerController>()!;
@@ -55,15 +55,15 @@ public class PassengerArrivalTests
     [Fact]
     public void A_passenger_is_taken_in_once_and_only_by_its_own_runway()
     {
-        var airport = new PassengerAirport();
+        var airport = new GameFixture();
         var passenger = Arrive(airport, 1);
         Assert.Single(airport.Queue(1).Passengers);
 
         // Out of the volume and back in again: still one entry.
         passenger.Transform.Position += new Vector3(0f, 0f, 60f);
-        airport.Host.Frame(airport.Headless.FrameDuration);
+        airport.Frames(1);
         passenger.Transform.Position = AirportLayout.GatheringSpot(1);
-        airport.Host.Frame(airport.Headless.FrameDuration);
+        airport.Frames(1);
         Assert.Single(airport.Queue(1).Passengers);
 
         // A passenger dealt to runway 2 that stands in runway 1's volume is ignored there.
@@ -71,9 +71,9 @@ public class PassengerArrivalTests
         stranger.inOrder = false;
         airport.Queue(2).Passengers.Clear();
         stranger.Transform.Position = AirportLayout.GatheringSpot(1) + new Vector3(0f, 0f, 300f);
-        airport.Host.Frame(airport.Headless.FrameDuration);
+        airport.Frames(1);
         stranger.Transform.Position = AirportLayout.GatheringSpot(1);
-        airport.Host.Frame(airport.Headless.FrameDuration);
+        airport.Frames(1);
         Assert.Single(airport.Queue(1).Passengers);
         Assert.False(stranger.inOrder);
     }
@@ -84,7 +84,7 @@ public class PassengerArrivalTests
     [InlineData(99999, 5, 100000, "100000")]
     public void The_count_stays_within_0_and_100000(int before, int change, int after, string shown)
     {
-        var airport = new PassengerAirport();
+        var airport = new GameFixture();
         PassengersCounter.PassengersCount = before;
         airport.Counter.CounterUpdate(change);
         Assert.Equal(after, PassengersCounter.PassengersCount);
@@ -94,13 +94,13 @@ public class PassengerArrivalTests
     [Fact]
     public void Ordinary_passengers_wear_the_palette_and_a_VIP_keeps_its_look()
     {
-        var airport = new PassengerAirport();
+        var airport = new GameFixture();
         var queue = airport.Queue(0);
         var shirts = new HashSet<Color>();
         for (int i = 0; i < 40; i++)
         {
             var obj = airport.Scene.Instantiate(queue.PassengersPrefabs[i % 3], new Vector3(0f, 0f, 500f), Quaternion.Identity);
-            airport.Host.Frame(airport.Headless.FrameDuration);
+            airport.Frames(1);
             var rends = obj.GetComponent<PassengerController>()!.rends;
             Assert.Equal(Color.FromBytes(176, 170, 141), rends[0].ColorOverride);
             Assert.Equal(Color.FromBytes(36, 48, 86), rends[1].ColorOverride);
@@ -110,7 +110,7 @@ public class PassengerArrivalTests
         Assert.Equal(palette.ToHashSet(), shirts);
 
         var vip = airport.Scene.Instantiate(queue.VIPPassenger, new Vector3(0f, 0f, 500f), Quaternion.Identity);
-        airport.Host.Frame(airport.Headless.FrameDuration);
+        airport.Frames(1);
         Assert.True(vip.GetComponent<PassengerController>()!.VIP);
         for (int i = 0; i < vip.Transform.ChildCount; i++)
             Assert.Null(vip.Transform.GetChild(i).GameObject.GetComponent<MeshRenderer>()!.ColorOverride);

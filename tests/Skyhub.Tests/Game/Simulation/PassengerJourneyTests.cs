@@ -11,7 +11,7 @@ public class PassengerJourneyTests
     [Fact]
     public void In_the_first_minute_passengers_come_by_bus_are_counted_queue_board_two_a_plane_and_pay()
     {
-        var airport = new PassengerAirport();
+        var airport = new GameFixture();
         var queue = airport.Queue(0);
         // Boarded passengers come back in later lives: count lives, not objects.
         var seen = new HashSet<(GameObject, int)>();
@@ -20,9 +20,9 @@ public class PassengerJourneyTests
         float lastMoney = MoneySystem.Money;
         var credits = new List<float>();
 
-        while (airport.Time < 60)
+        while (airport.Now < 60)
         {
-            airport.Host.Frame(airport.Headless.FrameDuration);
+            airport.Frames(1);
             foreach (var p in airport.Passengers())
             {
                 seen.Add((p.GameObject, p.GameObject.Generation));
@@ -66,7 +66,9 @@ public class PassengerJourneyTests
     [Fact]
     public void With_two_runways_open_passengers_are_dealt_to_them_in_turn()
     {
-        var airport = new PassengerAirport(store: p => p.SetInt("UnlockedRunway1", 1));
+        var prefs = new MemoryPrefs();
+        prefs.SetInt("UnlockedRunway1", 1);
+        var airport = new GameFixture(prefs);
         var dealt = new List<int>();
         var assigned = new HashSet<PassengerController>();
         airport.RunUntil(() =>

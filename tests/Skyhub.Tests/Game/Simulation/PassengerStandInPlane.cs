@@ -12,7 +12,7 @@ public static class PassengerStandInPlane
 {
     private static readonly Template Puff = new("Puff", s => s.CreateObject("Puff"));
 
-    public static PlaneController Make(PassengerAirport airport, int runway, Vector3 at)
+    public static PlaneController Make(GameFixture airport, int runway, Vector3 at)
     {
         PlaneController plane = null!;
         airport.Scene.Build(() =>
@@ -30,7 +30,7 @@ public static class PassengerStandInPlane
             plane.move = false;
             plane.timeTravelled = 1f;
         });
-        airport.Host.Frame(airport.Headless.FrameDuration);
+        airport.Frames(1);
         return plane;
     }
 }

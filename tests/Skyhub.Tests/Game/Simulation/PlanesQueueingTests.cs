@@ -16,9 +16,9 @@ public sealed class PlanesQueueingTests
         var prefs = new MemoryPrefs();
         prefs.SetInt("PlanesAmount0", planes);
         prefs.SetFloat("PlanesSpeed0", speed);
-        var rig = new PlanesRig(prefs);
-        rig.Step(2 + 1.5 * planes);
-        var fleet = rig.Spawner.Planes;
+        var game = new GameFixture(prefs);
+        game.Step(2 + 1.5 * planes);
+        var fleet = game.Spawner(0).Planes;
         Assert.Equal(planes, fleet.Count);
 
         // Two flying planes keep their order along the path from frame to frame. A plane resting at the
@@ -29,7 +29,7 @@ public sealed class PlanesQueueingTests
         float closest = float.MaxValue;
         for (int frame = 0; frame < 60 * 240; frame++)
         {
-            rig.Game.Frames(1);
+            game.Frames(1);
             for (int k = 0; k < planes; k++)
             {
                 if (fleet[k].timeTravelled < last[k] - 0.5f) laps[k]++;
@@ -42,7 +42,7 @@ public sealed class PlanesQueueingTests
                     var pb = fleet[b];
                     bool flying = pa.coll.Enabled && pb.coll.Enabled && pa.timeTravelled > 0 && pb.timeTravelled > 0;
                     int order = !flying ? 0 : Math.Sign(pa.timeTravelled - pb.timeTravelled);
-                    Assert.False(order != 0 && ahead[a, b] == -order, $"planes {a} and {b} passed each other at {rig.Now:F2} s");
+                    Assert.False(order != 0 && ahead[a, b] == -order, $"planes {a} and {b} passed each other at {game.Now:F2} s");
                     ahead[a, b] = order;
                     if (flying && Math.Abs(pa.timeTravelled - pb.timeTravelled) < 0.5f)
                         closest = Math.Min(closest, Vector3.Distance(pa.Transform.Position, pb.Transform.Position));
@@ -56,41 +56,41 @@ public sealed class PlanesQueueingTests
     [Fact]
     public void OnlyTheRearPlaneOfATouchingPairStopsAndItMovesOnAtTaxiSpeed()
     {
-        var rig = new PlanesRig(buses: false, spawnRun: false);
-        var front = rig.NewPlane();
-        rig.RunUntil(() => PlanesRig.AtBoardingPoint(front), 20);
-        var rear = rig.NewPlane();
-        rig.RunUntil(() => !rear.move, 20);
+        var game = new GameFixture().StopBuses().StopSpawner(0);
+        var front = game.NewPlane(0);
+        game.RunUntil(() => PlaneSpots.AtBoardingPoint(front), 20, "the front plane at the boarding point");
+        var rear = game.NewPlane(0);
+        game.RunUntil(() => !rear.move, 20, "the rear plane to stop");
 
         Assert.InRange(rear.timeTravelled, 0.55f, 0.585f);
         Assert.Equal(0.9f, rear.speedCoefficient);
-        Assert.True(PlanesRig.AtBoardingPoint(front));
+        Assert.True(PlaneSpots.AtBoardingPoint(front));
 
-        rig.LinePassengers(2);
-        rig.RunUntil(() => rear.move, 5);
+        game.LineUp(0, 2);
+        game.RunUntil(() => rear.move, 5, "the rear plane to move on");
         Assert.True(front.limitedTime == 1f);
-        rig.Game.Frames(1);
+        game.Frames(1);
         Assert.Equal(0.9f, rear.speedCoefficient);
-        rig.RunUntil(() => PlanesRig.AtBoardingPoint(rear), 5);
+        game.RunUntil(() => PlaneSpots.AtBoardingPoint(rear), 5, "the rear plane at the boarding point");
     }
 
     [Fact]
     public void APlaneFinishingItsLapQueuesBehindOneThatHasJustBegunTheNext()
     {
-        var rig = new PlanesRig(buses: false, spawnRun: false);
-        var leader = rig.NewPlane();
-        var follower = rig.NewPlane();
-        rig.Step(0.4);
+        var game = new GameFixture().StopBuses().StopSpawner(0);
+        var leader = game.NewPlane(0);
+        var follower = game.NewPlane(0);
+        game.Step(0.4);
 
         // Both near the start spot: the leader a few units into its new lap, the follower just short of
         // the end of its last. By plain fraction the follower looks ahead; on the closed path it is behind.
-        PlanesRig.PlaceAt(leader, 0.005f, departing: false);
-        PlanesRig.PlaceAt(follower, 0.985f, departing: true);
-        rig.Game.Frames(3);
+        PlaneSpots.PlaceAt(leader, 0.005f, departing: false);
+        PlaneSpots.PlaceAt(follower, 0.985f, departing: true);
+        game.Frames(3);
         Assert.True(leader.move);
         Assert.False(follower.move);
 
-        rig.RunUntil(() => PlanesRig.AtBoardingPoint(leader), 10);
-        rig.RunUntil(() => follower.timeTravelled > 0.3f, 10);
+        game.RunUntil(() => PlaneSpots.AtBoardingPoint(leader), 10, "the leader at the boarding point");
+        game.RunUntil(() => follower.timeTravelled > 0.3f, 10, "the follower on its way");
     }
 }

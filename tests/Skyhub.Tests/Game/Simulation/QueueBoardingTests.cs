@@ -18,11 +18,11 @@ public class QueueBoardingTests
 
     private static float SlotX(int k) => AirportLayout.QueueHead(Runway).X - 7f * k;
 
-    private static (PassengerAirport, OrderController, PlaneController) Setup(int line, params int[] vip)
+    private static (GameFixture, OrderController, PlaneController) Setup(int line, params int[] vip)
     {
-        var airport = new PassengerAirport();
+        var airport = new GameFixture();
         var plane = PassengerStandInPlane.Make(airport, Runway, PlaneAt);
-        airport.FillLine(Runway, line, vip);
+        airport.LineUp(Runway, line, vip);
         return (airport, airport.Queue(Runway), plane);
     }
 
@@ -35,7 +35,7 @@ public class QueueBoardingTests
         var (airport, queue, plane) = Setup(5);
         var rest = queue.PassengersInOrder.GetRange(2, 3);
         PassengersCounter.PassengersCount = 5;
-        double start = airport.Time;
+        double start = airport.Now;
 
         Board(queue, plane);
         Assert.True(plane.Loading);
@@ -65,7 +65,7 @@ public class QueueBoardingTests
         var (airport, queue, plane) = Setup(2);
         var other = samePlane ? plane : PassengerStandInPlane.Make(airport, Runway, PlaneAt);
         PassengersCounter.PassengersCount = 2;
-        double start = airport.Time;
+        double start = airport.Now;
 
         Board(queue, plane);
         airport.SkipTo(start + 1.5 * W);
@@ -81,9 +81,9 @@ public class QueueBoardingTests
         Assert.Equal(0, other.passengersCount);
 
         // Asked again once the line has filled, it boards as any plane does.
-        airport.FillLine(Runway, 2);
+        airport.LineUp(Runway, 2);
         Board(queue, other);
-        airport.SkipTo(airport.Time + 2 * W + 0.01);
+        airport.SkipTo(airport.Now + 2 * W + 0.01);
         Assert.Equal(2, other.passengersCount);
     }
 
@@ -92,7 +92,7 @@ public class QueueBoardingTests
     {
         var (airport, queue, plane) = Setup(1);
         Board(queue, plane);
-        airport.SkipTo(airport.Time + 1);
+        airport.SkipTo(airport.Now + 1);
         Assert.False(plane.Loading);
         Assert.Equal(0, plane.passengersCount);
         Assert.Single(queue.PassengersInOrder);
@@ -106,7 +106,7 @@ public class QueueBoardingTests
     {
         var (airport, queue, plane) = Setup(3, vip);
         Board(queue, plane);
-        airport.SkipTo(airport.Time + 2 * W + 0.01);
+        airport.SkipTo(airport.Now + 2 * W + 0.01);
         Assert.Equal(expected, plane.passengersCount);
     }
 
@@ -121,7 +121,7 @@ public class QueueBoardingTests
         airport.Host.Time.TimeScale = timeScale;
         Board(queue, plane);
         Assert.Equal(atOnce, Vector3.Distance(head.Transform.Position, PlaneAt) < 0.01f);
-        airport.Host.Frame(airport.Headless.FrameDuration);
+        airport.Frames(1);
         Assert.True(Vector3.Distance(head.Transform.Position, PlaneAt) < 0.01f == atOnce);
     }
 
@@ -132,7 +132,7 @@ public class QueueBoardingTests
     {
         var (airport, queue, plane) = Setup(3);
         airport.Scene.Destroy(queue.PassengersInOrder[0]);
-        airport.Host.Frame(airport.Headless.FrameDuration);
+        airport.Frames(1);
         StaticVariables.VIPChance = vipChance;
 
         Board(queue, plane);
@@ -146,7 +146,7 @@ public class QueueBoardingTests
         Assert.Null(passenger.agent);
         Assert.Equal(PhysicsLayers.Default, replacement.Layer);
 
-        airport.SkipTo(airport.Time + 2 * W + 0.01);
+        airport.SkipTo(airport.Now + 2 * W + 0.01);
         Assert.Equal(vipChance > 100f ? 3 : 2, plane.passengersCount);
     }
 
@@ -157,12 +157,12 @@ public class QueueBoardingTests
         var second = queue.PassengersInOrder[1];
         PassengersCounter.SparePassengers = 1;
         Board(queue, plane);
-        airport.SkipTo(airport.Time + W / 2);
+        airport.SkipTo(airport.Now + W / 2);
 
         // What a fleet reset does to a plane.
         plane.Retire();
         airport.Scene.Destroy(plane.GameObject);
-        airport.SkipTo(airport.Time + 3 * W);
+        airport.SkipTo(airport.Now + 3 * W);
 
         Assert.Equal(1, plane.passengersCount);
         Assert.False(plane.move);
@@ -170,7 +170,7 @@ public class QueueBoardingTests
         Assert.Same(second, queue.PassengersInOrder[0]);
         Assert.True(GameObject.Exists(second));
 
-        airport.SkipTo(airport.Time + 2.5 * W + 0.05);
+        airport.SkipTo(airport.Now + 2.5 * W + 0.05);
         for (int j = 0; j < 4; j++) Assert.Equal(SlotX(j), queue.PassengersInOrder[j].Transform.Position.X, 2);
         Assert.Equal(0, PassengersCounter.SparePassengers);
         Assert.Single(queue.Passengers);

@@ -1,4 +1,3 @@
-using Skyhub.Game.Building;
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
 using Skyhub.Tests.Storage;
@@ -14,17 +13,14 @@ public sealed class SaveFaultDuringPlayTests
     {
         using var dir = new TempFolder();
         var store = SqlitePreferenceStore.Open(new DataFolder(dir.Path));
-        var host = new GameHost(store, seed: 3);
-        SceneRegistry.Register(host);
-        var headless = new HeadlessHost(host);
-        host.LoadSceneNow(0);
-        headless.Step(120);
+        var game = new GameFixture(store, seed: 3);
+        game.Step(120);
         float savedBefore = store.GetFloat("Money");
         Assert.True(savedBefore > 0);
 
         StoreFaults.ReadOnly(store);
         int events = GameProgress.IncomeEvents;
-        headless.Step(180);
+        game.Step(180);
 
         Assert.True(GameProgress.IncomeEvents > events);
         Assert.StartsWith("Progress cannot be saved: ", store.SaveProblem);
@@ -32,8 +28,7 @@ public sealed class SaveFaultDuringPlayTests
 
         StoreFaults.Mend(store);
         events = GameProgress.IncomeEvents;
-        for (int frame = 0; frame < 60 * 120 && GameProgress.IncomeEvents == events; frame++) headless.Frames(1);
-        Assert.True(GameProgress.IncomeEvents > events);
+        game.RunUntil(() => GameProgress.IncomeEvents > events, 120, "an income once the file takes writes");
         Assert.Null(store.SaveProblem);
         float money = MoneySystem.Money, total = MoneySystem.TotalEarnedMoney;
         store.Dispose();
