@@ -8,6 +8,8 @@ namespace Skyhub.Desktop;
 
 public static class Program
 {
+    private static string Version => typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
     public static int Main(string[] args)
     {
         Options options;
@@ -15,7 +17,7 @@ public static class Program
         try
         {
             options = Options.Parse(args);
-            if (options.Mode == RunMode.Script) script = ArgumentFiles.OpenScript(options.ScriptPath!);
+            if (options.Mode is RunMode.Script or RunMode.WindowScript) script = ArgumentFiles.OpenScript(options.ScriptPath!);
             if (options.Mode == RunMode.Screenshot) ArgumentFiles.CheckScreenshot(options.ScreenshotPath!);
         }
         catch (UsageException e)
@@ -29,7 +31,7 @@ public static class Program
         switch (options.Mode)
         {
             case RunMode.Help: Console.WriteLine(Options.Usage); return 0;
-            case RunMode.Version: Console.WriteLine($"skyhub {typeof(Program).Assembly.GetName().Version?.ToString(3)}"); return 0;
+            case RunMode.Version: Console.WriteLine($"skyhub {Version}"); return 0;
             case RunMode.Bench: Console.WriteLine(Benchmark.Run(options.Frames > 0 ? options.Frames : 20000, options.Seed)); return 0;
         }
 
@@ -57,6 +59,8 @@ public static class Program
             store.SavingStopped += problem => Console.Error.WriteLine($"skyhub: {problem}");
             bool window = options.Mode is not (RunMode.Headless or RunMode.Script);
             var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window), faults: faults);
+            host.Application.Version = Version;
+            host.Application.Debug = options.Debug;
             SceneRegistry.Register(host);
             switch (options.Mode)
             {
@@ -72,6 +76,8 @@ public static class Program
                 case RunMode.Script:
                     new ScriptRunner(new HeadlessHost(host, options.Fps), Console.Out).Run(script!);
                     return 0;
+                case RunMode.WindowScript:
+                    return WindowRunner.RunScript(host, script!, options.Fps, Console.Out, store.RecoveryNotice ?? settings.Notice);
                 default:
                     host.LoadSceneNow(0);
                     return WindowRunner.Run(host, new WindowOptions

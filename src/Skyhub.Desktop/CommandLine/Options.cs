@@ -3,7 +3,7 @@ using Skyhub.Game.Driver;
 
 namespace Skyhub.Desktop.CommandLine;
 
-public enum RunMode { Window, Headless, Script, Screenshot, Bench, Help, Version }
+public enum RunMode { Window, Headless, Script, WindowScript, Screenshot, Bench, Help, Version }
 
 /// <summary>What the command line asked for.</summary>
 public sealed class Options
@@ -25,6 +25,7 @@ public sealed class Options
         skyhub --headless --seconds S [--fps F] [--data-dir DIR] [--seed N]
                                                                  play S seconds of game time without a window, print a JSON summary
         skyhub --headless --script FILE [...]                    run a driver script, "-" for standard input
+        skyhub --script FILE [...]                               run a driver script in a window, drawing every frame it steps
         skyhub --screenshot FILE [--frames N] [...]              draw N frames in a window, save a PNG, exit
         skyhub --bench [--frames N] [--seed N]                   step the full airport headless, print a JSON line
         skyhub --help | --version
@@ -76,6 +77,13 @@ public sealed class Options
             if (o.ScriptPath != null && o.Seconds > 0) throw new UsageException("--seconds and --script do not go together");
             if (o.Frames > 0) throw new UsageException("--frames goes with --screenshot or --bench");
         }
+        else if (o.ScriptPath != null)
+        {
+            o.Mode = RunMode.WindowScript;
+            if (o.ScreenshotPath != null) throw new UsageException("--screenshot and --script do not go together: use the script's shot command");
+            if (o.Seconds > 0) throw new UsageException("--seconds and --script do not go together");
+            if (o.Frames > 0) throw new UsageException("--frames goes with --screenshot or --bench");
+        }
         else if (o.ScreenshotPath != null)
         {
             o.Mode = RunMode.Screenshot;
@@ -84,7 +92,6 @@ public sealed class Options
         else
         {
             if (o.Seconds > 0) throw new UsageException("--seconds goes with --headless");
-            if (o.ScriptPath != null) throw new UsageException("--script goes with --headless");
             if (o.Frames > 0) throw new UsageException("--frames goes with --screenshot or --bench");
         }
         return o;

@@ -7,7 +7,7 @@ using PColor = Skyhub.Platform.Color;
 namespace Skyhub.Desktop.Window;
 
 /// <summary>
-/// Paints the game's sprite ids as shapes: coins, arrows, buttons, panels and bars. Sizes are given in
+/// Paints the game's sprite ids as shapes: coins, arrows, buttons, panels, bars, icons and the planes. Sizes are given in
 /// window pixels, with <c>unit</c> the window pixels of one canvas pixel for corner radii and edges.
 /// An unknown id is a rounded rectangle in the image's colour.
 /// </summary>
@@ -36,7 +36,15 @@ public sealed class SpritePainter
             case "star": Star(r, Colors.Tint(Colors.Gold, tint)); break;
             case "bar_back": Rounded(r, r.Height / 2f, Colors.Tint(new RColor(24, 44, 74, 110), tint)); break;
             case "bar_fill": BarFill(r, tint); break;
-            default: Rounded(r, PlainRadius(r, unit), Colors.ToRaylib(tint)); break;
+            case "unlock": IconPainter.Unlock(r, tint); break;
+            case "tap": IconPainter.Tap(r, tint); break;
+            case "gear": IconPainter.Gear(r, tint); break;
+            case "switch": Rounded(r, r.Height / 2f, Colors.ToRaylib(tint)); break;
+            default:
+                int plane = PlanePicture.RunwayOf(sprite);
+                if (plane >= 0) PlanePicture.Draw(plane, r, tint);
+                else Rounded(r, PlainRadius(r, unit), Colors.ToRaylib(tint));
+                break;
         }
     }
 
@@ -165,6 +173,13 @@ public sealed class SpritePainter
 
     // Full-width strips (backdrops, dimmers) keep square corners; smaller boxes are softly rounded.
     private static float PlainRadius(Rectangle r, float unit) => r.Width >= 1000f * unit ? 0f : 18f * unit;
+
+    /// <summary>A triangle whatever the order of its corners; raylib draws only those wound one way.</summary>
+    public static void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor color)
+    {
+        if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0f) (b, c) = (c, b);
+        DrawTriangle(a, b, c, color);
+    }
 
     public static void Rounded(Rectangle r, float radius, RColor color)
     {

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Skyhub.Game.Driver;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
 
@@ -15,6 +16,28 @@ public static class WindowRunner
 
     public static int Run(GameHost host, WindowOptions options)
     {
+        // The frame counter would make screenshots differ from run to run.
+        bool showFps = options.Debug && options.ScreenshotPath == null;
+        return InWindow(showFps, options.Notice, renderer => options.ScreenshotPath != null
+            ? Screenshot(host, renderer, options.ScreenshotPath, Math.Max(1, options.Frames))
+            : Play(host, renderer, new WindowInput(options.Debug)));
+    }
+
+    /// <summary>
+    /// Runs a driver script in the window: every frame it steps is drawn, and its shot command saves the
+    /// window. Frames follow the script's clock, not the wall's, so they are drawn as fast as they come.
+    /// </summary>
+    public static int RunScript(GameHost host, TextReader script, float fps, TextWriter output, string? notice) =>
+        InWindow(showFps: false, notice, renderer =>
+        {
+            SetTargetFPS(0);
+            var headless = new HeadlessHost(host, fps) { AfterFrame = () => DrawFrame(host, renderer) };
+            new ScriptRunner(headless, output) { Shot = path => DrawAndSave(host, renderer, path) }.Run(script);
+            return 0;
+        });
+
+    private static int InWindow(bool showFps, string? notice, Func<WindowRenderer, int> body)
+    {
         // raylib crashes the process when it opens a window with no display, so look first.
         if (!HasDisplay(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
@@ -30,11 +53,8 @@ public static class WindowRunner
         SetTargetFPS(60);
         try
         {
-            // The frame counter would make screenshots differ from run to run.
-            using var renderer = new WindowRenderer(showFps: options.Debug && options.ScreenshotPath == null, options.Notice);
-            return options.ScreenshotPath != null
-                ? Screenshot(host, renderer, options.ScreenshotPath, Math.Max(1, options.Frames))
-                : Play(host, renderer, new WindowInput(options.Debug));
+            using var renderer = new WindowRenderer(showFps, notice);
+            return body(renderer);
         }
         finally
         {
@@ -49,8 +69,10 @@ public static class WindowRunner
     {
         bool paused = false;
         bool everFocused = false;
+        var pacing = new FramePacing();
         while (!WindowShouldClose())
         {
+            pacing.Follow(host.Application);
             // Without a window manager a window may never get focus; only a focus it had can be lost.
             bool focused = IsWindowFocused();
             everFocused |= focused;
@@ -79,23 +101,35 @@ public static class WindowRunner
         for (int i = 0; i < frames && !WindowShouldClose(); i++)
         {
             host.Frame(1f / 60f);
-            BeginDrawing();
-            renderer.Draw(host, CurrentFit());
-            if (i == frames - 1)
-            {
-                Rlgl.DrawRenderBatchActive();
-                var image = LoadImageFromScreen();
-                // See-through drawing leaves the framebuffer's alpha below one; a picture should be opaque.
-                ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-                saved = ExportImage(image, path);
-                UnloadImage(image);
-            }
-            EndDrawing();
+            if (i < frames - 1) DrawFrame(host, renderer);
+            else saved = DrawAndSave(host, renderer, path);
         }
         host.Quit();
         if (saved) return 0;
         Console.Error.WriteLine($"skyhub: could not save the screenshot to {path}");
         return 1;
+    }
+
+    private static void DrawFrame(GameHost host, WindowRenderer renderer)
+    {
+        BeginDrawing();
+        renderer.Draw(host, CurrentFit());
+        EndDrawing();
+    }
+
+    /// <summary>Draws the scene as it stands and saves that picture as a PNG.</summary>
+    private static bool DrawAndSave(GameHost host, WindowRenderer renderer, string path)
+    {
+        BeginDrawing();
+        renderer.Draw(host, CurrentFit());
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        // See-through drawing leaves the framebuffer's alpha below one; a picture should be opaque.
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        bool saved = ExportImage(image, path);
+        UnloadImage(image);
+        EndDrawing();
+        return saved;
     }
 
     private static CanvasFit CurrentFit() => new(GetScreenWidth(), GetScreenHeight());

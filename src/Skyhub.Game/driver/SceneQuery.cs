@@ -20,11 +20,13 @@ public static class SceneQuery
         return null;
     }
 
-    /// <summary>Names of the shown panels: objects whose name ends in "Panel" or is "RateWindow".</summary>
+    /// <summary>Names of the shown panels: objects whose name ends in "Panel" or is "RateWindow"; the touch
+    /// surface is no panel, though it carries the name of its behaviour.</summary>
     public static void ShownPanels(Platform.Scene scene, List<string> into)
     {
         foreach (var o in scene.Objects)
-            if (!o.IsDestroyed && (o.Name.EndsWith("Panel", StringComparison.Ordinal) || o.Name == "RateWindow") && o.ActiveInHierarchy)
+            if (!o.IsDestroyed && (o.Name.EndsWith("Panel", StringComparison.Ordinal) || o.Name == "RateWindow") && o.ActiveInHierarchy
+                && o.GetComponent<Input.TouchPanel>() == null)
                 into.Add(o.Name);
     }
 }

@@ -19,6 +19,9 @@ public sealed class ScriptRunner
     private readonly TextWriter output;
     private GameHost Host => headless.Host;
 
+    /// <summary>Saves the window as a PNG at the path and says whether it could; none without a window.</summary>
+    public Func<string, bool>? Shot { get; init; }
+
     public ScriptRunner(HeadlessHost headless, TextWriter output)
     {
         this.headless = headless;
@@ -68,6 +71,8 @@ public sealed class ScriptRunner
             case "drag": Expect(words, 2); Drag(Number(words[1], "drag needs reference pixels")); break;
             case "key": Expect(words, 2); Key(words[1]); break;
             case "text": Expect(words, 2); Text(words[1]); break;
+            case "where": Expect(words, 2); Where(words[1]); break;
+            case "shot": Expect(words, 2); TakeShot(words[1]); break;
             case "ads": Expect(words, 2); Ads(words[1]); break;
             case "advert": Expect(words, 2); Advert(words[1]); break;
             case "dump": Expect(words, 1); output.WriteLine(StateDump.Write(Host, RequireScene())); break;
@@ -197,9 +202,11 @@ public sealed class ScriptRunner
         input.PointerUp = true;
     }
 
+    /// <summary>A finger dragging in the middle of the screen, where the airport shows unless a panel covers it.</summary>
     private void Drag(float dy)
     {
         RequireScene();
+        Host.Input.PointerCanvas = new Vector2(UIRect.CanvasWidth / 2f, UIRect.CanvasHeight / 2f);
         Host.Input.DragDelta = new Vector2(0, dy);
         headless.Frames(1);
     }
@@ -220,6 +227,31 @@ public sealed class ScriptRunner
             ?? obj.Transform.Find("Text")?.GameObject.GetComponent<UIText>()?.Text
             ?? throw new ScriptException($"'{name}' has no text");
         output.WriteLine(JsonLine.Write(j => { j.WriteString("name", name); j.WriteString("text", text); }));
+    }
+
+    /// <summary>A widget's rectangle as tap reads points: canvas pixels, its top-left corner, y down.</summary>
+    private void Where(string name)
+    {
+        var obj = SceneQuery.Shown(RequireScene(), name) ?? SceneQuery.Find(RequireScene(), name) ?? throw new ScriptException($"no object named '{name}'");
+        var rect = obj.GetComponent<UIRect>() ?? throw new ScriptException($"'{name}' is not a widget");
+        var (min, size) = rect.ScaledCanvasRect;
+        output.WriteLine(JsonLine.Write(j =>
+        {
+            j.WriteString("name", name);
+            j.Number("x", MathF.Round(min.X, 2));
+            j.Number("y", MathF.Round(UIRect.CanvasHeight - min.Y - size.Y, 2));
+            j.Number("w", MathF.Round(size.X, 2));
+            j.Number("h", MathF.Round(size.Y, 2));
+            j.WriteBoolean("shown", obj.ActiveInHierarchy);
+        }));
+    }
+
+    private void TakeShot(string path)
+    {
+        if (Shot == null) throw new ScriptException("shot needs the window: run the script without --headless");
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder != null && !Directory.Exists(folder)) throw new ScriptException($"no such folder {folder}");
+        if (!Shot(path)) throw new ScriptException($"could not save the window to {path}");
     }
 
     /// <summary>Script points are on the 1080x1920 canvas from its top-left corner.</summary>

@@ -1,27 +1,51 @@
-using System.Globalization;
+using System.Collections;
+using System.Numerics;
+using Skyhub.Game.Progression;
+using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Interface;
 
-/// <summary>The runway list and its entries, and the badge that shows the income multiplier.</summary>
+/// <summary>
+/// Keeps the runway list in step with the game, shows the income multiplier badge and opens new runways.
+/// A list entry holds the title at child place 2 and the income or unlock line at place 3.
+/// </summary>
 public sealed class UIManager : Behaviour
 {
-    /// <summary>The multiplier badge; shown and hidden by the callers of <see cref="ProfitCoefficientUpdate"/>.</summary>
+    public GameObject UnlockedAirplanePanel = null!;
+    public Template UnlockParticle = null!;
     public GameObject MoneyCoefficientPanel = null!;
-    /// <summary>The unlock bonus on the new-runway panel.</summary>
+    public UIText UnlockedAirplaneName = null!;
     public UIText BonusText = null!;
     public UIText moneyCoeffText = null!;
+    public string ArrowSprite = "";
+    public string UnlockSprite = "";
+    public UIImage PlaneImg = null!;
+    public string[] PlanesSkins = Array.Empty<string>();
+    private GameProgress gameProgress = null!;
+    private LevelSystem levelSystem = null!;
+    private OrderSystem orderSystem = null!;
     /// <summary>Prestige badge per prestige level 0 to 2.</summary>
     public string[] PrestigeSprites = { "prestige_1", "prestige_2", "prestige_3" };
 
-    private static readonly Color DoubledIncome = Color.FromBytes(255, 214, 64);
+    private static readonly Color BadgeWhite = Color.White;
+    private static readonly Color BadgeYellow = Color.FromBytes(255, 214, 64);
+
+    // What each entry's texts were last written from: income is credited many times a second and
+    // the texts rarely change, so they are only rebuilt when what they show has moved.
+    private float[] shownIncome = Array.Empty<float>();
+    private int[] shownUnlocked = Array.Empty<int>();
 
     protected override void Start()
     {
+        orderSystem = FindObjectOfType<OrderSystem>()!;
+        levelSystem = FindObjectOfType<LevelSystem>()!;
+        gameProgress = FindObjectOfType<GameProgress>()!;
+
         RunwayButtonComponentsSetActive();
         RunwayButtonsTextUpdate();
-        // The loaded multipliers: only a game that has earned one shows the badge.
+
         if (StaticVariables.TotalProfitCoefficient > 1f)
         {
             ProfitCoefficientUpdate(StaticVariables.MoneyCoefficient);
@@ -29,19 +53,128 @@ public sealed class UIManager : Behaviour
         }
     }
 
-    // Filled in with the runway list: shows each entry's upgrade or unlock controls.
-    public void RunwayButtonComponentsSetActive() { }
+    /// <summary>Sets every entry's look: its upgrade look when open, the unlock offer when its level is reached, else no button.</summary>
+    public void RunwayButtonComponentsSetActive()
+    {
+        var entries = levelSystem.RunwaysUpgradeButtons;
+        for (int i = 0; i < entries.Length; i++)
+        {
+            var b = gameProgress.RunwayUpgButtonsCtrl[i];
+            // A button whose object was never shown has not looked its parts up yet.
+            if (!b.LookedUp) b.SetButComponents();
 
-    // Filled in with the runway list: rewrites each entry's price and level texts.
-    public void RunwayButtonsTextUpdate() { }
+            if (LevelSystem.UnlockedRunway[i] == 1)
+            {
+                if (StaticVariables.RunwayUpgradePrice[i] <= MoneySystem.Money && StaticVariables.RunwayLevel[i] <= 29)
+                    b.arrow.SetActive(true);
+                levelSystem.Runways[i].SetActive(true);
+                b.ButtonActiveCheck();
+            }
+            else if (i > LevelSystem.Level / 12)
+            {
+                b.arrow.SetActive(false);
+                b.GameObject.SetActive(false);
+            }
+            else
+            {
+                b.arrow.GetComponent<UIImage>()!.Sprite = UnlockSprite;
+                b.arrow.SetActive(true);
+                b.GameObject.SetActive(true);
+                b.button.GameObject.GetComponent<UIImage>()!.Sprite = b.greenBut;
+                b.anim.SetBool("Play", true);
+                b.UpgradeText.Text = "UNLOCK";
+            }
+        }
+    }
 
-    /// <summary>Stores the permanent multiplier and shows the total on the badge: every income is four times its base.</summary>
+    /// <summary>Rewrites each entry's title and its income or unlock line.</summary>
+    public void RunwayButtonsTextUpdate()
+    {
+        var entries = levelSystem.RunwaysUpgradeButtons;
+        if (shownIncome.Length != entries.Length)
+        {
+            shownIncome = new float[entries.Length];
+            shownUnlocked = new int[entries.Length];
+            Array.Fill(shownUnlocked, -1);
+        }
+
+        int unlockLevel = 0;
+        for (int i = 0; i < entries.Length; i++, unlockLevel += 12)
+        {
+            var entry = entries[i].Transform;
+            var title = entry.GetChild(2).GameObject.GetComponent<UIText>()!;
+            var second = entry.GetChild(3).GameObject;
+            bool open = LevelSystem.UnlockedRunway[i] == 1;
+            float income = StaticVariables.OfflineEarn[i];
+            if (shownUnlocked[i] == (open ? 1 : 0) && (!open || shownIncome[i] == income)) continue;
+            shownUnlocked[i] = open ? 1 : 0;
+            shownIncome[i] = income;
+
+            if (open)
+            {
+                title.Text = "Stage " + (i + 1) + ":" + levelSystem.PlaneNames[i];
+                second.GetComponent<UIText>()!.Text = "+$" + GameProgress.ShortMoneyText(income) + "/min";
+            }
+            else
+            {
+                title.Text = "Stage " + (i + 1) + ": Locked";
+                second.GetComponent<UIText>()!.Text = "Level " + unlockLevel + " to unlock";
+                second.SetActive(true);
+            }
+        }
+    }
+
+    /// <summary>Stores the permanent multiplier, recomputes the total one and writes the badge; showing it is the caller's.</summary>
     public void ProfitCoefficientUpdate(float c)
     {
         StaticVariables.MoneyCoefficient = c;
         StaticVariables.TotalProfitCoefficient = StaticVariables.MoneyCoefficient * StaticVariables.DoubleCoefficient * 4f;
-        moneyCoeffText.Text = "x" + StaticVariables.TotalProfitCoefficient.ToString("F2", CultureInfo.CurrentCulture);
-        moneyCoeffText.Color = StaticVariables.DoubleCoefficient < 2f ? Color.White : DoubledIncome;
+        moneyCoeffText.Text = "x" + StaticVariables.TotalProfitCoefficient.ToString("F2", System.Globalization.CultureInfo.CurrentCulture);
+        moneyCoeffText.Color = StaticVariables.DoubleCoefficient < 2f ? BadgeWhite : BadgeYellow;
         Prefs.SetFloat("MoneyCoefficient", StaticVariables.MoneyCoefficient);
     }
+
+    /// <summary>The confirm button of the new-runway panel.</summary>
+    public void UnlockNewRunwayButton()
+    {
+        gameProgress.NewRunwayPanel.SetActive(false);
+        StartRoutine(UnlockNewRunway());
+    }
+
+    /// <summary>Opens the selected runway with its bonus, shows its plane for a moment and celebrates.</summary>
+    public IEnumerator UnlockNewRunway()
+    {
+        int i = gameProgress.SelectedRunwayNum;
+        gameProgress.ProgressUpdate(7000f * StaticVariables.PowerOfTen(i));
+
+        PlaneImg.Sprite = PlanesSkins[i];
+        UnlockedAirplaneName.Text = levelSystem.PlaneNames[i];
+        UnlockedAirplanePanel.SetActive(true);
+
+        LevelSystem.UnlockedRunway[i] = 1;
+        Prefs.SetInt("UnlockedRunway" + i, 1);
+        levelSystem.GetStages();
+        levelSystem.RunwaysSetActive();
+        orderSystem.StartSpawnCoroutines();
+
+        var b = gameProgress.RunwayUpgButtonsCtrl[i];
+        b.arrow.GetComponent<UIImage>()!.Sprite = ArrowSprite;
+        b.UpgradeText.Text = "UPGRADE";
+        RunwayButtonComponentsSetActive();
+        RunwayButtonsTextUpdate();
+
+        if (Camera.Main(Scene) is { } cam)
+            Instantiate(UnlockParticle, cam.Transform.Position + cam.Forward * 160f, Quaternion.Identity, cam.Transform);
+
+        Host.Services.Analytics.ProgressionEvent(ProgressionStatus.Completed, "Unlocked " + i);
+        yield return Wait.RealSeconds(1.5f);
+
+        UnlockedAirplanePanel.SetActive(false);
+    }
+
+    /// <summary>Erases all saved progress and starts the game afresh.</summary>
+    public void ResetProgress() => SavedProgress.ResetEverything(Host);
+
+    /// <summary>One level-up with the single bonus.</summary>
+    public void QuickProgress() => gameProgress.NextLevel(1);
 }

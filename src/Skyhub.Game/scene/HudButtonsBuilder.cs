@@ -21,7 +21,7 @@ public static class HudButtonsBuilder
         var canvas = parts.CanvasRoot.Transform;
 
         var airport = Group(scene, canvas, "AirportButtonGroup", TopLeft, new Vector2(16f, -40f), "AirportButton", "AIRPORT", progress.GreenButton);
-        airport.GameObject.AddComponent<AirportUpgButtonController>();
+        airport.GameObject.AddComponent<AirportUpgButtonController>().GreyButton = progress.GreyButton;
         airport.OnClick.Add(progress.AirportUpgradePanelOpen);
 
         var levelUp = Group(scene, canvas, "LevelUpButtonGroup", TopRight, new Vector2(-16f, -40f), "LevelUpButton", "LEVEL UP", progress.GreenButton);
@@ -44,6 +44,7 @@ public static class HudButtonsBuilder
         group.RaycastTarget = false;
         var button = UiFactory.Button(scene, buttonName, group.Transform, UiFactory.Top, Vector2.Zero, new Vector2(GroupSize.X, 150f), face, caption);
         button.GameObject.Transform.Find("Text")!.GameObject.GetComponent<UIText>()!.FontSize = 38f;
+        button.GameObject.AddComponent<Animator>();
         var arrow = UiFactory.Rect(scene, "UpdateArrow", group.Transform, PanelKit.Bottom, Vector2.Zero, new Vector2(64f, 72f));
         arrow.RaycastTarget = false;
         UiFactory.Image(arrow, "arrow");

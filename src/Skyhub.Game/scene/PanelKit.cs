@@ -6,8 +6,9 @@ namespace Skyhub.Game.Building;
 /// <summary>
 /// The one look of a panel: the view dimmed behind a white card with a title and a round close control
 /// named after the panel ("{panel}Close") that hides it. Inside the card: rows of a label, a large value
-/// and a green preview of what the next step adds, and green or grey buttons along the bottom. Panels
-/// start hidden; whoever opens one fills it first.
+/// and a green preview of what the next step adds, rows of a label and a control, and green or grey
+/// buttons along the bottom. Panels start hidden; whoever opens one fills it first. A hint is the card
+/// alone, along the bottom of the screen, with presses passing through it.
 /// </summary>
 public static class PanelKit
 {
@@ -75,6 +76,56 @@ public static class PanelKit
         var preview = UiFactory.Text(UiFactory.Rect(scene, previewName, row.Transform, Right, new Vector2(-26f, 0f), new Vector2(PreviewWidth, 100f)), "", 48f, Positive);
         preview.Align = TextAlign.Right;
         return (value, preview);
+    }
+
+    /// <summary>A shaded row at <paramref name="y"/> from the top of its parent with the label on the left;
+    /// the caller puts the control at its right end.</summary>
+    public static UIRect ControlRow(Scene scene, Transform parent, string rowName, float y, float width, string label)
+    {
+        var row = UiFactory.Rect(scene, rowName, parent, UiFactory.Top, new Vector2(0f, y), new Vector2(width, RowHeight - 20f));
+        row.RaycastTarget = false;
+        UiFactory.Image(row, "row", RowBack);
+        var labelText = UiFactory.Text(UiFactory.Rect(scene, rowName + "Label", row.Transform, Left, new Vector2(36f, 0f), new Vector2(width - 360f, 100f)), label, 48f, Ink);
+        labelText.Align = TextAlign.Left;
+        return row;
+    }
+
+    /// <summary>A control at the right end of a row, its centre <paramref name="inset"/> from the row's right edge.</summary>
+    public static UIRect RowEnd(Scene scene, UIRect row, string name, float inset, Vector2 size)
+    {
+        var rect = UiFactory.Rect(scene, name, row.Transform, Right, new Vector2(-inset, 0f), size);
+        rect.Pivot = UiFactory.Centre;
+        return rect;
+    }
+
+    private static readonly Vector2 HintSize = new(860f, 270f);
+
+    /// <summary>
+    /// A hidden hint card along the bottom of the screen, right of the settings button: an icon, a title
+    /// and two short lines. It has no dimmer and no close control, and presses pass through it, since
+    /// what it asks for is done in the airport behind it.
+    /// </summary>
+    public static GameObject Hint(Scene scene, Transform canvas, string name, string icon, string title, string line1, string line2)
+    {
+        var card = UiFactory.Rect(scene, name, canvas, Bottom, new Vector2(80f, 36f), HintSize);
+        card.RaycastTarget = false;
+        UiFactory.Image(card, "panel", new Color(1f, 1f, 1f, 0.94f));
+
+        var iconRect = UiFactory.Rect(scene, name + "Icon", card.Transform, Left, new Vector2(40f, 0f), new Vector2(160f, 160f));
+        iconRect.RaycastTarget = false;
+        UiFactory.Image(iconRect, icon);
+
+        float x = 230f, width = HintSize.X - x - 30f;
+        var topLeft = new Vector2(0f, 1f);
+        var titleText = UiFactory.Text(UiFactory.Rect(scene, name + "Title", card.Transform, topLeft, new Vector2(x, -28f), new Vector2(width, 76f)), title, 56f, Ink);
+        titleText.Align = TextAlign.Left;
+        var first = UiFactory.Text(UiFactory.Rect(scene, name + "Line1", card.Transform, topLeft, new Vector2(x, -112f), new Vector2(width, 60f)), line1, 42f, Muted);
+        first.Align = TextAlign.Left;
+        var second = UiFactory.Text(UiFactory.Rect(scene, name + "Line2", card.Transform, topLeft, new Vector2(x, -172f), new Vector2(width, 60f)), line2, 42f, Muted);
+        second.Align = TextAlign.Left;
+
+        card.GameObject.SetActive(false);
+        return card.GameObject;
     }
 
     /// <summary>

@@ -20,10 +20,17 @@ public static class PlanesScene
         PassengersBuilder.Build(scene, parts);
         HudBuilder.Build(scene, parts);
         HudButtonsBuilder.Build(scene, parts);
+        TouchSurfaceBuilder.Build(scene, parts);
+        RunwayListBuilder.Build(scene, parts);
+        // Widgets draw in the order they are made: hints, then the panels over them.
+        TutorPanelsBuilder.Build(scene, parts);
+        SettingsPanelBuilder.Build(scene, parts);
         RunwayPanelBuilder.Build(scene, parts);
         AirportPanelBuilder.Build(scene, parts);
         LevelUpPanelBuilder.Build(scene, parts);
         BonusPanelBuilder.Build(scene, parts, parts.OfflineEarnSystem);
+        NewRunwayPanelBuilder.Build(scene, parts);
+        UnlockedAirplanePanelBuilder.Build(scene, parts);
         RateWindowBuilder.Build(scene, parts);
     }
 }

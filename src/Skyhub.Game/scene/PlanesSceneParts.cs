@@ -28,4 +28,7 @@ public sealed class PlanesSceneParts
 
     public GameObject Camera = null!;
     public UIRect CanvasRoot = null!;
+    /// <summary>The interface layer that scrolls with the camera: the runway list.</summary>
+    public UIRect DynamicUI = null!;
+    public SettingsSystem SettingsSystem = null!;
 }

@@ -20,7 +20,7 @@ public static class SystemsBuilder
         parts.LevelSystem = systems.AddComponent<LevelSystem>();
         parts.UIManager = systems.AddComponent<UIManager>();
         parts.OfflineEarnSystem = systems.AddComponent<OfflineEarnSystem>();
-        systems.AddComponent<SettingsSystem>();
+        parts.SettingsSystem = systems.AddComponent<SettingsSystem>();
         systems.AddComponent<VisualProgress>();
         // Analytics starts before the advert manager can send its first event.
         systems.AddComponent<SDKManager>();

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Skyhub.Platform;
 
 /// <summary>
@@ -15,11 +17,14 @@ public sealed class GameHost
     public readonly PlatformServices Services;
     /// <summary>Where faults in game code go; without a log they are not contained but thrown on.</summary>
     public readonly IFaultLog Faults;
+    public readonly Application Application = new();
     public Scene? Scene { get; private set; }
 
     private readonly List<(string Name, Action<Scene> Build)> scenes = new();
     private int? pendingLoad;
     private double fixedOwed;
+    /// <summary>Who follows the drag of the press under way; none when the press went to a button.</summary>
+    private IDragHandler? pressDrag;
 
     public GameHost(IPreferenceStore prefs, int seed, LocalClock? clock = null, PlatformServices? services = null, IFaultLog? faults = null)
     {
@@ -47,6 +52,7 @@ public sealed class GameHost
         var scene = new Scene(this, name, index);
         Scene = scene;
         fixedOwed = 0;
+        pressDrag = null;
         Time.TimeScale = 1f;
         scene.Build(() => build(scene));
         scene.RunStarts();
@@ -54,16 +60,24 @@ public sealed class GameHost
 
     /// <summary>
     /// One frame: the outside services' pump (their events land here, between frames, before this
-    /// frame's input), input, start-up steps of new behaviours, physics steps while scaled time is owed,
-    /// frame ticks, due routines, value animations, due timers and destroys, then a scene load if one was
-    /// asked for. The window draws after this returns.
+    /// frame's input), input (a press clicks or starts a drag; drags go to their handler), start-up steps
+    /// of new behaviours, physics steps while scaled time is owed, frame ticks, due routines, value
+    /// animations, due timers and destroys, then a scene load if one was asked for.
+    /// The window draws after this returns.
     /// </summary>
     public void Frame(float unscaledDelta)
     {
         var scene = Scene ?? throw new InvalidOperationException("No scene is loaded.");
         Time.Advance(unscaledDelta);
         Services.Pump(Time);
-        if (Input.PointerDown) UIEvents.Click(scene, Input.PointerCanvas);
+        if (Input.PointerDown)
+            pressDrag = UIEvents.Click(scene, Input.PointerCanvas) ? null : UIEvents.DragHandlerAt(scene, Input.PointerCanvas);
+        if (Input.DragDelta != Vector2.Zero)
+        {
+            // A drag with no press under way (the wheel, a script) goes to whatever lies under the pointer.
+            var drag = Input.PointerHeld ? pressDrag : UIEvents.DragHandlerAt(scene, Input.PointerCanvas);
+            drag?.OnDrag(new PointerEventData(Input.PointerCanvas, Input.DragDelta));
+        }
         scene.RunStarts();
 
         // Every physics step that scaled time owes is run; the window bounds a frame's length, so a

@@ -1,10 +1,15 @@
 namespace Skyhub.Platform;
 
-/// <summary>Runs a host without a window on a manual clock: every frame lasts exactly <see cref="FrameDuration"/>.</summary>
+/// <summary>
+/// Runs a host on a manual clock: every frame lasts exactly <see cref="FrameDuration"/>. Without a window
+/// the frames run as fast as they can; a window that plays a script draws each one as it ends.
+/// </summary>
 public sealed class HeadlessHost
 {
     public readonly GameHost Host;
     public readonly float FrameDuration;
+    /// <summary>Called after every frame, to draw it.</summary>
+    public Action? AfterFrame;
 
     public HeadlessHost(GameHost host, float fps = 60f)
     {
@@ -14,7 +19,11 @@ public sealed class HeadlessHost
 
     public void Frames(int count)
     {
-        for (int i = 0; i < count; i++) Host.Frame(FrameDuration);
+        for (int i = 0; i < count; i++)
+        {
+            Host.Frame(FrameDuration);
+            AfterFrame?.Invoke();
+        }
     }
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>

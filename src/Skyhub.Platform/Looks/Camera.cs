@@ -14,6 +14,18 @@ public sealed class Camera : Component
     /// <summary>Width over height of the view; the window keeps it up to date.</summary>
     public float Aspect = 9f / 16f;
 
+    /// <summary>The shown camera of the object tagged "MainCamera", the view the player sees.</summary>
+    public static Camera? Main(Scene scene)
+    {
+        var objects = scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.Tag == "MainCamera" && !o.IsDestroyed && o.ActiveInHierarchy && o.GetComponent<Camera>() is { } camera) return camera;
+        }
+        return null;
+    }
+
     public Vector3 Forward => Transform.TransformDirection(Vector3.UnitZ);
     public Vector3 Up => Transform.TransformDirection(Vector3.UnitY);
 

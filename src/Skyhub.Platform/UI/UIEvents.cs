@@ -36,6 +36,19 @@ public static class UIEvents
         return hit;
     }
 
+    /// <summary>
+    /// Who follows a drag that starts at the point: the first drag handler on the topmost widget there or
+    /// on one of its parents. A widget over the drag surface that is not its child (a panel's dimmer,
+    /// the top of the screen) thus keeps the drag from reaching it.
+    /// </summary>
+    public static IDragHandler? DragHandlerAt(Scene scene, Vector2 canvasPoint)
+    {
+        for (var t = Topmost(scene, canvasPoint)?.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<IDragHandler>() is { } handler && (handler is not Behaviour b || b.IsActiveAndEnabled))
+                return handler;
+        return null;
+    }
+
     /// <summary>Presses the button under the point if the topmost widget there is a pressable button.</summary>
     public static bool Click(Scene scene, Vector2 canvasPoint)
     {

@@ -1,4 +1,5 @@
 using Skyhub.Game.Building;
+using Skyhub.Game.Driver;
 
 namespace Skyhub.Tests.Game;
 
@@ -33,4 +34,12 @@ public sealed class GameFixture
         Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"{name} has no {typeof(T).Name}.");
 
     public void Frames(int count) => Headless.Frames(count);
+
+    /// <summary>Drives this game with driver commands and returns what they printed, one entry a line.</summary>
+    public string[] Run(string script)
+    {
+        var output = new StringWriter();
+        new ScriptRunner(Headless, output).Run(new StringReader(script));
+        return output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
 }

@@ -62,13 +62,18 @@ public sealed class StagesTests
     }
 
     [Fact]
-    public void AGapInTheOpenRunwaysShowsOnlyTheCountedOnes()
+    public void AGapInTheOpenRunwaysShowsTunnelsOnlyForTheCountedOnes()
     {
-        // Runway 2 open with runway 1 locked counts two stages; only runways below the count are shown.
+        // Runway 2 open with runway 1 locked counts two stages; only runways below the count get their
+        // tunnel, while the runway list shows every open runway itself.
         var game = new GameFixture(Unlocked((2, 1)));
 
         Assert.Equal(2, LevelSystem.StagesNum);
-        AssertShown(game, 0);
+        for (int i = 0; i < 23; i++)
+        {
+            Assert.Equal(i is 0 or 2, game.Find("Runway" + i).ActiveSelf);
+            Assert.Equal(i == 0, game.Find("Tunnel" + i).ActiveSelf);
+        }
     }
 
     [Fact]

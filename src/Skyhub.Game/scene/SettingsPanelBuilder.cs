@@ -1,0 +1,85 @@
+using System.Numerics;
+using Skyhub.Game.Services;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Building;
+
+/// <summary>
+/// The settings button in the bottom corner and its panel: the vibration switch, the rate button, erasing
+/// the progress (asked again first), the version line, and with --debug a level-up for free.
+/// </summary>
+public static class SettingsPanelBuilder
+{
+    private const float RowsTop = -190f;
+    private const float RowWidth = 800f;
+    private static readonly Vector2 RowButton = new(250f, 104f);
+    private static readonly Vector2 SwitchSize = new(190f, 100f);
+
+    public static void Build(Scene scene, PlanesSceneParts parts)
+    {
+        var settings = parts.SettingsSystem;
+        var progress = parts.GameProgress;
+        var canvas = parts.CanvasRoot.Transform;
+
+        var open = UiFactory.Rect(scene, "SettingsButton", canvas, Vector2.Zero, new Vector2(24f, 36f), new Vector2(140f, 140f));
+        UiFactory.Image(open, "gear");
+        open.GameObject.AddComponent<UIButton>().OnClick.Add(settings.SettingsPanelOpen);
+
+        bool debug = scene.Host.Application.Debug;
+        int rows = debug ? 4 : 3;
+        var card = PanelKit.Make(scene, canvas, "SettingsPanel", "SETTINGS", new Vector2(900f, -RowsTop + rows * PanelKit.RowHeight + 130f));
+        var body = card.Body.Transform;
+
+        var vibration = PanelKit.ControlRow(scene, body, "VibroRow", RowsTop, RowWidth, "Vibration");
+        var track = PanelKit.RowEnd(scene, vibration, "VibroChangeBut", 130f, SwitchSize);
+        settings.VibroChangeBut = UiFactory.Image(track, "switch");
+        track.GameObject.AddComponent<UIButton>().OnClick.Add(settings.SetVibro);
+        var knob = UiFactory.Rect(scene, "VibroStateImg", track.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(84f, 84f));
+        knob.RaycastTarget = false;
+        settings.VibroStateImg = UiFactory.Image(knob, "circle");
+
+        var rate = PanelKit.ControlRow(scene, body, "SettingsRateRow", RowsTop - PanelKit.RowHeight, RowWidth, "Enjoying Skyhub?");
+        RowButtonOf(scene, rate, "SettingsRateButton", progress.GreenButton, "RATE").OnClick.Add(() => ReviewPromptCtrl.instance.ReviewPrompt());
+
+        var erase = PanelKit.ControlRow(scene, body, "EraseRow", RowsTop - 2f * PanelKit.RowHeight, RowWidth, "Erase progress");
+        var confirm = ResetProgressPanel(scene, parts);
+        RowButtonOf(scene, erase, "EraseProgressButton", progress.GreyButton, "ERASE").OnClick.Add(() => confirm.SetActive(true));
+
+        if (debug)
+        {
+            var quick = PanelKit.ControlRow(scene, body, "QuickProgressRow", RowsTop - 3f * PanelKit.RowHeight, RowWidth, "Debug: one level");
+            RowButtonOf(scene, quick, "QuickProgressButton", progress.GreenButton, "+1 LEVEL").OnClick.Add(parts.UIManager.QuickProgress);
+        }
+
+        var version = UiFactory.Rect(scene, "VersionText", body, PanelKit.Bottom, new Vector2(0f, 50f), new Vector2(600f, 60f));
+        settings.VersionText = UiFactory.Text(version, "", 40f, PanelKit.Muted);
+        settings.SettingsPanel = card.Panel;
+    }
+
+    private static UIButton RowButtonOf(Scene scene, UIRect row, string name, string face, string caption)
+    {
+        var rect = PanelKit.RowEnd(scene, row, name, 155f, RowButton);
+        UiFactory.Image(rect, face);
+        var button = rect.GameObject.AddComponent<UIButton>();
+        UiFactory.Text(UiFactory.Stretch(scene, "Text", rect.Transform), caption, 44f);
+        return button;
+    }
+
+    // Erasing cannot be undone, so it is asked once more, with keeping as the green choice.
+    private static GameObject ResetProgressPanel(Scene scene, PlanesSceneParts parts)
+    {
+        var progress = parts.GameProgress;
+        var sprites = new PanelKit.Sprites(progress.GreenButton, progress.GreyButton);
+        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "ResetProgressPanel", "ERASE PROGRESS?", new Vector2(900f, 680f));
+        var body = card.Body.Transform;
+        PanelKit.Label(scene, body, "ResetProgressPanelNote", "Every level, runway and upgrade", new Vector2(0f, -190f), new Vector2(820f, 64f), 46f, PanelKit.Muted);
+        PanelKit.Label(scene, body, "ResetProgressPanelNote2", "is gone for good.", new Vector2(0f, -256f), new Vector2(820f, 64f), 46f, PanelKit.Muted);
+
+        var reset = UiFactory.Button(scene, "ResetProgressButton", body, PanelKit.Bottom, new Vector2(-215f, PanelKit.ButtonsY - PanelKit.ButtonSize.Y / 2f), PanelKit.ButtonSize, sprites.Grey, "ERASE");
+        reset.OnClick.Add(parts.UIManager.ResetProgress);
+        var keep = PanelKit.Button(scene, body, sprites, "KeepProgressButton", 215f, "KEEP");
+        var panel = card.Panel;
+        keep.OnClick.Add(() => panel.SetActive(false));
+        return panel;
+    }
+}
