@@ -57,7 +57,8 @@ public static class Program
         {
             if (store.RecoveryNotice is { } notice) Console.Error.WriteLine($"skyhub: {notice}");
             store.SavingStopped += problem => Console.Error.WriteLine($"skyhub: {problem}");
-            bool window = options.Mode is not (RunMode.Headless or RunMode.Script);
+            // A script in a window runs as it does headless, only drawn: no dialog waits for a player and no browser opens.
+            bool window = options.Mode is RunMode.Window or RunMode.Screenshot;
             var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window), faults: faults);
             host.Application.Version = Version;
             host.Application.Debug = options.Debug;

@@ -37,9 +37,9 @@ public static class PlanePicture
         var metal = Colors.Tint(new RColor(150, 158, 172, 255), tint);
 
         int tier = runway / 5; // 0 props, 1 twin props, 2 tail jets, 3 airliners, 4 jumbos
-        float length = 0.74f + 0.06f * tier;
+        float length = 0.72f + 0.05f * tier;
         float left = 0.5f - length / 2f, right = 0.5f + length / 2f;
-        float bodyTop = 0.36f, bodyHeight = 0.19f + 0.02f * tier, bodyBottom = bodyTop + bodyHeight;
+        float bodyTop = 0.34f, bodyHeight = 0.25f + 0.025f * tier, bodyBottom = bodyTop + bodyHeight;
         Vector2 P(float x, float y) => new(box.X + box.Width * x, box.Y + box.Height * y);
         float S(float f) => box.Width * f;
         float edge = MathF.Max(1f, box.Height * 0.018f);

@@ -8,8 +8,8 @@ namespace Skyhub.Desktop.Window;
 /// <summary>Mouse and keyboard into the platform's input: the mouse is the finger, the wheel a drag.</summary>
 public sealed class WindowInput
 {
-    /// <summary>Canvas pixels one wheel notch drags by.</summary>
-    public const float WheelStep = 80f;
+    /// <summary>Canvas pixels one wheel notch drags by: about half a runway card.</summary>
+    public const float WheelStep = 160f;
     private readonly bool debug;
 
     public WindowInput(bool debug) => this.debug = debug;
@@ -43,10 +43,12 @@ public sealed class WindowInput
             var moved = GetMouseDelta();
             drag = new Vector2(moved.X, -moved.Y) / fit.Scale;
         }
-        drag.Y += GetMouseWheelMove() * WheelStep;
+        // Rolling the wheel toward you goes on down the airport, as a finger pushing the view up does.
+        drag.Y -= GetMouseWheelMove() * WheelStep;
         input.DragDelta += drag;
 
-        if (IsKeyPressed(KeyboardKey.Escape)) input.PressKey(Key.Escape);
-        if (debug && IsKeyPressed(KeyboardKey.N)) input.PressKey(Key.N);
+        // Every key pressed since the last frame, in order; N is the debug level-up, so only with --debug.
+        for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
+            if (KeyMap.From(k) is { } key && (debug || key != Key.N)) input.PressKey(key);
     }
 }

@@ -45,7 +45,7 @@ public sealed class WorldPainter
         var at = camera.Transform.Position;
         float size = camera.Far * 3f;
         var place = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(at.X, -0.2f, at.Z);
-        shapes.Add(Primitive.Quad, place, Colors.ToVector(Colors.Ground));
+        shapes.Add(MeshShape.Quad, place, Colors.ToVector(Colors.Ground));
     }
 
     private void AddRenderers(List<MeshRenderer> renderers, ViewVolume volume)
@@ -67,12 +67,18 @@ public sealed class WorldPainter
                 glow = MathF.Max(e.R, MathF.Max(e.G, e.B));
                 color += new Vector4(e.R, e.G, e.B, 0f) * 0.5f;
             }
-            var parts = ModelParts.Of(renderer.Shape);
+            if (renderer.Model is not { } model)
+            {
+                shapes.Add(renderer.Shape, world, color, glow);
+                continue;
+            }
+            var parts = model.Parts;
             for (int p = 0; p < parts.Length; p++)
             {
                 ref readonly var part = ref parts[p];
-                var partColor = part.Tinted ? part.Color * color : new Vector4(part.Color.X, part.Color.Y, part.Color.Z, color.W);
-                shapes.Add(part.Primitive, part.Local * world, partColor, glow);
+                var own = Colors.ToVector(part.Color);
+                var partColor = part.Tinted ? own * color : new Vector4(own.X, own.Y, own.Z, color.W);
+                shapes.Add(part.Shape, part.Local * world, partColor, glow);
             }
         }
     }

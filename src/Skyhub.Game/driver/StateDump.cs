@@ -1,5 +1,6 @@
 using Skyhub.Game.Progression;
 using System.Text.Json;
+using Skyhub.Game.Interface;
 using Skyhub.Game.Services;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
@@ -75,6 +76,11 @@ public static class StateDump
         w.WriteStartArray("panels");
         foreach (var p in panels) w.WriteStringValue(p);
         w.WriteEndArray();
+
+        // The multiplier badge as the player reads it, or null while it is hidden.
+        var ui = scene.FindObjectOfType<UIManager>()!;
+        if (ui.MoneyCoefficientPanel.ActiveInHierarchy) w.WriteString("badge", ui.moneyCoeffText.Text);
+        else w.WriteNull("badge");
 
         WriteAdvert(w, host.Services.Ads);
     });

@@ -34,6 +34,7 @@ public static class PanelKit
     public static Card Make(Scene scene, Transform canvas, string name, string title, Vector2 size)
     {
         var panel = UiFactory.Stretch(scene, name, canvas);
+        panel.GameObject.AddComponent<UIPanel>();
         // The dimmer catches presses, so nothing behind an open panel can be pressed.
         UiFactory.Image(panel, "panel_dim", Dim);
 

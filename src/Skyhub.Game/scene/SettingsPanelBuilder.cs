@@ -27,7 +27,8 @@ public static class SettingsPanelBuilder
 
         bool debug = scene.Host.Application.Debug;
         int rows = debug ? 4 : 3;
-        var card = PanelKit.Make(scene, canvas, "SettingsPanel", "SETTINGS", new Vector2(900f, -RowsTop + rows * PanelKit.RowHeight + 130f));
+        var cardSize = new Vector2(900f, -RowsTop + rows * PanelKit.RowHeight + 130f);
+        var card = PanelKit.Make(scene, canvas, "SettingsPanel", "SETTINGS", cardSize);
         var body = card.Body.Transform;
 
         var vibration = PanelKit.ControlRow(scene, body, "VibroRow", RowsTop, RowWidth, "Vibration");
@@ -42,7 +43,7 @@ public static class SettingsPanelBuilder
         RowButtonOf(scene, rate, "SettingsRateButton", progress.GreenButton, "RATE").OnClick.Add(() => ReviewPromptCtrl.instance.ReviewPrompt());
 
         var erase = PanelKit.ControlRow(scene, body, "EraseRow", RowsTop - 2f * PanelKit.RowHeight, RowWidth, "Erase progress");
-        var confirm = ResetProgressPanel(scene, parts);
+        var confirm = ResetProgressPanel(scene, parts, cardSize);
         RowButtonOf(scene, erase, "EraseProgressButton", progress.GreyButton, "ERASE").OnClick.Add(() => confirm.SetActive(true));
 
         if (debug)
@@ -65,15 +66,16 @@ public static class SettingsPanelBuilder
         return button;
     }
 
-    // Erasing cannot be undone, so it is asked once more, with keeping as the green choice.
-    private static GameObject ResetProgressPanel(Scene scene, PlanesSceneParts parts)
+    // Erasing cannot be undone, so it is asked once more, with keeping as the green choice. Its card
+    // covers the settings card it opens over.
+    private static GameObject ResetProgressPanel(Scene scene, PlanesSceneParts parts, Vector2 size)
     {
         var progress = parts.GameProgress;
         var sprites = new PanelKit.Sprites(progress.GreenButton, progress.GreyButton);
-        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "ResetProgressPanel", "ERASE PROGRESS?", new Vector2(900f, 680f));
+        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "ResetProgressPanel", "ERASE PROGRESS?", size);
         var body = card.Body.Transform;
-        PanelKit.Label(scene, body, "ResetProgressPanelNote", "Every level, runway and upgrade", new Vector2(0f, -190f), new Vector2(820f, 64f), 46f, PanelKit.Muted);
-        PanelKit.Label(scene, body, "ResetProgressPanelNote2", "is gone for good.", new Vector2(0f, -256f), new Vector2(820f, 64f), 46f, PanelKit.Muted);
+        PanelKit.Label(scene, body, "ResetProgressPanelNote", "Every level, runway and upgrade", new Vector2(0f, -220f), new Vector2(820f, 64f), 46f, PanelKit.Muted);
+        PanelKit.Label(scene, body, "ResetProgressPanelNote2", "is gone for good.", new Vector2(0f, -290f), new Vector2(820f, 64f), 46f, PanelKit.Muted);
 
         var reset = UiFactory.Button(scene, "ResetProgressButton", body, PanelKit.Bottom, new Vector2(-215f, PanelKit.ButtonsY - PanelKit.ButtonSize.Y / 2f), PanelKit.ButtonSize, sprites.Grey, "ERASE");
         reset.OnClick.Add(parts.UIManager.ResetProgress);

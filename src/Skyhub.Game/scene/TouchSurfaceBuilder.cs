@@ -19,7 +19,7 @@ public static class TouchSurfaceBuilder
         root.RaycastTarget = false;
         root.GameObject.AddComponent<Canvas>().SortOrder = -1;
 
-        var surface = UiFactory.Stretch(scene, "TouchPanel", root.Transform);
+        var surface = UiFactory.Stretch(scene, "TouchSurface", root.Transform);
         // Clear, yet it catches presses.
         UiFactory.Image(surface, "panel_dim", Color.Clear);
         var touch = surface.GameObject.AddComponent<TouchPanel>();

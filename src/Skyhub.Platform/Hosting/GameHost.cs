@@ -62,8 +62,8 @@ public sealed class GameHost
     /// One frame: the outside services' pump (their events land here, between frames, before this
     /// frame's input), input (a press clicks or starts a drag; drags go to their handler), start-up steps
     /// of new behaviours, physics steps while scaled time is owed, frame ticks, due routines, value
-    /// animations, due timers and destroys, then a scene load if one was asked for.
-    /// The window draws after this returns.
+    /// animations, due timers and destroys, then a scene load if one was asked for. The window draws
+    /// after this returns.
     /// </summary>
     public void Frame(float unscaledDelta)
     {
@@ -71,7 +71,11 @@ public sealed class GameHost
         Time.Advance(unscaledDelta);
         Services.Pump(Time);
         if (Input.PointerDown)
-            pressDrag = UIEvents.Click(scene, Input.PointerCanvas) ? null : UIEvents.DragHandlerAt(scene, Input.PointerCanvas);
+        {
+            var press = UIEvents.Press(scene, Input.PointerCanvas);
+            Input.PointerTakenByUI = press.TakenByUI;
+            pressDrag = press.Drag;
+        }
         if (Input.DragDelta != Vector2.Zero)
         {
             // A drag with no press under way (the wheel, a script) goes to whatever lies under the pointer.

@@ -12,7 +12,7 @@ public abstract class Collider : Component
 
     /// <summary>
     /// Marks a shape whose object, once live, never moves, turns, scales, changes parent or layer, like
-    /// the trigger volumes along a runway. Its place is measured when it goes live and again whenever
+    /// a trigger volume fixed in the scenery. Its place is measured when it goes live and again whenever
     /// any shape or object is switched on or off; in between it costs a step nothing. Read when the
     /// object goes live.
     /// </summary>

@@ -37,22 +37,34 @@ public static class UIEvents
     }
 
     /// <summary>
-    /// Who follows a drag that starts at the point: the first drag handler on the topmost widget there or
+/// Who follows a drag that starts at the point: the first drag handler on the topmost widget there or
     /// on one of its parents. A widget over the drag surface that is not its child (a panel's dimmer,
     /// the top of the screen) thus keeps the drag from reaching it.
     /// </summary>
-    public static IDragHandler? DragHandlerAt(Scene scene, Vector2 canvasPoint)
+    public static IDragHandler? DragHandlerAt(Scene scene, Vector2 canvasPoint) => DragHandlerOf(Topmost(scene, canvasPoint));
+
+    private static IDragHandler? DragHandlerOf(UIRect? widget)
     {
-        for (var t = Topmost(scene, canvasPoint)?.Transform; t != null; t = t.Parent)
+        for (var t = widget?.Transform; t != null; t = t.Parent)
             if (t.GameObject.GetComponent<IDragHandler>() is { } handler && (handler is not Behaviour b || b.IsActiveAndEnabled))
                 return handler;
         return null;
     }
 
-    /// <summary>Presses the button under the point if the topmost widget there is a pressable button.</summary>
-    public static bool Click(Scene scene, Vector2 canvasPoint)
+    /// <summary>What a press did: whether the interface took it from the scene, and who follows its drag.</summary>
+    public readonly record struct PressResult(bool TakenByUI, IDragHandler? Drag);
+
+    /// <summary>
+    /// A press at the point: the topmost widget there that catches clicks takes it, and clicks it when it
+    /// is a pressable button. The drag surface is how the scene behind is touched, so a press on it is
+    /// the scene's. A press that clicked a button drags nothing; any other drags as <see cref="DragHandlerAt"/> says.
+    /// </summary>
+    public static PressResult Press(Scene scene, Vector2 canvasPoint)
     {
-        var button = Topmost(scene, canvasPoint)?.GameObject.GetComponent<UIButton>();
-        return button != null && button.Click();
+        var widget = Topmost(scene, canvasPoint);
+        if (widget == null) return default;
+        bool clicked = widget.GameObject.GetComponent<UIButton>()?.Click() == true;
+        bool surface = widget.GameObject.GetComponent<IDragHandler>() != null;
+        return new PressResult(!surface, clicked ? null : DragHandlerOf(widget));
     }
 }

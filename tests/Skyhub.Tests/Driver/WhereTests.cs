@@ -8,7 +8,7 @@ namespace Skyhub.Tests.Driver;
 public sealed class WhereTests
 {
     [Theory]
-    [InlineData("TouchPanel", 0, 0, 1080, 1920, true)]
+    [InlineData("TouchSurface", 0, 0, 1080, 1920, true)]
     [InlineData("SettingsButton", 24, 1744, 140, 140, true)]
     [InlineData("RunwaysUpgradeButtons0", 570, 450, 490, 300, true)]
     [InlineData("RunwayButton0", 820, 624, 222, 106, true)]
