@@ -68,15 +68,16 @@ public static class RunwayBuilder
     private static GameObject Arrow(Scene scene, Transform runway)
     {
         var arrow = scene.CreateObject("BoostArrow", runway);
-        arrow.Transform.LocalPosition = new Vector3(150f, 0.45f, 0f);
+        // Just past the boarding point, toward take-off: clear of a boarding plane, in view beside the runway list.
+        arrow.Transform.LocalPosition = new Vector3(-22f, 0.45f, 0f);
         var material = new Material(new Color(1f, 1f, 1f, 0.9f));
-        var bar = new Vector3(26f, 0.2f, 5f);
+        var bar = new Vector3(12f, 0.2f, 2.6f);
         for (int c = 0; c < 2; c++)
         {
-            float x = c * 30f;
+            float x = c * 11f;
             // Turned so the two bars meet at the chevron's tip, toward +x.
-            ChevronBar(scene, arrow.Transform, new Vector3(x, 0f, 7.5f), bar, 35f, material);
-            ChevronBar(scene, arrow.Transform, new Vector3(x, 0f, -7.5f), bar, -35f, material);
+            ChevronBar(scene, arrow.Transform, new Vector3(x, 0f, 3.4f), bar, 35f, material);
+            ChevronBar(scene, arrow.Transform, new Vector3(x, 0f, -3.4f), bar, -35f, material);
         }
         return arrow;
     }
