@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
+using Skyhub.Game;
+using Skyhub.Game.Driver;
 using Skyhub.Game.Input;
+using Skyhub.Game.Simulation;
 
 namespace Skyhub.Tests.Game.Input;
 
@@ -58,22 +61,23 @@ public sealed class TapGame
     /// <summary>Where runway r can be tapped now.</summary>
     public (float X, float Y) RunwayPoint(int r) => Point(Runway(r).GetProperty("screen"));
 
-    /// <summary>Waits for a bus that can be tapped, and says where.</summary>
-    public (float X, float Y) BusPoint() => PointOf("buses");
+    /// <summary>Waits for a bus that can be tapped, and says where, as the dump would.</summary>
+    public (float X, float Y) BusPoint() => PointOf<BusController>(1 << PhysicsLayers.Buses, 1500f, "a bus");
 
-    /// <summary>Waits for a bird that can be tapped, and says where.</summary>
-    public (float X, float Y) BirdPoint() => PointOf("birds");
+    /// <summary>Waits for a bird that can be tapped, and says where, as the dump would.</summary>
+    public (float X, float Y) BirdPoint() => PointOf<GoldenBirstController>(PhysicsWorld.DefaultRaycastLayers, 1000f, "a bird");
 
-    private (float X, float Y) PointOf(string kind)
+    private (float X, float Y) PointOf<T>(int layerMask, float length, string what) where T : Behaviour
     {
-        (float, float)? found = null;
+        Vector2? found = null;
         RunUntil(() =>
         {
-            foreach (var target in Dump().GetProperty(kind).EnumerateArray())
-                if (target.GetProperty("screen").ValueKind == JsonValueKind.Array) found = Point(target.GetProperty("screen"));
+            foreach (var o in Game.Scene.Objects)
+                if (!o.IsDestroyed && o.GetComponent<T>() != null && o.GetComponent<Collider>() is { } shape)
+                    found ??= TapPoints.Of(Game.Scene, shape, layerMask, length);
             return found != null;
-        }, 60, "a " + kind + " to tap");
-        return found!.Value;
+        }, 60, what + " to tap");
+        return (found!.Value.X, found.Value.Y);
     }
 
     public void Tap((float X, float Y) at, int times = 1)
