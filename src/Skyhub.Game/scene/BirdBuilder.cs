@@ -15,7 +15,8 @@ public static class BirdBuilder
     public static void Build(PlanesSceneParts parts)
     {
         var material = new Material(Color.FromBytes(255, 200, 46));
-        parts.BusSpawn.Bird = new Template("Bird", scene => Bird(scene, material));
+        // A bird every half minute for as long as the game runs: its copies are reused.
+        parts.BusSpawn.Bird = new Template("Bird", scene => Bird(scene, material), reusable: true);
     }
 
     private static GameObject Bird(Scene scene, Material material)

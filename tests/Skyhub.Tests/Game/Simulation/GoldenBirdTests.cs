@@ -11,11 +11,12 @@ public sealed class GoldenBirdTests
     private static List<GameObject> Birds(TapGame game) =>
         game.Game.Scene.Objects.Where(o => !o.IsDestroyed && o.GetComponent<GoldenBirstController>() != null).ToList();
 
+    /// <summary>The next bird to come; birds are reused, so one may come back in a later life.</summary>
     private static GameObject NextBird(TapGame game)
     {
-        var seen = Birds(game);
+        var seen = Birds(game).Select(b => (b, b.Generation)).ToList();
         GameObject? bird = null;
-        game.RunUntil(() => (bird = Birds(game).FirstOrDefault(b => !seen.Contains(b))) != null, 40, "a bird");
+        game.RunUntil(() => (bird = Birds(game).FirstOrDefault(b => !seen.Contains((b, b.Generation)))) != null, 40, "a bird");
         return bird!;
     }
 
