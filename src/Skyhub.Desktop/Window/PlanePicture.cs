@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Skyhub.Game;
 using Skyhub.Game.Building;
 using static Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
@@ -15,14 +14,7 @@ namespace Skyhub.Desktop.Window;
 /// </summary>
 public static class PlanePicture
 {
-    private const string Prefix = "plane";
     private const float Aspect = 1.6f;
-
-    /// <summary>The runway index a sprite id names, or -1 when it names no plane.</summary>
-    public static int RunwayOf(string sprite) =>
-        sprite.StartsWith(Prefix, StringComparison.Ordinal) && int.TryParse(sprite.AsSpan(Prefix.Length), out int i) && i >= 0 && i < AirportLayout.RunwayCount
-            ? i
-            : -1;
 
     public static void Draw(int runway, Rectangle r, PColor tint)
     {

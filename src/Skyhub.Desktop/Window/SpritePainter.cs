@@ -3,49 +3,69 @@ using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
 using PColor = Skyhub.Platform.Color;
+using Skyhub.Game;
+using Skyhub.Game.Building;
 
 namespace Skyhub.Desktop.Window;
 
 /// <summary>
-/// Paints the game's sprite ids as shapes: coins, arrows, buttons, panels, bars, icons and the planes. Sizes are given in
-/// window pixels, with <c>unit</c> the window pixels of one canvas pixel for corner radii and edges.
-/// An unknown id is a rounded rectangle in the image's colour.
+/// Paints the game's sprite ids as shapes: coins, arrows, buttons, panels, bars, medals, icons and the
+/// planes. Sizes are given in window pixels, with <c>unit</c> the window pixels of one canvas pixel for
+/// corner radii and edges. An id with no painter is a mistake in the game and fails at once.
 /// </summary>
 public sealed class SpritePainter
 {
+    private delegate void Paint(SpritePainter painter, Rectangle r, PColor tint, float unit);
+
+    // Static lambdas are made once, so a lookup per image allocates nothing.
+    private static readonly Dictionary<string, Paint> Painters = WithPlanes(new()
+    {
+        ["coin"] = static (p, r, tint, _) => p.Coin(r, tint),
+        ["arrow"] = static (_, r, tint, _) => Arrow(r, tint),
+        ["circle"] = static (_, r, tint, _) => DrawCircleV(Centre(r), MathF.Min(r.Width, r.Height) / 2f, Colors.ToRaylib(tint)),
+        ["button_green"] = static (_, r, tint, unit) => Button(r, Colors.Tint(Colors.Green, tint), unit),
+        ["button_grey"] = static (_, r, tint, unit) => Button(r, Colors.Tint(Colors.Grey, tint), unit),
+        ["panel"] = static (_, r, tint, unit) => Panel(r, tint, unit),
+        ["panel_dim"] = static (_, r, tint, _) => DrawRectangleRec(r, Colors.ToRaylib(tint)),
+        ["row"] = static (_, r, tint, unit) => Rounded(r, 18f * unit, Colors.ToRaylib(tint)),
+        ["badge"] = static (_, r, tint, _) => Rounded(r, r.Height / 2f, Colors.ToRaylib(tint)),
+        ["close"] = static (_, r, tint, _) => Close(r, tint),
+        ["advert"] = static (_, r, tint, unit) => Advert(r, tint, unit),
+        ["prestige_1"] = static (_, r, tint, _) => Medal(r, tint, 1),
+        ["prestige_2"] = static (_, r, tint, _) => Medal(r, tint, 2),
+        ["prestige_3"] = static (_, r, tint, _) => Medal(r, tint, 3),
+        ["star"] = static (_, r, tint, _) => Star(r, Colors.Tint(Colors.Gold, tint)),
+        ["bar_back"] = static (_, r, tint, _) => Rounded(r, r.Height / 2f, Colors.Tint(new RColor(24, 44, 74, 110), tint)),
+        ["bar_fill"] = static (_, r, tint, _) => BarFill(r, tint),
+        ["unlock"] = static (_, r, tint, _) => IconPainter.Unlock(r, tint),
+        ["tap"] = static (_, r, tint, _) => IconPainter.Tap(r, tint),
+        ["gear"] = static (_, r, tint, _) => IconPainter.Gear(r, tint),
+        ["switch"] = static (_, r, tint, _) => Rounded(r, r.Height / 2f, Colors.ToRaylib(tint)),
+    });
+
+    // One picture per runway's plane.
+    private static Dictionary<string, Paint> WithPlanes(Dictionary<string, Paint> painters)
+    {
+        for (int i = 0; i < AirportLayout.RunwayCount; i++)
+        {
+            int runway = i;
+            painters[PlaneNames.Sprite(i)] = (_, r, tint, _) => PlanePicture.Draw(runway, r, tint);
+        }
+        return painters;
+    }
+
     private readonly TextDrawer text;
 
     public SpritePainter(TextDrawer text) => this.text = text;
 
+    /// <summary>The sprite ids there is a painter for.</summary>
+    public static IReadOnlyCollection<string> Known => Painters.Keys;
+
     public void Draw(string sprite, Rectangle r, PColor tint, float unit)
     {
-        switch (sprite)
-        {
-            case "coin": Coin(r, tint); break;
-            case "arrow": Arrow(r, tint); break;
-            case "circle": DrawCircleV(Centre(r), MathF.Min(r.Width, r.Height) / 2f, Colors.ToRaylib(tint)); break;
-            case "button_green": Button(r, Colors.Tint(Colors.Green, tint), unit); break;
-            case "button_grey": Button(r, Colors.Tint(Colors.Grey, tint), unit); break;
-            case "panel": Panel(r, tint, unit); break;
-            case "panel_dim": DrawRectangleRec(r, Colors.ToRaylib(tint)); break;
-            case "close": Close(r, tint); break;
-            case "advert": Advert(r, tint, unit); break;
-            case "prestige_1": Medal(r, tint, 1); break;
-            case "prestige_2": Medal(r, tint, 2); break;
-            case "prestige_3": Medal(r, tint, 3); break;
-            case "star": Star(r, Colors.Tint(Colors.Gold, tint)); break;
-            case "bar_back": Rounded(r, r.Height / 2f, Colors.Tint(new RColor(24, 44, 74, 110), tint)); break;
-            case "bar_fill": BarFill(r, tint); break;
-            case "unlock": IconPainter.Unlock(r, tint); break;
-            case "tap": IconPainter.Tap(r, tint); break;
-            case "gear": IconPainter.Gear(r, tint); break;
-            case "switch": Rounded(r, r.Height / 2f, Colors.ToRaylib(tint)); break;
-            default:
-                int plane = PlanePicture.RunwayOf(sprite);
-                if (plane >= 0) PlanePicture.Draw(plane, r, tint);
-                else Rounded(r, PlainRadius(r, unit), Colors.ToRaylib(tint));
-                break;
-        }
+        if (!Painters.TryGetValue(sprite, out var paint))
+            throw new ArgumentException($"the window has no painter for sprite '{sprite}'", nameof(sprite));
+        paint(this, r, tint, unit);
     }
 
     /// <summary>A filled pie of the image's circle, clockwise from the top, for radial fills.</summary>
@@ -170,9 +190,6 @@ public sealed class SpritePainter
         var shine = new Rectangle(r.X + r.Height * 0.3f, r.Y + r.Height * 0.14f, r.Width - r.Height * 0.6f, r.Height * 0.28f);
         if (shine.Width > 0) Rounded(shine, shine.Height / 2f, new RColor(255, 255, 255, (int)(70 * tint.A)));
     }
-
-    // Full-width strips (backdrops, dimmers) keep square corners; smaller boxes are softly rounded.
-    private static float PlainRadius(Rectangle r, float unit) => r.Width >= 1000f * unit ? 0f : 18f * unit;
 
     /// <summary>A triangle whatever the order of its corners; raylib draws only those wound one way.</summary>
     public static void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor color)

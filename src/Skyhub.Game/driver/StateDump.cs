@@ -1,7 +1,7 @@
 using Skyhub.Game.Input;
-using Skyhub.Game.Progression;
 using System.Text.Json;
 using Skyhub.Game.Interface;
+using Skyhub.Game.Progression;
 using Skyhub.Game.Services;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;

@@ -16,7 +16,7 @@ public static class TapPoints
     /// <summary>A canvas point that taps <paramref name="target"/> through a ray of the given layers and length, or null.</summary>
     public static Vector2? Of(Platform.Scene scene, Collider target, int layerMask, float length)
     {
-        if (!target.IsLive) return null;
+        if (!target.Enabled || target.GameObject.IsDestroyed || !target.GameObject.ActiveInHierarchy) return null;
         var camera = Camera.Main(scene);
         if (camera == null) return null;
         // A script's tap reads its point as a place in a view of the canvas's shape.

@@ -11,7 +11,7 @@ public static class AirportPanelBuilder
     public static void Build(Scene scene, PlanesSceneParts parts)
     {
         var progress = parts.GameProgress;
-        var sprites = new PanelKit.Sprites(progress.GreenButton, progress.GreyButton);
+        var sprites = new PanelKit.Faces(progress.GreenButton, progress.GreyButton);
         var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "AirportUpgPanel", "AIRPORT", new Vector2(920f, 1020f));
         var body = card.Body.Transform;
         progress.AirportUpgPanel = card.Panel;

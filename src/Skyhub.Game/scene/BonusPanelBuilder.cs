@@ -10,7 +10,7 @@ public static class BonusPanelBuilder
     public static void Build(Scene scene, PlanesSceneParts parts, OfflineEarnSystem offline)
     {
         var progress = parts.GameProgress;
-        var sprites = new PanelKit.Sprites(progress.GreenButton, progress.GreyButton);
+        var sprites = new PanelKit.Faces(progress.GreenButton, progress.GreyButton);
         var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "BonusPanel", "WELCOME BACK!", new Vector2(900f, 860f));
         var body = card.Body.Transform;
 

@@ -56,18 +56,18 @@ public static class BoostPanelsBuilder
     private static UIButton Offer(Scene scene, Transform canvas, string name, string caption, string label, bool advert)
     {
         var rect = UiFactory.Rect(scene, name, canvas, TopLeft, OfferPlace, OfferSize);
-        UiFactory.Image(rect, "circle", RingBack);
+        UiFactory.Image(rect, Sprites.Circle, RingBack);
         var button = rect.GameObject.AddComponent<UIButton>();
         rect.GameObject.AddComponent<Animator>().SetBool("Play", true);
 
         var ring = UiFactory.Stretch(scene, name + "Fill", rect.Transform);
         ring.RaycastTarget = false;
-        var fill = UiFactory.Image(ring, "circle", Ring);
+        var fill = UiFactory.Image(ring, Sprites.Circle, Ring);
         fill.FillMethod = FillMethod.Radial;
 
         var face = UiFactory.Rect(scene, name + "Face", rect.Transform, UiFactory.Centre, Vector2.Zero, OfferSize - new Vector2(40f, 40f));
         face.RaycastTarget = false;
-        UiFactory.Image(face, "circle", Face);
+        UiFactory.Image(face, Sprites.Circle, Face);
 
         UiFactory.Text(UiFactory.Rect(scene, "Text", rect.Transform, UiFactory.Centre, new Vector2(0f, 18f), new Vector2(OfferSize.X, 90f)), caption, 76f);
         UiFactory.Text(UiFactory.Rect(scene, name + "Label", rect.Transform, UiFactory.Centre, new Vector2(0f, -46f), new Vector2(OfferSize.X, 40f)), label, label.Length > 6 ? 22f : 30f);
@@ -81,7 +81,7 @@ public static class BoostPanelsBuilder
     {
         var rect = UiFactory.Rect(scene, name, canvas, TopLeft, place, CountdownSize);
         rect.RaycastTarget = false;
-        UiFactory.Image(rect, "panel", CountdownBack);
+        UiFactory.Image(rect, Sprites.Panel, CountdownBack);
         UiFactory.Text(UiFactory.Rect(scene, name + "Caption", rect.Transform, UiFactory.Top, new Vector2(0f, -14f), new Vector2(CountdownSize.X, 44f)), caption, 34f, Ring);
         var text = UiFactory.Text(UiFactory.Rect(scene, textName, rect.Transform, UiFactory.Top, new Vector2(0f, -58f), new Vector2(CountdownSize.X, 80f)), "", 68f);
         rect.GameObject.SetActive(false);

@@ -9,7 +9,7 @@ public static class LevelUpPanelBuilder
     public static void Build(Scene scene, PlanesSceneParts parts)
     {
         var progress = parts.GameProgress;
-        var sprites = new PanelKit.Sprites(progress.GreenButton, progress.GreyButton);
+        var sprites = new PanelKit.Faces(progress.GreenButton, progress.GreyButton);
         var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "LevelUpPanel", "LEVEL UP!", new Vector2(900f, 860f));
         var body = card.Body.Transform;
 

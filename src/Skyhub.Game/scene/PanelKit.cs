@@ -22,6 +22,9 @@ public static class PanelKit
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Right = new(1f, 0.5f);
 
+    /// <summary>The advert banner's strip along the bottom of the screen; what stays in reach stands above it.</summary>
+    public const float BannerHeight = 150f;
+
     public const float RowHeight = 140f;
     private const float PreviewWidth = 220f;
     /// <summary>Where a card's buttons stand: their centre, from the card's bottom edge.</summary>
@@ -34,17 +37,18 @@ public static class PanelKit
     public static Card Make(Scene scene, Transform canvas, string name, string title, Vector2 size)
     {
         var panel = UiFactory.Stretch(scene, name, canvas);
-        panel.GameObject.AddComponent<UIPanel>();
+        var stacked = panel.GameObject.AddComponent<UIPanel>();
         // The dimmer catches presses, so nothing behind an open panel can be pressed.
-        UiFactory.Image(panel, "panel_dim", Dim);
+        UiFactory.Image(panel, Sprites.PanelDim, Dim);
 
         var body = UiFactory.Rect(scene, name + "Card", panel.Transform, UiFactory.Centre, new Vector2(0f, -60f), size);
-        UiFactory.Image(body, "panel");
+        UiFactory.Image(body, Sprites.Panel);
         var titleText = Label(scene, body.Transform, name + "Title", title, new Vector2(0f, -70f), new Vector2(size.X - 220f, 100f), 64f, Ink);
 
         var closeRect = UiFactory.Rect(scene, name + "Close", body.Transform, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(110f, 110f));
-        UiFactory.Image(closeRect, "close");
+        UiFactory.Image(closeRect, Sprites.Close);
         var close = closeRect.GameObject.AddComponent<UIButton>();
+        stacked.Close = close;
         var panelObject = panel.GameObject;
         close.OnClick.Add(() => panelObject.SetActive(false));
 
@@ -108,9 +112,9 @@ public static class PanelKit
     /// </summary>
     public static GameObject Hint(Scene scene, Transform canvas, string name, string icon, string title, string line1, string line2)
     {
-        var card = UiFactory.Rect(scene, name, canvas, Bottom, new Vector2(80f, 36f), HintSize);
+        var card = UiFactory.Rect(scene, name, canvas, Bottom, new Vector2(80f, BannerHeight + 24f), HintSize);
         card.RaycastTarget = false;
-        UiFactory.Image(card, "panel", new Color(1f, 1f, 1f, 0.94f));
+        UiFactory.Image(card, Sprites.Panel, new Color(1f, 1f, 1f, 0.94f));
 
         var iconRect = UiFactory.Rect(scene, name + "Icon", card.Transform, Left, new Vector2(40f, 0f), new Vector2(160f, 160f));
         iconRect.RaycastTarget = false;
@@ -133,12 +137,12 @@ public static class PanelKit
     /// A buy button at the bottom of a card: the caption "UPGRADE" over the price, grey and unpressable
     /// until its panel opens, and the arrow that shows beside it while it can be pressed.
     /// </summary>
-    public static (UIButton Button, UIText Price, UIImage Arrow) BuyButton(Scene scene, Transform card, Sprites sprites,
+    public static (UIButton Button, UIText Price, UIImage Arrow) BuyButton(Scene scene, Transform card, Faces faces,
         string name, string priceName, string arrowName)
     {
         var size = new Vector2(520f, 190f);
         var rect = UiFactory.Rect(scene, name, card, Bottom, new Vector2(0f, ButtonsY - size.Y / 2f), size);
-        UiFactory.Image(rect, sprites.Grey);
+        UiFactory.Image(rect, faces.Grey);
         var button = rect.GameObject.AddComponent<UIButton>();
         button.Interactable = false;
         var caption = UiFactory.Text(UiFactory.Rect(scene, "Text", rect.Transform, UiFactory.Top, new Vector2(0f, -18f), new Vector2(size.X, 60f)), "UPGRADE", 40f);
@@ -153,17 +157,17 @@ public static class PanelKit
     }
 
     /// <summary>A green button at <paramref name="x"/> along the bottom of a card.</summary>
-    public static UIButton Button(Scene scene, Transform card, Sprites sprites, string name, float x, string caption) =>
-        UiFactory.Button(scene, name, card, Bottom, new Vector2(x, ButtonsY - ButtonSize.Y / 2f), ButtonSize, sprites.Green, caption);
+    public static UIButton Button(Scene scene, Transform card, Faces faces, string name, float x, string caption) =>
+        UiFactory.Button(scene, name, card, Bottom, new Vector2(x, ButtonsY - ButtonSize.Y / 2f), ButtonSize, faces.Green, caption);
 
     /// <summary>
     /// The advert twin of a card's plain button: green, its text in child 0, a small advert mark in its
     /// corner. Hidden until an advert is ready; it then stands at <paramref name="x"/> and the plain button
     /// moves to the mirrored place.
     /// </summary>
-    public static GameObject AdvertButton(Scene scene, Transform card, Sprites sprites, string name, float x)
+    public static GameObject AdvertButton(Scene scene, Transform card, Faces faces, string name, float x)
     {
-        var button = Button(scene, card, sprites, name, x, "");
+        var button = Button(scene, card, faces, name, x, "");
         AdvertMark(scene, button);
         button.GameObject.SetActive(false);
         return button.GameObject;
@@ -178,5 +182,5 @@ public static class PanelKit
     }
 
     /// <summary>The two faces of the game's buttons.</summary>
-    public readonly record struct Sprites(string Green, string Grey);
+    public readonly record struct Faces(string Green, string Grey);
 }

@@ -45,8 +45,8 @@ public static class RunwayListBuilder
         parts.LevelSystem.PlaneNames = PlaneNames.All;
         progress.RunwayUpgButtonsCtrl = controllers;
         ui.PlanesSkins = skins;
-        ui.ArrowSprite = "arrow";
-        ui.UnlockSprite = "unlock";
+        ui.ArrowSprite = Sprites.Arrow;
+        ui.UnlockSprite = Sprites.Unlock;
     }
 
     // Children in the order the list's code counts on: the title at place 2, the second line at 3, the
@@ -55,7 +55,7 @@ public static class RunwayListBuilder
     {
         var card = UiFactory.Rect(scene, "RunwaysUpgradeButtons" + i, parts.DynamicUI.Transform, TopRight,
             new Vector2(-20f, -(FirstTop + Spacing * i)), CardSize);
-        UiFactory.Image(card, "panel", CardColor);
+        UiFactory.Image(card, Sprites.Panel, CardColor);
         var t = card.Transform;
 
         var plane = UiFactory.Rect(scene, "RunwayPlane" + i, t, BottomLeft, new Vector2(10f, 16f), new Vector2(172f, 108f));
@@ -73,7 +73,7 @@ public static class RunwayListBuilder
         line.Align = TextAlign.Left;
 
         // The reset's badge and the arrow share a place: the one shows only while the other cannot.
-        var next = UiFactory.Rect(scene, "PrestigeImg" + i, t, BottomRight, new Vector2(-238f, 24f), new Vector2(72f, 76f));
+        var next = UiFactory.Rect(scene, "PrestigeImg" + i, t, BottomRight, new Vector2(-246f, 24f), new Vector2(72f, 76f));
         next.RaycastTarget = false;
         UiFactory.Image(next, "prestige_1");
         next.GameObject.SetActive(false);
@@ -82,9 +82,9 @@ public static class RunwayListBuilder
         UiFactory.Image(got, "prestige_1");
         got.GameObject.SetActive(false);
 
-        var arrow = UiFactory.Rect(scene, "UpgradeArrow", t, BottomRight, new Vector2(-234f, 26f), new Vector2(62f, 76f));
+        var arrow = UiFactory.Rect(scene, "UpgradeArrow", t, BottomRight, new Vector2(-244f, 26f), new Vector2(62f, 76f));
         arrow.RaycastTarget = false;
-        UiFactory.Image(arrow, "arrow");
+        UiFactory.Image(arrow, Sprites.Arrow);
         arrow.GameObject.SetActive(false);
 
         var controller = button.GameObject.AddComponent<ButtonController>();

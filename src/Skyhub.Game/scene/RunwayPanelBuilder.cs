@@ -16,7 +16,7 @@ public static class RunwayPanelBuilder
     public static void Build(Scene scene, PlanesSceneParts parts)
     {
         var progress = parts.GameProgress;
-        var sprites = new PanelKit.Sprites(progress.GreenButton, progress.GreyButton);
+        var sprites = new PanelKit.Faces(progress.GreenButton, progress.GreyButton);
         var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "UpgradePanel", "Stage 1", CardSize);
         var body = card.Body.Transform;
         progress.UpgradePanel = card.Panel;

@@ -5,7 +5,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Building;
 
 /// <summary>
-/// The settings button in the bottom corner and its panel: the vibration switch, the rate button, erasing
+/// The settings button in the bottom corner, above the advert banner, and its panel: the vibration switch, the rate button, erasing
 /// the progress (asked again first), the version line, and with --debug a level-up for free.
 /// </summary>
 public static class SettingsPanelBuilder
@@ -21,8 +21,8 @@ public static class SettingsPanelBuilder
         var progress = parts.GameProgress;
         var canvas = parts.CanvasRoot.Transform;
 
-        var open = UiFactory.Rect(scene, "SettingsButton", canvas, Vector2.Zero, new Vector2(24f, 36f), new Vector2(140f, 140f));
-        UiFactory.Image(open, "gear");
+        var open = UiFactory.Rect(scene, "SettingsButton", canvas, Vector2.Zero, new Vector2(24f, PanelKit.BannerHeight + 24f), new Vector2(140f, 140f));
+        UiFactory.Image(open, Sprites.Gear);
         open.GameObject.AddComponent<UIButton>().OnClick.Add(settings.SettingsPanelOpen);
 
         bool debug = scene.Host.Application.Debug;
@@ -33,11 +33,11 @@ public static class SettingsPanelBuilder
 
         var vibration = PanelKit.ControlRow(scene, body, "VibroRow", RowsTop, RowWidth, "Vibration");
         var track = PanelKit.RowEnd(scene, vibration, "VibroChangeBut", 130f, SwitchSize);
-        settings.VibroChangeBut = UiFactory.Image(track, "switch");
+        settings.VibroChangeBut = UiFactory.Image(track, Sprites.Switch);
         track.GameObject.AddComponent<UIButton>().OnClick.Add(settings.SetVibro);
         var knob = UiFactory.Rect(scene, "VibroStateImg", track.Transform, UiFactory.Centre, Vector2.Zero, new Vector2(84f, 84f));
         knob.RaycastTarget = false;
-        settings.VibroStateImg = UiFactory.Image(knob, "circle");
+        settings.VibroStateImg = UiFactory.Image(knob, Sprites.Circle);
 
         var rate = PanelKit.ControlRow(scene, body, "SettingsRateRow", RowsTop - PanelKit.RowHeight, RowWidth, "Enjoying Skyhub?");
         RowButtonOf(scene, rate, "SettingsRateButton", progress.GreenButton, "RATE").OnClick.Add(() => ReviewPromptCtrl.instance.ReviewPrompt());
@@ -71,7 +71,7 @@ public static class SettingsPanelBuilder
     private static GameObject ResetProgressPanel(Scene scene, PlanesSceneParts parts, Vector2 size)
     {
         var progress = parts.GameProgress;
-        var sprites = new PanelKit.Sprites(progress.GreenButton, progress.GreyButton);
+        var sprites = new PanelKit.Faces(progress.GreenButton, progress.GreyButton);
         var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "ResetProgressPanel", "ERASE PROGRESS?", size);
         var body = card.Body.Transform;
         PanelKit.Label(scene, body, "ResetProgressPanelNote", "Every level, runway and upgrade", new Vector2(0f, -220f), new Vector2(820f, 64f), 46f, PanelKit.Muted);

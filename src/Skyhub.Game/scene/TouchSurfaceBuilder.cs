@@ -22,7 +22,7 @@ public static class TouchSurfaceBuilder
 
         var surface = UiFactory.Stretch(scene, "TouchSurface", root.Transform);
         // Clear, yet it catches presses.
-        UiFactory.Image(surface, "panel_dim", Color.Clear);
+        UiFactory.Image(surface, Sprites.PanelDim, Color.Clear);
         var touch = surface.GameObject.AddComponent<TouchPanel>();
         touch.Sensitivity = Sensitivity;
         touch.planesMats = new Simulation.PlanesMats[runways.Length];

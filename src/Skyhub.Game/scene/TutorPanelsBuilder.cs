@@ -10,9 +10,9 @@ public static class TutorPanelsBuilder
         var canvas = parts.CanvasRoot.Transform;
         parts.SettingsSystem.TutorPanels = new[]
         {
-            PanelKit.Hint(scene, canvas, "TutorPanels0", "tap", "Tap the buses", "Buses bring your passengers.", "A tap hurries them all along."),
-            PanelKit.Hint(scene, canvas, "TutorPanels1", "tap", "Tap a runway", "A tap speeds up its planes", "for a moment. Keep tapping!"),
-            PanelKit.Hint(scene, canvas, "TutorPanels2", "arrow", "Upgrade your runway", "Press UPGRADE on Stage 1:", "faster planes, dearer tickets."),
+            PanelKit.Hint(scene, canvas, "TutorPanels0", Sprites.Tap, "Tap the buses", "Buses bring your passengers.", "A tap hurries them all along."),
+            PanelKit.Hint(scene, canvas, "TutorPanels1", Sprites.Tap, "Tap a runway", "A tap speeds up its planes", "for a moment. Keep tapping!"),
+            PanelKit.Hint(scene, canvas, "TutorPanels2", Sprites.Arrow, "Upgrade your runway", "Press UPGRADE on Stage 1:", "faster planes, dearer tickets."),
         };
     }
 }

@@ -9,16 +9,8 @@ public static class Glow
 
     public static void Set(Material material, bool on)
     {
-        if (on)
-        {
-            material.EnableKeyword("_EMISSION");
-            material.SetColor("_EmissionColor", Lit);
-        }
-        else
-        {
-            material.DisableKeyword("_EMISSION");
-            material.SetColor("_EmissionColor", Color.Black);
-        }
+        material.EmissionEnabled = on;
+        material.EmissionColor = on ? Lit : Color.Black;
     }
 
     public static void Set(Material[] materials, bool on)

@@ -13,6 +13,7 @@ public sealed class LevelSystem : Behaviour
     public UIText LevelText = null!;
     public GameObject[] Runways = Array.Empty<GameObject>();
     public GameObject[] Tunnels = Array.Empty<GameObject>();
+    /// <summary>The runway list's entries, one per runway in runway order.</summary>
     public GameObject[] RunwaysUpgradeButtons = Array.Empty<GameObject>();
     public string[] PlaneNames = Array.Empty<string>();
 

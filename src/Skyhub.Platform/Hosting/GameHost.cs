@@ -60,10 +60,10 @@ public sealed class GameHost
 
     /// <summary>
     /// One frame: the outside services' pump (their events land here, between frames, before this
-    /// frame's input), input (a press clicks or starts a drag; drags go to their handler), start-up steps
-    /// of new behaviours, physics steps while scaled time is owed, frame ticks, due routines, value
-    /// animations, due timers and destroys, then a scene load if one was asked for. The window draws
-    /// after this returns.
+    /// frame's input), input (a press clicks or starts a drag; drags go to their handler; Escape closes
+    /// the top panel), start-up steps of new behaviours, physics steps while scaled time is owed, frame
+    /// ticks, due routines, value animations, due timers and destroys, then a scene load if one was
+    /// asked for. The window draws after this returns.
     /// </summary>
     public void Frame(float unscaledDelta)
     {
@@ -76,6 +76,7 @@ public sealed class GameHost
             Input.PointerTakenByUI = press.TakenByUI;
             pressDrag = press.Drag;
         }
+        if (Input.KeyDown(Key.Escape)) UIPanel.CloseTopmost(scene);
         if (Input.DragDelta != Vector2.Zero)
         {
             // A drag with no press under way (the wheel, a script) goes to whatever lies under the pointer.

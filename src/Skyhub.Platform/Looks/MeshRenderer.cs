@@ -1,9 +1,9 @@
 namespace Skyhub.Platform;
 
 /// <summary>
-/// Draws a primitive shape, or a composed model in its place, with a material. The material is shared
-/// unless <see cref="OwnMaterial"/> is taken; a colour override changes this renderer alone, like a
-/// property block.
+/// Draws a primitive shape, or a composed model in its place, with a material. Renderers that share a
+/// material change together with it, unless one takes <see cref="OwnMaterial"/>; a colour override
+/// changes this renderer alone, like a property block.
 /// </summary>
 public sealed class MeshRenderer : Component
 {
@@ -11,7 +11,7 @@ public sealed class MeshRenderer : Component
     /// <summary>Drawn instead of <see cref="Shape"/> when set.</summary>
     public Model? Model;
     /// <summary>Plain white, shared by every renderer given no material of its own; change a renderer's
-    /// look through <see cref="OwnMaterial"/> or <see cref="ColorOverride"/>, never by editing this.</summary>
+    /// look through a material of its own or <see cref="ColorOverride"/>, never by editing this.</summary>
     public static readonly Material DefaultMaterial = new(Color.White);
 
     public Material SharedMaterial = DefaultMaterial;
@@ -20,7 +20,8 @@ public sealed class MeshRenderer : Component
     public int SortingOrder;
     private bool ownMaterial;
 
-    /// <summary>This renderer's own copy of its material, made on first use.</summary>
+    /// <summary>This renderer's own copy of its material, made on first use; a reused copy of a
+    /// template starts again from the shared one.</summary>
     public Material OwnMaterial
     {
         get

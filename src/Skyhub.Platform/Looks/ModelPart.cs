@@ -32,10 +32,6 @@ public readonly struct ModelPart
     public static ModelPart Tint(MeshShape shape, Vector3 scale, Vector3 position, float shade, Vector3 degrees = default) =>
         new(shape, scale, position, degrees, new Color(shade, shade, shade), true);
 
-    /// <summary>A part in the renderer's colour multiplied channel by channel.</summary>
-    public static ModelPart TintBy(MeshShape shape, Vector3 scale, Vector3 position, Color factor, Vector3 degrees = default) =>
-        new(shape, scale, position, degrees, factor, true);
-
     /// <summary>A part in a colour of its own, such as glass or tyres.</summary>
     public static ModelPart Fixed(MeshShape shape, Vector3 scale, Vector3 position, Color color, Vector3 degrees = default) =>
         new(shape, scale, position, degrees, color, false);

@@ -45,9 +45,6 @@ public abstract class Collider : Component
     protected internal override void OnAddedToScene() => Scene.Physics.Add(this);
     protected internal override void OnRemovedFromScene() => Scene.Physics.Remove(this);
 
-    /// <summary>Whether the shape takes part in physics now.</summary>
-    public bool IsLive => Enabled && !GameObject.IsDestroyed && GameObject.ActiveInHierarchy;
-
     /// <summary>The shape in the world for an object at <paramref name="pose"/>.</summary>
     internal abstract WorldShape Place(in WorldPose pose);
 }

@@ -10,8 +10,11 @@ public static class UIEvents
     {
         UIRect? hit = null;
         int bestOrder = int.MinValue;
-        foreach (var o in scene.Objects)
+        // By index: the wheel asks every frame it turns, and this way nothing is allocated.
+        var objects = scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var o = objects[i];
             if (o.Transform.Parent != null || o.IsDestroyed || !o.ActiveSelf) continue;
             var canvas = o.GetComponent<Canvas>();
             if (canvas == null || canvas.SortOrder < bestOrder) continue;

@@ -6,6 +6,20 @@ namespace Skyhub.Platform;
 /// </summary>
 public sealed class UIPanel : Component
 {
+    /// <summary>The control that closes the panel, if it has one; Escape presses it.</summary>
+    public UIButton? Close;
+
+    /// <summary>Presses the close control of the topmost shown panel that has one, as Escape does.
+    /// Returns whether there was one to press.</summary>
+    public static bool CloseTopmost(Scene scene)
+    {
+        var shown = new List<UIPanel>();
+        Shown(scene, shown);
+        for (int i = shown.Count - 1; i >= 0; i--)
+            if (shown[i].Close is { } close && close.GameObject.ActiveInHierarchy) return close.Click();
+        return false;
+    }
+
     /// <summary>The shown panel on top of all others, or null when none is shown. Asked on a press or
     /// a key, not every frame.</summary>
     public static UIPanel? Topmost(Scene scene)

@@ -18,7 +18,7 @@ public class KeyMapTests
     [InlineData(KeyboardKey.Seven, Key.Digit7)]
     [InlineData(KeyboardKey.F11, Key.F11)]
     [InlineData(KeyboardKey.Kp3, Key.Keypad3)]
-    [InlineData(KeyboardKey.Equal, Key.Equals)]
+    [InlineData(KeyboardKey.Equal, Key.Equal)]
     [InlineData(KeyboardKey.Escape, Key.Escape)]
     public void Window_keys_become_the_keys_printed_on_them(KeyboardKey from, Key expected) =>
         Assert.Equal(expected, KeyMap.From(from));

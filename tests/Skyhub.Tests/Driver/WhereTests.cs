@@ -9,7 +9,7 @@ public sealed class WhereTests
 {
     [Theory]
     [InlineData("TouchSurface", 0, 0, 1080, 1920, true)]
-    [InlineData("SettingsButton", 24, 1744, 140, 140, true)]
+    [InlineData("SettingsButton", 24, 1606, 140, 140, true)]
     [InlineData("RunwaysUpgradeButtons0", 570, 450, 490, 300, true)]
     [InlineData("RunwayButton0", 820, 624, 222, 106, true)]
     [InlineData("NewRunwayPanel", 0, 0, 1080, 1920, false)]
