@@ -97,6 +97,33 @@ public sealed class BoostOfferTests
     }
 
     [Theory]
+    [InlineData("offer")]
+    [InlineData("MoneyX2But")]
+    [InlineData("BirdAdButton")]
+    public void Each_advert_these_buttons_start_is_reported_as_a_rewarded_show(string button)
+    {
+        var game = new TapGame();
+        game.Run("ads ready");
+        if (button == "offer")
+        {
+            WaitForOffer(game);
+            button = game.Boosts.ShownOffer()!.Name;
+        }
+        else if (button == "BirdAdButton")
+        {
+            game.Tap(game.BirdPoint());
+            game.Frames(1);
+        }
+        else game.RunUntil(() => game.Shown(button), 3, button);
+        var analytics = (MemoryAnalytics)game.Host.Services.Analytics;
+        analytics.Events.Clear();
+
+        game.Run("click " + button);
+
+        Assert.Equal(new[] { "show: rewarded video @ android-rewarded" }, analytics.Events.Select(e => e.ToString()));
+    }
+
+    [Theory]
     [InlineData("BoostX3", 3f, false, false)]
     [InlineData("BoostX6", 4f, false, false)]
     [InlineData("TapBoost", 1f, true, true)]
