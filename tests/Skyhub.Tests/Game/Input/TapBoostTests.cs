@@ -33,6 +33,16 @@ public sealed class TapBoostTests
     }
 
     [Fact]
+    public void A_script_taps_a_runway_by_a_place_on_it_in_the_world()
+    {
+        var game = new TapGame();
+        var board = Skyhub.Game.AirportLayout.BoardingPoint(0);
+        game.Run(FormattableString.Invariant($"step 1\ntapworld {board.X + 20f} 10 {board.Z}"));
+
+        Assert.True(game.Touch.boosted[0]);
+    }
+
+    [Fact]
     public void A_boosted_runway_glows_and_its_arrow_grows_green_then_all_is_as_before()
     {
         var game = new TapGame();
