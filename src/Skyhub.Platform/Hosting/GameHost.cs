@@ -22,6 +22,7 @@ public sealed class GameHost
 
     private readonly List<(string Name, Action<Scene> Build)> scenes = new();
     private int? pendingLoad;
+    private bool eraseOnLoad;
     private double fixedOwed;
     /// <summary>Who follows the drag of the press under way; none when the press went to a button.</summary>
     private IDragHandler? pressDrag;
@@ -44,11 +45,28 @@ public sealed class GameHost
 
     public void LoadScene(string name) => pendingLoad = scenes.FindIndex(s => s.Name == name);
 
+    /// <summary>
+    /// Deletes every saved value and asks for the scene to be loaded at the end of the frame onto the
+    /// empty store. What the old scene still saves in the rest of its last frame is deleted again as it
+    /// goes, so nothing of it reaches the new one.
+    /// </summary>
+    public void LoadSceneAfresh(string name)
+    {
+        Prefs.DeleteAll();
+        eraseOnLoad = true;
+        LoadScene(name);
+    }
+
     /// <summary>Loads a scene at once: every creation step, then every start-up step.</summary>
     public void LoadSceneNow(int index)
     {
         pendingLoad = null;
         Scene?.Unload();
+        if (eraseOnLoad)
+        {
+            Prefs.DeleteAll();
+            eraseOnLoad = false;
+        }
         var (name, build) = scenes[index];
         var scene = new Scene(this, name, index);
         Scene = scene;

@@ -68,6 +68,10 @@ public class ScriptRunnerTests
     [InlineData("start\nwhere Nothing", "no object named 'Nothing'")]
     [InlineData("start\nwhere Systems", "'Systems' is not a widget")]
     [InlineData("start\nshot picture.png", "shot needs the window")]
+    [InlineData("start\ntype", "use: type NAME TEXT")]
+    [InlineData("start\ntype Nothing 3", "no shown input field named 'Nothing'")]
+    [InlineData("start\ntype MoneyText 3", "no shown input field named 'MoneyText'")]
+    [InlineData("start\ntype LevelsField 3", "no shown input field named 'LevelsField'")] // only with --debug
     [InlineData("ads maybe", "use: ads ready|notready|failload|faildisplay")]
     [InlineData("advert watch", "no scene is loaded")]
     [InlineData("start\nadvert watch", "no advert is on screen")]

@@ -11,10 +11,12 @@ public sealed class GameFixture
     public readonly HeadlessHost Headless;
 
     /// <param name="faults">Leave it out and the first fault fails the test.</param>
-    public GameFixture(MemoryPrefs? prefs = null, int seed = 1, PlatformServices? services = null, LocalClock? clock = null, IFaultLog? faults = null)
+    /// <param name="debug">Run as with --debug.</param>
+    public GameFixture(MemoryPrefs? prefs = null, int seed = 1, PlatformServices? services = null, LocalClock? clock = null, IFaultLog? faults = null, bool debug = false)
     {
         Prefs = prefs ?? new MemoryPrefs();
         Host = new GameHost(Prefs, seed, clock, services, faults);
+        Host.Application.Debug = debug;
         SceneRegistry.Register(Host);
         Headless = new HeadlessHost(Host);
         Host.LoadSceneNow(0);
