@@ -103,25 +103,30 @@ public sealed class UiPainter
         text.DrawWithShadow(label.Text, new Vector2(x, y), size, Colors.ToRaylib(label.Color));
     }
 
-    /// <summary>The caret shows half of every second while the field has the keyboard.</summary>
+    /// <summary>The caret blinks once a second, shown for the first half, counted from when its field took the keyboard.</summary>
     public const double CaretBlink = 1.0;
+    private UIInputField? caretField;
+    private double caretSince;
 
     // The text starts at the left; once it is wider than the box, its end stays in sight beside the caret.
     private void DrawField(UIInputField field, Rectangle r, float pixelsPerCanvasPixel)
     {
         float size = field.FontSize * pixelsPerCanvasPixel;
-        if (size < 2f) return;
         float pad = 0.4f * size;
-        float inner = r.Width - 2f * pad;
-        if (inner <= 0f) return;
-        var extent = field.Text.Length > 0 ? text.Measure(field.Text, size) : new Vector2(0f, size);
+        if (size < 2f || r.Width <= 2f * pad) return;
+        var extent = field.Text.Length > 0 ? text.Measure(field.Text, size) : Vector2.Zero;
         float caretWidth = MathF.Max(2f, 0.08f * size);
-        float x = r.X + pad + MathF.Min(0f, inner - caretWidth - extent.X);
+        float x = r.X + pad + MathF.Min(0f, r.Width - 2f * pad - 2f * caretWidth - extent.X);
         float y = r.Y + (r.Height - size) / 2f;
         BeginScissorMode((int)MathF.Floor(r.X + pad / 2f), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width - pad), (int)MathF.Ceiling(r.Height));
         if (field.Text.Length > 0) text.Draw(field.Text, new Vector2(x, y), size, Colors.ToRaylib(field.Color));
-        if (field.Focused && now % CaretBlink < CaretBlink / 2)
-            DrawRectangleRec(new Rectangle(x + extent.X + caretWidth, y, caretWidth, size), Colors.ToRaylib(field.Color));
+        if (field.Focused)
+        {
+            if (caretField != field) (caretField, caretSince) = (field, now);
+            if ((now - caretSince) % CaretBlink < CaretBlink / 2)
+                DrawRectangleRec(new Rectangle(x + extent.X + caretWidth, y, caretWidth, size), Colors.ToRaylib(field.Color));
+        }
+        else if (caretField == field) caretField = null;
         EndScissorMode();
     }
 
