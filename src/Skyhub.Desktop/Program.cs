@@ -78,7 +78,7 @@ public static class Program
                     new ScriptRunner(new HeadlessHost(host, options.Fps), Console.Out).Run(script!);
                     return 0;
                 case RunMode.WindowScript:
-                    return WindowRunner.RunScript(host, script!, options.Fps, Console.Out, store.RecoveryNotice);
+                    return WindowRunner.RunScript(host, script!, options.Fps, Console.Out, store.RecoveryNotice ?? settings.Notice);
                 default:
                     host.LoadSceneNow(0);
                     return WindowRunner.Run(host, new WindowOptions

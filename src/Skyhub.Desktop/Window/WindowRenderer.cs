@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
 
@@ -15,6 +16,7 @@ public sealed class WindowRenderer : IDisposable
     private readonly bool showFps;
     private readonly NoticeBanner? notice;
     private readonly ServiceScreenPainter services;
+    private readonly ViewShake shake = new();
     private NoticeBanner? saveProblem;
 
     public WindowRenderer(bool showFps, string? notice)
@@ -33,7 +35,8 @@ public sealed class WindowRenderer : IDisposable
         var scene = host.Scene;
         if (scene == null) return;
         lists.Gather(scene);
-        world.Draw(lists, host.Time, text, fit.Width, fit.Height);
+        var offset = lists.Camera is { } camera ? shake.Offset(host.Services.Haptics, camera, host.Time.UnscaledTime) : Vector3.Zero;
+        world.Draw(lists, host.Time, text, fit.Width, fit.Height, offset);
         ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime);
         services.Draw(host.Services, fit);
         DrawNotices(host, fit);

@@ -13,7 +13,8 @@ public sealed class WorldPainter
 
     public WorldPainter(ShapeLibrary shapes) => this.shapes = shapes;
 
-    public void Draw(SceneLists lists, GameTime time, TextDrawer text, int width, int height)
+    /// <param name="shake">How far the view stands off the camera for the haptic pulse, in the scene.</param>
+    public void Draw(SceneLists lists, GameTime time, TextDrawer text, int width, int height, Vector3 shake)
     {
         ClearBackground(Colors.SkyBottom); // also clears depth, or last frame's objects hide the ground
         DrawRectangleGradientV(0, 0, width, height, Colors.SkyTop, Colors.SkyBottom);
@@ -22,6 +23,8 @@ public sealed class WorldPainter
 
         camera.Aspect = (float)width / height;
         var view = WorldMirror.Camera(camera);
+        view.Position += WorldMirror.Point(shake);
+        view.Target += WorldMirror.Point(shake);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         BeginMode3D(view);
         shapes.Shader.SetView(view.Position, camera.Far);

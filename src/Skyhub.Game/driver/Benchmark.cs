@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Numerics;
 using Skyhub.Game.Building;
+using Skyhub.Game.Input;
 using Skyhub.Game.Progression;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
@@ -11,7 +13,8 @@ namespace Skyhub.Game.Driver;
 /// Steps the busiest airport a player can reach headless and measures the whole game step: every runway
 /// open at its top level (fastest planes, seven of them flying, the shortest boarding wait), the airport
 /// at level 100 (waves of 104 passengers, buses and walkers at their top speeds), about five times the
-/// passengers a level-1 airport brings. Runs on a store of its own so no player's save is touched.
+/// passengers a level-1 airport brings, and every runway kept boosted by taps. Runs on a store of its
+/// own so no player's save is touched.
 /// </summary>
 public static class Benchmark
 {
@@ -19,6 +22,9 @@ public static class Benchmark
     /// reused copies, so the measured frames see it as it then stays.</summary>
     public const int WarmUpFrames = 90 * 60;
     private const int AirportLevel = 100;
+    /// <summary>Frames between two taps on the first runway: six a second, quicker than a boost's 0.2 s
+    /// a tap, so the boosts run on to their longest and start again at once.</summary>
+    private const int TapEvery = 10;
 
     public static string Run(int frames, int seed)
     {
@@ -37,6 +43,7 @@ public static class Benchmark
         headless.Frames(WarmUpFrames);
 
         var scene = host.Scene!;
+        var tapAt = FirstRunwayTap(scene);
         int objectsStart = scene.ObjectCount;
         int payOutsBefore = GameProgress.IncomeEvents;
         var samples = new double[frames];
@@ -46,9 +53,17 @@ public static class Benchmark
         var total = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
+            // The all-runway tap boost, taken again whenever it runs out: each tap boosts every runway.
+            bool tap = i % TapEvery == 0;
+            if (tap)
+            {
+                if (!BoostSystem.BoostAllRunways) BoostSystem.Instance.TapBoost();
+                TouchInput.Down(host.Input, tapAt);
+            }
             watch.Restart();
             host.Frame(headless.FrameDuration);
             samples[i] = watch.Elapsed.TotalMilliseconds;
+            if (tap) TouchInput.Up(host.Input);
         }
         total.Stop();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
@@ -99,4 +114,14 @@ public static class Benchmark
 
     private static int PassengersPerBoarding(Platform.Scene scene) =>
         scene.FindObjectOfType<OrderController>()!.passengersMaxCount;
+
+    /// <summary>Where on the canvas (y up) a tap reaches the first runway from the starting view.</summary>
+    private static Vector2 FirstRunwayTap(Platform.Scene scene)
+    {
+        foreach (var o in scene.Objects)
+            if (o.Layer == PhysicsLayers.RunwayTaps && o.GetComponent<GetRunwayNum>() is { RunwayNumber: 0 }
+                && TapPoints.Of(scene, o.GetComponent<Collider>()!, 1 << PhysicsLayers.RunwayTaps, 1000f) is { } p)
+                return new Vector2(p.X, UIRect.CanvasHeight - p.Y);
+        throw new InvalidOperationException("the first runway cannot be tapped from the starting view");
+    }
 }

@@ -193,14 +193,9 @@ public sealed class ScriptRunner
     {
         RequireScene();
         RequireNoAdvert();
-        var input = Host.Input;
-        input.PointerDown = true;
-        input.PointerHeld = true;
-        input.PointerCanvas = canvas;
-        input.PointerViewport = new Vector2(canvas.X / UIRect.CanvasWidth, canvas.Y / UIRect.CanvasHeight);
+        TouchInput.Down(Host.Input, canvas);
         headless.Frames(1);
-        input.PointerHeld = false;
-        input.PointerUp = true;
+        TouchInput.Up(Host.Input);
     }
 
     /// <summary>A finger dragging in the middle of the screen, where the airport shows unless a panel covers it.</summary>

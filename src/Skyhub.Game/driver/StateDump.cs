@@ -1,3 +1,4 @@
+using Skyhub.Game.Input;
 using System.Text.Json;
 using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
@@ -28,6 +29,19 @@ public static class StateDump
         w.Number("totalMultiplier", StaticVariables.TotalProfitCoefficient);
         w.Number("doubleCoefficient", StaticVariables.DoubleCoefficient);
         w.Number("timeScale", host.Time.TimeScale);
+        var touch = scene.FindObjectOfType<TouchPanel>()!;
+        var boosts = BoostSystem.Instance;
+        w.WriteBoolean("canBoost", TouchPanel.CanBoost);
+        w.WriteBoolean("boostAllRunways", BoostSystem.BoostAllRunways);
+        w.WriteBoolean("watchingAd", BoostSystem.WatchingAd);
+        if (boosts.ShownOffer() is { } offer) w.WriteString("offer", offer.Name);
+        else w.WriteNull("offer");
+        SecondsLeft(w, "boostTimer", boosts.BoostTimeLeft);
+        SecondsLeft(w, "moneyX2Timer", boosts.MoneyX2TimeLeft);
+        w.WriteStartObject("passengerBoost");
+        w.WriteBoolean("on", touch.pasBoosted);
+        w.Number("wait", touch.passBoostWaitTime);
+        w.WriteEndObject();
 
         w.WriteStartObject("airport");
         w.WriteNumber("level", StaticVariables.AirportLevel);
@@ -38,6 +52,7 @@ public static class StateDump
         w.Number("busSpeed", StaticVariables.BusSpeed);
         w.WriteEndObject();
 
+        var taps = RunwayTaps(scene);
         w.WriteStartArray("runways");
         for (int i = 0; i < StaticVariables.TicketPrice.Length; i++)
         {
@@ -52,6 +67,9 @@ public static class StateDump
             w.WriteNumber("prestige", StaticVariables.PrestigesLevel[i]);
             var spawners = GameProgress.Instance.pathSpawners;
             w.WriteNumber("flying", i < spawners.Length ? spawners[i].Planes.Count : 0);
+            w.WriteBoolean("boosted", touch.boosted[i]);
+            w.Number("boostWait", touch.boostWaitTimes[i]);
+            TapPoints.Write(w, "screen", taps[i] is { } tap ? TapPoints.Of(scene, tap, 1 << PhysicsLayers.RunwayTaps, 1000f) : null);
             w.WriteEndObject();
         }
         w.WriteEndArray();
@@ -70,6 +88,8 @@ public static class StateDump
         w.WriteNumber("queued", queued);
         w.WriteEndObject();
         w.WriteNumber("incomeEvents", GameProgress.IncomeEvents);
+        WriteTargets<BusController>(w, scene, "buses", 1 << PhysicsLayers.Buses, 1500f);
+        WriteTargets<GoldenBirstController>(w, scene, "birds", PhysicsWorld.DefaultRaycastLayers, 1000f);
 
         var panels = new List<string>();
         SceneQuery.ShownPanels(scene, panels);
@@ -84,6 +104,42 @@ public static class StateDump
 
         WriteAdvert(w, host.Services.Ads);
     });
+
+    private static void SecondsLeft(Utf8JsonWriter w, string name, float? seconds)
+    {
+        if (seconds is { } s) w.WriteNumber(name, Math.Round(s, 3));
+        else w.WriteNull(name);
+    }
+
+    /// <summary>Each runway's tap target, by runway index.</summary>
+    private static Collider?[] RunwayTaps(Platform.Scene scene)
+    {
+        var taps = new Collider?[StaticVariables.TicketPrice.Length];
+        foreach (var o in scene.Objects)
+            if (!o.IsDestroyed && o.Layer == PhysicsLayers.RunwayTaps && o.GetComponent<GetRunwayNum>() is { } num && num.RunwayNumber < taps.Length)
+                taps[num.RunwayNumber] = o.GetComponent<Collider>();
+        return taps;
+    }
+
+    /// <summary>Every live object with behaviour <typeparamref name="T"/>: where it is and where to tap it.</summary>
+    private static void WriteTargets<T>(Utf8JsonWriter w, Platform.Scene scene, string name, int layerMask, float length) where T : Behaviour
+    {
+        w.WriteStartArray(name);
+        foreach (var o in scene.Objects)
+        {
+            if (o.IsDestroyed || !o.ActiveInHierarchy || o.GetComponent<T>() == null || o.GetComponent<Collider>() is not { } shape) continue;
+            w.WriteStartObject();
+            var at = o.Transform.Position;
+            w.WriteStartArray("at");
+            w.WriteNumberValue(MathF.Round(at.X, 1));
+            w.WriteNumberValue(MathF.Round(at.Y, 1));
+            w.WriteNumberValue(MathF.Round(at.Z, 1));
+            w.WriteEndArray();
+            TapPoints.Write(w, "screen", TapPoints.Of(scene, shape, layerMask, length));
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+    }
 
     private static void WriteAdvert(Utf8JsonWriter w, IAdvertising ads)
     {

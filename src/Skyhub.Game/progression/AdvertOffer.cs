@@ -4,7 +4,8 @@ namespace Skyhub.Game.Progression;
 
 /// <summary>
 /// What a bonus panel does once a rewarded advert is ready: its advert button shows the fourfold reward,
-/// and the plain button turns grey and stands mirrored to it, still pressable for the single bonus.
+/// and the plain button turns grey and stands mirrored to it, still pressable for the single bonus. When
+/// the panel opens again the offer is withdrawn until an advert is ready.
 /// </summary>
 public static class AdvertOffer
 {
@@ -15,5 +16,14 @@ public static class AdvertOffer
         var at = adButton.GetComponent<UIRect>()!.AnchoredPosition;
         plainButton.GameObject.GetComponent<UIRect>()!.AnchoredPosition = at with { X = -at.X };
         adButton.SetActive(true);
+    }
+
+    /// <summary>As the panel opens: the advert button hidden, the plain button green and centred.</summary>
+    public static void Withdraw(GameObject adButton, UIButton plainButton, string greenFace)
+    {
+        plainButton.GameObject.GetComponent<UIImage>()!.Sprite = greenFace;
+        var rect = plainButton.GameObject.GetComponent<UIRect>()!;
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = 0f };
+        adButton.SetActive(false);
     }
 }

@@ -9,11 +9,8 @@ public sealed partial class GameProgress
     public void LevelUpPanelOpen()
     {
         GetLevelUpBonus();
-        GetLevelUpBut.GameObject.GetComponent<UIImage>()!.Sprite = GreenButton;
-        var rect = GetLevelUpBut.GameObject.GetComponent<UIRect>()!;
-        rect.AnchoredPosition = rect.AnchoredPosition with { X = 0f };
         // The frame tick brings the advert button back while an advert is ready.
-        LevelUpAdButton.SetActive(false);
+        AdvertOffer.Withdraw(LevelUpAdButton, GetLevelUpBut, GreenButton);
         LevelUpPanel.SetActive(true);
     }
 

@@ -116,6 +116,7 @@ public sealed partial class GameProgress : Behaviour
     {
         if (LevelUpPanel.ActiveSelf && !LevelUpAdButton.ActiveSelf && adsManager.IsRewardedAdReady())
             AdvertOffer.Show(LevelUpAdButton, GetLevelUpBut, GreyButton, LevelUpBonus * 4f);
+        OfferBirdAdvert();
         // A development shortcut; the window passes the key on only with --debug.
         if (Input.KeyDown(Key.N)) ForceNextLevel(1, 1, true);
     }

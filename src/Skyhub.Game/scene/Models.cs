@@ -39,4 +39,15 @@ public static class Models
         Fixed(MeshShape.Cylinder, new(0.17f, 0.06f, 0.17f), new(-0.18f, -0.17f, 0.32f), Rubber, new(0, 0, 90)),
         Fixed(MeshShape.Cylinder, new(0.17f, 0.06f, 0.17f), new(0.18f, -0.17f, -0.32f), Rubber, new(0, 0, 90)),
         Fixed(MeshShape.Cylinder, new(0.17f, 0.06f, 0.17f), new(-0.18f, -0.17f, -0.32f), Rubber, new(0, 0, 90)));
+
+    private static readonly Color Beak = new(1f, 0.5f, 0.1f);
+
+    // Seen from above as it crosses the sky: a plump body, spread wings and a fanned tail.
+    public static readonly Model Bird = new("Bird",
+        Tint(MeshShape.Sphere, new(0.3f, 0.26f, 0.66f), Vector3.Zero, 1f),
+        Tint(MeshShape.Sphere, new(0.24f, 0.24f, 0.24f), new(0, 0.1f, 0.34f), 1f),
+        Fixed(MeshShape.Cone, new(0.08f, 0.16f, 0.08f), new(0, 0.08f, 0.52f), Beak, new(90, 0, 0)),
+        Tint(MeshShape.Cube, new(0.52f, 0.03f, 0.28f), new(0.3f, 0.07f, 0), 0.86f, new(0, 0, 16)),
+        Tint(MeshShape.Cube, new(0.52f, 0.03f, 0.28f), new(-0.3f, 0.07f, 0), 0.86f, new(0, 0, -16)),
+        Tint(MeshShape.Cube, new(0.2f, 0.03f, 0.22f), new(0, 0.02f, -0.4f), 0.86f));
 }

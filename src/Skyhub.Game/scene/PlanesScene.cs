@@ -13,14 +13,20 @@ public static class PlanesScene
         WorldBuilder.Build(scene, parts);
         RunwaysBuilder.Build(scene, parts);
         TreesBuilder.Build(scene);
+        var runways = new BuiltRunway[AirportLayout.RunwayCount];
         var spawners = new Simulation.PathSpawner[AirportLayout.RunwayCount];
         for (int i = 0; i < AirportLayout.RunwayCount; i++)
-            spawners[i] = RunwayBuilder.Build(scene, parts.Runways[i].Transform, i).Spawner;
+        {
+            runways[i] = RunwayBuilder.Build(scene, parts.Runways[i].Transform, i);
+            spawners[i] = runways[i].Spawner;
+        }
         parts.GameProgress.pathSpawners = spawners;
         PassengersBuilder.Build(scene, parts);
+        BirdBuilder.Build(parts);
         HudBuilder.Build(scene, parts);
         HudButtonsBuilder.Build(scene, parts);
-        TouchSurfaceBuilder.Build(scene, parts);
+        TouchSurfaceBuilder.Build(scene, parts, runways);
+        BoostPanelsBuilder.Build(scene, parts);
         RunwayListBuilder.Build(scene, parts);
         // Widgets draw in the order they are made: hints, then the panels over them.
         TutorPanelsBuilder.Build(scene, parts);
@@ -33,5 +39,7 @@ public static class PlanesScene
         NewRunwayPanelBuilder.Build(scene, parts);
         UnlockedAirplanePanelBuilder.Build(scene, parts);
         RateWindowBuilder.Build(scene, parts);
+        GoldenBirdPanelBuilder.Build(scene, parts);
+        TouchSurfaceBuilder.BlockTaps(parts);
     }
 }

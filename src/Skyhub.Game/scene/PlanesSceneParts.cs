@@ -1,3 +1,4 @@
+using Skyhub.Game.Input;
 using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
 using Skyhub.Game.Simulation;
@@ -16,6 +17,7 @@ public sealed class PlanesSceneParts
     public LevelSystem LevelSystem = null!;
     public UIManager UIManager = null!;
     public OfflineEarnSystem OfflineEarnSystem = null!;
+    public BoostSystem BoostSystem = null!;
 
     public GameObject[] Runways = new GameObject[AirportLayout.RunwayCount];
     public GameObject[] Tunnels = new GameObject[AirportLayout.RunwayCount];
@@ -31,4 +33,5 @@ public sealed class PlanesSceneParts
     /// <summary>The interface layer that scrolls with the camera: the runway list.</summary>
     public UIRect DynamicUI = null!;
     public SettingsSystem SettingsSystem = null!;
+    public TouchPanel TouchPanel = null!;
 }

@@ -6,8 +6,8 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Building;
 
 /// <summary>
-/// Everything under one runway object: the strip, the path its planes fly with the landing and pay
-/// triggers and the fleet spawner, the plane template, and the tap target.
+/// Everything under one runway object: the strip with its arrow marker, the path its planes fly with the
+/// landing and pay triggers and the fleet spawner, the plane template, and the tap target.
 /// </summary>
 public static class RunwayBuilder
 {
@@ -27,6 +27,7 @@ public static class RunwayBuilder
     public static BuiltRunway Build(Scene scene, Transform runway, int index)
     {
         Strip(scene, runway);
+        var arrow = Arrow(scene, runway);
         TapTarget(scene, runway, index);
 
         var pathObject = scene.CreateObject("Path", runway);
@@ -44,7 +45,7 @@ public static class RunwayBuilder
         var spawner = spawnerObject.AddComponent<PathSpawner>();
         spawner.RunwayNum = index;
         spawner.PlanePrefab = PlaneTemplate(index, material);
-        return new BuiltRunway(spawner, mats);
+        return new BuiltRunway(spawner, mats, arrow);
     }
 
     private static void Strip(Scene scene, Transform runway)
@@ -58,6 +59,33 @@ public static class RunwayBuilder
             LookFactory.Part(scene, "CentreMark", runway, MeshShape.Cube, new Vector3((k - (marks - 1) / 2f) * MarkSpacing, 0.35f, 0f),
                 new Vector3(16f, 0.1f, 1.6f), markMaterial);
         }
+    }
+
+    /// <summary>
+    /// Two chevrons on the strip pointing the way the planes take off; a tap boost turns them green and
+    /// larger. Each bar is a child with a look of its own, since the boost colours them one by one.
+    /// </summary>
+    private static GameObject Arrow(Scene scene, Transform runway)
+    {
+        var arrow = scene.CreateObject("BoostArrow", runway);
+        // Just past the boarding point, toward take-off: clear of a boarding plane, in view beside the runway list.
+        arrow.Transform.LocalPosition = new Vector3(-22f, 0.45f, 0f);
+        var material = new Material(new Color(1f, 1f, 1f, 0.9f));
+        var bar = new Vector3(12f, 0.2f, 2.6f);
+        for (int c = 0; c < 2; c++)
+        {
+            float x = c * 11f;
+            // Turned so the two bars meet at the chevron's tip, toward +x.
+            ChevronBar(scene, arrow.Transform, new Vector3(x, 0f, 3.4f), bar, 35f, material);
+            ChevronBar(scene, arrow.Transform, new Vector3(x, 0f, -3.4f), bar, -35f, material);
+        }
+        return arrow;
+    }
+
+    private static void ChevronBar(Scene scene, Transform arrow, Vector3 position, Vector3 size, float degrees, Material material)
+    {
+        var look = LookFactory.Part(scene, "ArrowBar", arrow, MeshShape.Cube, position, size, material);
+        look.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
     }
 
     private static void TapTarget(Scene scene, Transform runway, int index)

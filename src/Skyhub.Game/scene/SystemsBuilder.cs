@@ -1,3 +1,4 @@
+using Skyhub.Game.Input;
 using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
 using Skyhub.Game.Services;
@@ -21,6 +22,7 @@ public static class SystemsBuilder
         parts.UIManager = systems.AddComponent<UIManager>();
         parts.OfflineEarnSystem = systems.AddComponent<OfflineEarnSystem>();
         parts.SettingsSystem = systems.AddComponent<SettingsSystem>();
+        parts.BoostSystem = systems.AddComponent<BoostSystem>();
         systems.AddComponent<VisualProgress>();
         // Analytics starts before the advert manager can send its first event.
         systems.AddComponent<SDKManager>();

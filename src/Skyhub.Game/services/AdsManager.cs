@@ -22,6 +22,7 @@ public sealed class AdsManager : Behaviour
 
     private GameProgress gameProgress = null!;
     private OfflineEarnSystem offlineEarn = null!;
+    private BoostSystem boostSystem = null!;
     private bool canGetReward;
     private int retryAttempt;
 
@@ -60,12 +61,19 @@ public sealed class AdsManager : Behaviour
     {
         gameProgress = FindObjectOfType<GameProgress>()!;
         offlineEarn = FindObjectOfType<OfflineEarnSystem>()!;
+        boostSystem = FindObjectOfType<BoostSystem>()!;
         // The reward table, in order: each reward by name and the operation that grants it. A name not
         // listed grants nothing.
         rewardTable = new (string, Action)[]
         {
+            ("BirdBonus", () => gameProgress.GetGoldenBirdProfit(4)),
             ("LevelUpBonus", () => gameProgress.NextLevel(4)),
             ("OfflineEarnBonus", () => offlineEarn.GetBonus(4)),
+            ("BoostX3", () => boostSystem.BoostForAds(3)),
+            // Four times the speed, whatever its name says.
+            ("BoostX6", () => boostSystem.BoostForAds(4)),
+            ("MoneyX2", boostSystem.MoneyX2),
+            ("TapBoost", boostSystem.TapBoost),
             ("ResetRunway", gameProgress.ResetRunwayProgress),
         };
         ShowBanner();
@@ -181,9 +189,12 @@ public sealed class AdsManager : Behaviour
         Invoke(LoadRewardedAd, BackOff());
     }
 
+    /// <summary>An advert that never showed holds no countdown, and an offer it came from comes back.</summary>
     private void OnRewardedDisplayFailed(string unitId, int code)
     {
         AdEvent(AdAction.FailedToShow, AdType.RewardedVideo, unitId);
+        BoostSystem.WatchingAd = false;
+        boostSystem.RewardedAdvertEnded(paid: false);
         LoadRewardedAd();
     }
 
@@ -211,6 +222,7 @@ public sealed class AdsManager : Behaviour
     {
         AdTimer = AdWaitTime;
         BoostSystem.WatchingAd = false;
+        boostSystem.RewardedAdvertEnded(canGetReward);
         if (!canGetReward) return;
         Grant(RewardName);
         RewardName = "";

@@ -19,8 +19,10 @@ public static class PhysicsLayers
     public const int Walking = 12;
     /// <summary>The arrival counter's volume.</summary>
     public const int Counter = 13;
+    /// <summary>The golden bird, hit only by the touch ray.</summary>
+    public const int Birds = 14;
 
-    private static readonly int[] Used = { Default, Planes, RunwayVolumes, RunwayTaps, Buses, Walking, Counter };
+    private static readonly int[] Used = { Default, Planes, RunwayVolumes, RunwayTaps, Buses, Walking, Counter, Birds };
 
     /// <summary>Only these pairs meet: planes with planes and their triggers, assigned passengers with
     /// their runway volumes, walking passengers with the counter. Walking passengers thus never land in

@@ -8,4 +8,5 @@ public static class Tags
     public const string PayTrigger = "MoneyAdd";
     public const string LandingTrigger = "LandingTrigger";
     public const string Plane = "Plane";
+    public const string Bird = "Bird";
 }

@@ -5,12 +5,16 @@ using Skyhub.Platform;
 
 namespace Skyhub.Game.Simulation;
 
-/// <summary>Sends buses in waves of three, one per lane; the last bus of a wave to leave starts the next.</summary>
+/// <summary>
+/// Sends buses in waves of three, one per lane; the last bus of a wave to leave starts the next. It also
+/// sends the golden bird across the sky every 25 to 35 s.
+/// </summary>
 public sealed class BusSpawn : Behaviour
 {
     public Template[] BusPrefabs = Array.Empty<Template>();
     public BusSpawnSpots[] spawnSpots = Array.Empty<BusSpawnSpots>();
     public GameObject EndPoint = null!;
+    public Template Bird = null!;
     public Routine BusSpawnCor;
     public int rndPoint;
     /// <summary>Buses of the current wave not yet removed.</summary>
@@ -22,6 +26,23 @@ public sealed class BusSpawn : Behaviour
     {
         BusCount = 0;
         BusSpawnCor = StartRoutine(Spawn());
+        StartRoutine(BirdSpawn());
+    }
+
+    /// <summary>
+    /// A bird every 25 to 35 s, whatever is shown or flying, made as the camera's child high in front of
+    /// it and tipped so that its backward flight crosses the view from top to bottom; a drag takes it along.
+    /// </summary>
+    public IEnumerator BirdSpawn()
+    {
+        var cam = Camera.Main(Scene)!.Transform;
+        var tipped = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+        while (true)
+        {
+            yield return Wait.Seconds(Random.Range(50f, 70f) / 2f);
+            var local = new Vector3(Random.Range(-50f, 50f), 350f, 100f);
+            Instantiate(Bird, cam.TransformPoint(local), cam.Rotation * tipped, cam);
+        }
     }
 
     /// <summary>One wave: a bus on each lane, 0.25 s apart, sharing the wave's passengers.</summary>

@@ -99,4 +99,11 @@ public sealed class PassengerController : Behaviour
         inOrder = true;
         oc.Passengers.Add(GameObject);
     }
+
+    /// <summary>Switches the glow of the passenger's own materials on or off (the passenger tap boost).</summary>
+    public void HighLight(bool boost)
+    {
+        for (int i = 0; i < Transform.ChildCount; i++)
+            Glow.Set(Transform.GetChild(i).GameObject.GetComponent<MeshRenderer>()!.OwnMaterial, boost);
+    }
 }

@@ -8,4 +8,6 @@ public sealed class Material
     public Color EmissionColor = Color.Black;
 
     public Material(Color color) => Color = color;
+
+    public Material Clone() => new(Color) { EmissionEnabled = EmissionEnabled, EmissionColor = EmissionColor };
 }

@@ -2,8 +2,8 @@ namespace Skyhub.Platform;
 
 /// <summary>
 /// Draws a primitive shape, or a composed model in its place, with a material. Renderers that share a
-/// material change together with it; a colour override changes this renderer alone, like a property
-/// block.
+/// material change together with it, unless one takes <see cref="OwnMaterial"/>; a colour override
+/// changes this renderer alone, like a property block.
 /// </summary>
 public sealed class MeshRenderer : Component
 {
@@ -18,6 +18,18 @@ public sealed class MeshRenderer : Component
     public Color? ColorOverride;
     public bool Visible = true;
     public int SortingOrder;
+    private bool ownMaterial;
+
+    /// <summary>This renderer's own copy of its material, made on first use; a reused copy of a
+    /// template starts again from the shared one.</summary>
+    public Material OwnMaterial
+    {
+        get
+        {
+            if (!ownMaterial) { SharedMaterial = SharedMaterial.Clone(); ownMaterial = true; }
+            return SharedMaterial;
+        }
+    }
 
     public Color DrawColor => ColorOverride ?? SharedMaterial.Color;
 }

@@ -128,7 +128,7 @@ public class AdsManagerTests
     }
 
     [Fact]
-    public void A_show_that_fails_reports_it_reloads_and_leaves_the_offer_as_it_was()
+    public void A_show_that_fails_reports_it_reloads_keeps_the_pending_reward_and_releases_the_countdowns()
     {
         var rig = new AdsRig();
         rig.Seconds(1.5);
@@ -141,7 +141,8 @@ public class AdsManagerTests
 
         Assert.Null(rig.Network.Screen);
         Assert.Equal("BoostX2", AdsManager.RewardName);
-        Assert.True(BoostSystem.WatchingAd);
+        // Nothing plays, so nothing holds the boost countdowns.
+        Assert.False(BoostSystem.WatchingAd);
         Assert.Equal(new[]
         {
             "show: rewarded video @ android-rewarded",

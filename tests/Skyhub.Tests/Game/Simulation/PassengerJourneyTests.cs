@@ -68,11 +68,12 @@ public class PassengerJourneyTests
     {
         var airport = new PassengerAirport(store: p => p.SetInt("UnlockedRunway1", 1));
         var dealt = new List<int>();
-        var assigned = new HashSet<PassengerController>();
+        // Passengers are reused once boarded, so one controller may be dealt again in a later life.
+        var assigned = new HashSet<(PassengerController, int)>();
         airport.RunUntil(() =>
         {
             foreach (var p in airport.Passengers())
-                if (p.agent == null && assigned.Add(p)) dealt.Add(p.rwNum);
+                if (p.agent == null && assigned.Add((p, p.GameObject.Generation))) dealt.Add(p.rwNum);
             return dealt.Count >= 7;
         }, 60, "seven arrivals");
         Assert.Equal(new[] { 0, 1, 0, 1, 0, 1, 0 }, dealt.Take(7));

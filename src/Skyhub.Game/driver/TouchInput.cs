@@ -1,0 +1,23 @@
+using System.Numerics;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Driver;
+
+/// <summary>A finger on the screen as scripts and the benchmark give it: down on one frame, lifted after it.</summary>
+public static class TouchInput
+{
+    /// <summary>The finger goes down at a point of the reference canvas (y up), the view having the canvas's shape.</summary>
+    public static void Down(InputState input, Vector2 canvas)
+    {
+        input.PointerDown = true;
+        input.PointerHeld = true;
+        input.PointerCanvas = canvas;
+        input.PointerViewport = new Vector2(canvas.X / UIRect.CanvasWidth, canvas.Y / UIRect.CanvasHeight);
+    }
+
+    public static void Up(InputState input)
+    {
+        input.PointerHeld = false;
+        input.PointerUp = true;
+    }
+}
