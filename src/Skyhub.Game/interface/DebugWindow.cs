@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyhub.Game.Input;
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
 using Skyhub.Platform;
@@ -7,7 +8,8 @@ namespace Skyhub.Game.Interface;
 
 /// <summary>
 /// The testers' panel, offered only with --debug: levels and money typed into fields, erasing all
-/// progress. A field whose text is not a number it takes changes nothing.
+/// progress, and each of the five boosts without an advert. A field whose text is not a number it
+/// takes changes nothing.
 /// </summary>
 public sealed class DebugWindow : Behaviour
 {
@@ -37,4 +39,23 @@ public sealed class DebugWindow : Behaviour
 
     /// <summary>Erases every saved value and starts the game afresh.</summary>
     public void ResetProgress() => SavedProgress.ResetEverything(Host);
+
+    /// <summary>
+    /// Starts boost <paramref name="index"/>: double speed, three or four times the speed as the advert
+    /// offers give, the all-runway tap boost, doubled income; any other index starts none. The advert
+    /// offers are hidden whatever it was.
+    /// </summary>
+    public void LaunchBooster(int index)
+    {
+        var boosts = BoostSystem.Instance;
+        switch (index)
+        {
+            case 0: boosts.BoostX2(); break;
+            case 1: boosts.BoostForAds(3); break;
+            case 2: boosts.BoostForAds(4); break;
+            case 3: boosts.TapBoost(); break;
+            case 4: boosts.MoneyX2(); break;
+        }
+        boosts.HideAllBoosters();
+    }
 }

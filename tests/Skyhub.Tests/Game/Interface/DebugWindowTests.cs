@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Skyhub.Game.Input;
+using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
 
@@ -23,7 +25,7 @@ public sealed class DebugWindowTests
     {
         var game = new GameFixture(debug: debug);
         var output = game.Run("click DebugButton\ndump");
-        Assert.Equal(debug, game.Scene.FindObjectOfType<Skyhub.Game.Interface.DebugWindow>() != null);
+        Assert.Equal(debug, game.Scene.FindObjectOfType<DebugWindow>() != null);
         if (debug) Assert.Contains("\"panels\":[\"DebugPanel\"]", output[0]);
         else Assert.Contains("no shown button named 'DebugButton'", output[0]);
     }
@@ -153,5 +155,35 @@ public sealed class DebugWindowTests
         Assert.Equal(1, LevelSystem.Level);
         Assert.Equal(0f, MoneySystem.Money);
         Assert.False(game.Find("DebugPanel").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 2f, false, false, 1f)]
+    [InlineData(1, 3f, false, false, 1f)]
+    [InlineData(2, 4f, false, false, 1f)]
+    [InlineData(3, 1f, true, true, 1f)]
+    [InlineData(4, 1f, true, false, 2f)]
+    [InlineData(5, 1f, true, false, 1f)]
+    [InlineData(7, 1f, true, false, 1f)]
+    [InlineData(-1, 1f, true, false, 1f)]
+    [InlineData(int.MaxValue, 1f, true, false, 1f)]
+    public void A_boost_is_launched_without_an_advert_and_the_advert_offers_are_hidden_whatever_the_index(
+        int index, float timeScale, bool taps, bool allRunways, float doubled)
+    {
+        var game = Opened();
+        game.Run("ads ready");
+        while (BoostSystem.Instance.ShownOffer() is not { } offer || !offer.Name.StartsWith("AdBoostButs")) game.Frames(30);
+
+        // Only the five boosts have buttons.
+        if (index is >= 0 and < 5) Assert.Empty(game.Run($"click LaunchBooster{index}"));
+        else game.Scene.FindObjectOfType<DebugWindow>()!.LaunchBooster(index);
+
+        Assert.Null(BoostSystem.Instance.ShownOffer());
+        Assert.Equal(timeScale, game.Host.Time.TimeScale);
+        Assert.Equal(taps, TouchPanel.CanBoost);
+        Assert.Equal(allRunways, BoostSystem.BoostAllRunways);
+        Assert.Equal(doubled, StaticVariables.DoubleCoefficient);
+        Assert.Equal(index is >= 0 and < 4, BoostSystem.Instance.BoostTimeLeft != null);
+        Assert.Equal(index == 4, BoostSystem.Instance.MoneyX2TimeLeft != null);
     }
 }
