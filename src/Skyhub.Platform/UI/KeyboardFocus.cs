@@ -1,27 +1,24 @@
-using System.Text;
-
 namespace Skyhub.Platform;
 
 /// <summary>Which input field has the keyboard, and what the frame's keys do to it.</summary>
 internal sealed class KeyboardFocus
 {
-    public UIInputField? Field { get; private set; }
+    private UIInputField? field;
 
     /// <summary>A press gives the keyboard to the field it lands on, or takes it from any field.</summary>
     public void Press(UIRect? widget) => Give(widget?.GameObject.GetComponent<UIInputField>());
 
-    public void Give(UIInputField? field)
+    public void Give(UIInputField? to)
     {
-        if (Field == field) return;
-        if (Field != null) Field.Focused = false;
-        Field = field;
-        if (field != null) field.Focused = true;
+        if (field == to) return;
+        if (field != null) field.Focused = false;
+        field = to;
+        if (to != null) to.Focused = true;
     }
 
     /// <summary>Edits the field with the frame's typing, then keeps the frame's keys from the game.</summary>
     public void Type(InputState input)
     {
-        var field = Field;
         if (field == null) return;
         if (field.GameObject.IsDestroyed || !field.GameObject.ActiveInHierarchy)
         {
@@ -31,8 +28,7 @@ internal sealed class KeyboardFocus
         var text = field.Text;
         if (input.KeyDown(Key.Backspace) && text.Length > 0)
             text = text[..(text.Length > 1 && char.IsLowSurrogate(text[^1]) ? text.Length - 2 : text.Length - 1)];
-        StringBuilder typed = input.Typed;
-        if (typed.Length > 0) text += typed.ToString();
+        if (input.Typed.Length > 0) text += input.Typed.ToString();
         field.Text = text;
         if (input.KeyDown(Key.Enter) || input.KeyDown(Key.KeypadEnter)) Give(null);
         input.KeepOnlyEscape();
