@@ -41,6 +41,7 @@ public sealed class SpritePainter
         ["tap"] = static (_, r, tint, _) => IconPainter.Tap(r, tint),
         ["gear"] = static (_, r, tint, _) => IconPainter.Gear(r, tint),
         ["switch"] = static (_, r, tint, _) => Rounded(r, r.Height / 2f, Colors.ToRaylib(tint)),
+        ["field"] = static (_, r, tint, unit) => Field(r, tint, unit),
     });
 
     // One picture per runway's plane.
@@ -126,6 +127,14 @@ public sealed class SpritePainter
             Rounded(shadow, radius + grow, Colors.WithAlpha(Colors.Shadow, 0.07f * tint.A));
         }
         Rounded(r, radius, Colors.ToRaylib(tint));
+    }
+
+    // A white box with a thin grey rim, where text is typed.
+    private static void Field(Rectangle r, PColor tint, float unit)
+    {
+        float radius = 16f * unit, rim = MathF.Max(1f, 3f * unit);
+        Rounded(r, radius, Colors.Tint(new RColor(176, 184, 198, 255), tint));
+        Rounded(new Rectangle(r.X + rim, r.Y + rim, r.Width - 2f * rim, r.Height - 2f * rim), radius - rim, Colors.ToRaylib(tint));
     }
 
     // A soft grey disc with a white cross: the close control of every panel.

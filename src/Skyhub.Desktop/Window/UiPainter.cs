@@ -57,6 +57,8 @@ public sealed class UiPainter
             if (image != null) DrawImage(image, drawn, unit);
             var label = obj.GetComponent<UIText>();
             if (label != null && label.Text.Length > 0) DrawText(label, drawn, unit * ScaleOf(obj.Transform));
+            var field = obj.GetComponent<UIInputField>();
+            if (field != null) DrawField(field, drawn, unit * ScaleOf(obj.Transform));
         }
         var t = obj.Transform;
         for (int i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i).GameObject, offset, factor);
@@ -99,6 +101,33 @@ public sealed class UiPainter
         };
         float y = r.Y + (r.Height - extent.Y) / 2f;
         text.DrawWithShadow(label.Text, new Vector2(x, y), size, Colors.ToRaylib(label.Color));
+    }
+
+    /// <summary>The caret blinks once a second, shown for the first half, counted from when its field took the keyboard.</summary>
+    public const double CaretBlink = 1.0;
+    private UIInputField? caretField;
+    private double caretSince;
+
+    // The text starts at the left; once it is wider than the box, its end stays in sight beside the caret.
+    private void DrawField(UIInputField field, Rectangle r, float pixelsPerCanvasPixel)
+    {
+        float size = field.FontSize * pixelsPerCanvasPixel;
+        float pad = 0.4f * size;
+        if (size < 2f || r.Width <= 2f * pad) return;
+        var extent = field.Text.Length > 0 ? text.Measure(field.Text, size) : Vector2.Zero;
+        float caretWidth = MathF.Max(2f, 0.08f * size);
+        float x = r.X + pad + MathF.Min(0f, r.Width - 2f * pad - 2f * caretWidth - extent.X);
+        float y = r.Y + (r.Height - size) / 2f;
+        BeginScissorMode((int)MathF.Floor(r.X + pad / 2f), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width - pad), (int)MathF.Ceiling(r.Height));
+        if (field.Text.Length > 0) text.Draw(field.Text, new Vector2(x, y), size, Colors.ToRaylib(field.Color));
+        if (field.Focused)
+        {
+            if (caretField != field) (caretField, caretSince) = (field, now);
+            if ((now - caretSince) % CaretBlink < CaretBlink / 2)
+                DrawRectangleRec(new Rectangle(x + extent.X + caretWidth, y, caretWidth, size), Colors.ToRaylib(field.Color));
+        }
+        else if (caretField == field) caretField = null;
+        EndScissorMode();
     }
 
     // Font sizes follow the widget's own and its parents' vertical scale, as its rectangle does.

@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Window;
 
-/// <summary>Mouse and keyboard into the platform's input: the mouse is the finger, the wheel a drag.</summary>
+/// <summary>Mouse and keyboard into the platform's input: the mouse is the finger, the wheel a drag, typing is text.</summary>
 public sealed class WindowInput
 {
     /// <summary>Canvas pixels one wheel notch drags by: about half a runway card.</summary>
@@ -50,5 +50,8 @@ public sealed class WindowInput
         // Every key pressed since the last frame, in order; N is the debug level-up, so only with --debug.
         for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
             if (KeyMap.From(k) is { } key && (debug || key != Key.N)) input.PressKey(key);
+        // Text for the input field that has the keyboard; a held Backspace goes on erasing, as it does anywhere.
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed()) input.Type(c);
+        if (IsKeyPressedRepeat(KeyboardKey.Backspace)) input.PressKey(Key.Backspace);
     }
 }

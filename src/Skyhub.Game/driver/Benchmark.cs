@@ -13,7 +13,8 @@ namespace Skyhub.Game.Driver;
 /// Steps the busiest airport a player can reach headless and measures the whole game step: every runway
 /// open at its top level (fastest planes, seven of them flying, the shortest boarding wait), the airport
 /// at level 100 (waves of 104 passengers, buses and walkers at their top speeds), about five times the
-/// passengers a level-1 airport brings, and every runway kept boosted by taps. Runs on a store of its own so no player's save is touched.
+/// passengers a level-1 airport brings, and every runway kept boosted by taps. Runs on a store of its
+/// own so no player's save is touched.
 /// </summary>
 public static class Benchmark
 {

@@ -41,11 +41,11 @@ public sealed class ScriptRunner
                 continue;
             }
             int hash = line.IndexOf('#');
-            var text = (hash >= 0 ? line[..hash] : line).Trim();
-            if (text.Length == 0) continue;
+            var command = hash >= 0 ? line[..hash] : line;
+            if (string.IsNullOrWhiteSpace(command)) continue;
             try
             {
-                Execute(text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+                Execute(command, command.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
             }
             catch (ScriptException e)
             {
@@ -54,7 +54,7 @@ public sealed class ScriptRunner
         }
     }
 
-    private void Execute(string[] words)
+    private void Execute(string line, string[] words)
     {
         switch (words[0])
         {
@@ -72,6 +72,7 @@ public sealed class ScriptRunner
             case "key": Expect(words, 2); Key(words[1]); break;
             case "text": Expect(words, 2); Text(words[1]); break;
             case "where": Expect(words, 2); Where(words[1]); break;
+            case "type": if (words.Length < 2) throw new ScriptException("use: type NAME TEXT"); Type(words[1], RestAfter(line, 2)); break;
             case "shot": Expect(words, 2); TakeShot(words[1]); break;
             case "ads": Expect(words, 2); Ads(words[1]); break;
             case "advert": Expect(words, 2); Advert(words[1]); break;
@@ -224,10 +225,30 @@ public sealed class ScriptRunner
     private void Text(string name)
     {
         var obj = SceneQuery.Find(RequireScene(), name) ?? throw new ScriptException($"no object named '{name}'");
-        var text = obj.GetComponent<UIText>()?.Text ?? obj.GetComponent<TextMesh>()?.Text
+        var text = obj.GetComponent<UIText>()?.Text ?? obj.GetComponent<TextMesh>()?.Text ?? obj.GetComponent<UIInputField>()?.Text
             ?? obj.Transform.Find("Text")?.GameObject.GetComponent<UIText>()?.Text
             ?? throw new ScriptException($"'{name}' has no text");
         output.WriteLine(JsonLine.Write(j => { j.WriteString("name", name); j.WriteString("text", text); }));
+    }
+
+    private void Type(string name, string text)
+    {
+        RequireNoAdvert();
+        var field = SceneQuery.Shown(RequireScene(), name)?.GetComponent<UIInputField>()
+            ?? throw new ScriptException($"no shown input field named '{name}'");
+        field.Text = text;
+    }
+
+    /// <summary>What follows the first <paramref name="count"/> words of a line and the one blank after them, every other blank kept.</summary>
+    private static string RestAfter(string line, int count)
+    {
+        int at = 0;
+        for (int word = 0; word < count; word++)
+        {
+            while (at < line.Length && char.IsWhiteSpace(line[at])) at++;
+            while (at < line.Length && !char.IsWhiteSpace(line[at])) at++;
+        }
+        return at < line.Length ? line[(at + 1)..] : "";
     }
 
     /// <summary>A widget's rectangle as tap reads points: canvas pixels, its top-left corner, y down.</summary>

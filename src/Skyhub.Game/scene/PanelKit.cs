@@ -95,6 +95,18 @@ public static class PanelKit
         return row;
     }
 
+    private static readonly Vector2 RowButtonSize = new(250f, 104f);
+
+    /// <summary>A button at the right end of a row, with its caption in a child named "Text".</summary>
+    public static UIButton RowButton(Scene scene, UIRect row, string name, string face, string caption)
+    {
+        var rect = RowEnd(scene, row, name, 155f, RowButtonSize);
+        UiFactory.Image(rect, face);
+        var button = rect.GameObject.AddComponent<UIButton>();
+        UiFactory.Text(UiFactory.Stretch(scene, "Text", rect.Transform), caption, 44f);
+        return button;
+    }
+
     /// <summary>A control at the right end of a row, its centre <paramref name="inset"/> from the row's right edge.</summary>
     public static UIRect RowEnd(Scene scene, UIRect row, string name, float inset, Vector2 size)
     {

@@ -31,6 +31,7 @@ public static class PlanesScene
         // Widgets draw in the order they are made: hints, then the panels over them.
         TutorPanelsBuilder.Build(scene, parts);
         SettingsPanelBuilder.Build(scene, parts);
+        DebugPanelBuilder.Build(scene, parts);
         RunwayPanelBuilder.Build(scene, parts);
         AirportPanelBuilder.Build(scene, parts);
         LevelUpPanelBuilder.Build(scene, parts);

@@ -12,7 +12,6 @@ public static class SettingsPanelBuilder
 {
     private const float RowsTop = -190f;
     private const float RowWidth = 800f;
-    private static readonly Vector2 RowButton = new(250f, 104f);
     private static readonly Vector2 SwitchSize = new(190f, 100f);
 
     public static void Build(Scene scene, PlanesSceneParts parts)
@@ -40,30 +39,21 @@ public static class SettingsPanelBuilder
         settings.VibroStateImg = UiFactory.Image(knob, Sprites.Circle);
 
         var rate = PanelKit.ControlRow(scene, body, "SettingsRateRow", RowsTop - PanelKit.RowHeight, RowWidth, "Enjoying Skyhub?");
-        RowButtonOf(scene, rate, "SettingsRateButton", progress.GreenButton, "RATE").OnClick.Add(() => ReviewPromptCtrl.instance.ReviewPrompt());
+        PanelKit.RowButton(scene, rate, "SettingsRateButton", progress.GreenButton, "RATE").OnClick.Add(() => ReviewPromptCtrl.instance.ReviewPrompt());
 
         var erase = PanelKit.ControlRow(scene, body, "EraseRow", RowsTop - 2f * PanelKit.RowHeight, RowWidth, "Erase progress");
         var confirm = ResetProgressPanel(scene, parts, cardSize);
-        RowButtonOf(scene, erase, "EraseProgressButton", progress.GreyButton, "ERASE").OnClick.Add(() => confirm.SetActive(true));
+        PanelKit.RowButton(scene, erase, "EraseProgressButton", progress.GreyButton, "ERASE").OnClick.Add(() => confirm.SetActive(true));
 
         if (debug)
         {
             var quick = PanelKit.ControlRow(scene, body, "QuickProgressRow", RowsTop - 3f * PanelKit.RowHeight, RowWidth, "Debug: one level");
-            RowButtonOf(scene, quick, "QuickProgressButton", progress.GreenButton, "+1 LEVEL").OnClick.Add(parts.UIManager.QuickProgress);
+            PanelKit.RowButton(scene, quick, "QuickProgressButton", progress.GreenButton, "+1 LEVEL").OnClick.Add(parts.UIManager.QuickProgress);
         }
 
         var version = UiFactory.Rect(scene, "VersionText", body, PanelKit.Bottom, new Vector2(0f, 50f), new Vector2(600f, 60f));
         settings.VersionText = UiFactory.Text(version, "", 40f, PanelKit.Muted);
         settings.SettingsPanel = card.Panel;
-    }
-
-    private static UIButton RowButtonOf(Scene scene, UIRect row, string name, string face, string caption)
-    {
-        var rect = PanelKit.RowEnd(scene, row, name, 155f, RowButton);
-        UiFactory.Image(rect, face);
-        var button = rect.GameObject.AddComponent<UIButton>();
-        UiFactory.Text(UiFactory.Stretch(scene, "Text", rect.Transform), caption, 44f);
-        return button;
     }
 
     // Erasing cannot be undone, so it is asked once more, with keeping as the green choice. Its card

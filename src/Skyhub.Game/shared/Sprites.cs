@@ -15,4 +15,5 @@ public static class Sprites
     public const string Gear = "gear";
     public const string Switch = "switch";
     public const string Circle = "circle";
+    public const string Field = "field";
 }

@@ -22,9 +22,11 @@ public sealed class GameHost
 
     private readonly List<(string Name, Action<Scene> Build)> scenes = new();
     private int? pendingLoad;
+    private bool eraseOnLoad;
     private double fixedOwed;
     /// <summary>Who follows the drag of the press under way; none when the press went to a button.</summary>
     private IDragHandler? pressDrag;
+    private readonly KeyboardFocus keyboard = new();
 
     public GameHost(IPreferenceStore prefs, int seed, LocalClock? clock = null, PlatformServices? services = null, IFaultLog? faults = null)
     {
@@ -43,16 +45,34 @@ public sealed class GameHost
 
     public void LoadScene(string name) => pendingLoad = scenes.FindIndex(s => s.Name == name);
 
+    /// <summary>
+    /// Deletes every saved value and asks for the scene to be loaded at the end of the frame onto the
+    /// empty store. What the old scene still saves in the rest of its last frame is deleted again as it
+    /// goes, so nothing of it reaches the new one.
+    /// </summary>
+    public void LoadSceneAfresh(string name)
+    {
+        Prefs.DeleteAll();
+        eraseOnLoad = true;
+        LoadScene(name);
+    }
+
     /// <summary>Loads a scene at once: every creation step, then every start-up step.</summary>
     public void LoadSceneNow(int index)
     {
         pendingLoad = null;
         Scene?.Unload();
+        if (eraseOnLoad)
+        {
+            Prefs.DeleteAll();
+            eraseOnLoad = false;
+        }
         var (name, build) = scenes[index];
         var scene = new Scene(this, name, index);
         Scene = scene;
         fixedOwed = 0;
         pressDrag = null;
+        keyboard.Give(null);
         Time.TimeScale = 1f;
         scene.Build(() => build(scene));
         scene.RunStarts();
@@ -62,7 +82,8 @@ public sealed class GameHost
     /// One frame, run as one or more equal rule steps of about 1/60 s (<see cref="GameTime.StepsFor"/>),
     /// so that the rules play the same game whatever the frame rate and nothing moves further in one step
     /// than they allow for. After the steps the outside services are pumped:
-    /// their events land between frames. A step: input, start-up steps of new behaviours, physics steps while scaled time is
+    /// their events land between frames. A step: input (a press, then the typing into the input field that
+    /// has the keyboard, which keeps every key but Escape from the game), start-up steps of new behaviours, physics steps while scaled time is
     /// owed, frame ticks, due routines, value animations, due timers and destroys. The frame's input (a press clicks or starts a drag; drags go to
     /// their handler; Escape closes the top panel) is news to its first step only. Then a scene load if one was asked for, which ends the frame early;
     /// the window draws after this returns.
@@ -89,7 +110,9 @@ public sealed class GameHost
             var press = UIEvents.Press(scene, Input.PointerCanvas);
             Input.PointerTakenByUI = press.TakenByUI;
             pressDrag = press.Drag;
+            keyboard.Press(press.Widget);
         }
+        keyboard.Type(Input);
         if (Input.KeyDown(Key.Escape)) UIPanel.CloseTopmost(scene);
         if (Input.DragDelta != Vector2.Zero)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace Skyhub.Platform;
 
@@ -32,6 +33,25 @@ public sealed class InputState
 
     public void PressKey(Key key) => keysDown.Add(key);
 
+    /// <summary>The characters typed this frame, in the order typed; control characters are left out.</summary>
+    internal readonly StringBuilder Typed = new();
+
+    /// <summary>A character was typed, given by its Unicode code point.</summary>
+    public void Type(int codePoint)
+    {
+        if (!Rune.IsValid(codePoint) || Rune.IsControl(new Rune(codePoint))) return;
+        Span<char> units = stackalloc char[2];
+        Typed.Append(units[..new Rune(codePoint).EncodeToUtf16(units)]);
+    }
+
+    /// <summary>An input field has the keyboard: the game sees no key but Escape, which still closes the top panel.</summary>
+    internal void KeepOnlyEscape()
+    {
+        bool escape = keysDown.Contains(Key.Escape);
+        keysDown.Clear();
+        if (escape) keysDown.Add(Key.Escape);
+    }
+
     internal void EndFrame()
     {
         if (!PointerHeld) PointerTakenByUI = false;
@@ -39,5 +59,6 @@ public sealed class InputState
         PointerUp = false;
         DragDelta = Vector2.Zero;
         if (keysDown.Count > 0) keysDown.Clear();
+        Typed.Clear();
     }
 }

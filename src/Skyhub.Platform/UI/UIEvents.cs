@@ -29,7 +29,7 @@ public static class UIEvents
         if (!obj.ActiveSelf) return null;
         UIRect? hit = null;
         var rect = obj.GetComponent<UIRect>();
-        if (rect != null && rect.RaycastTarget && (obj.GetComponent<UIImage>() != null || obj.GetComponent<UIButton>() != null) && rect.Contains(p))
+        if (rect != null && rect.RaycastTarget && CatchesPresses(obj) && rect.Contains(p))
             hit = rect;
         foreach (var child in obj.Transform.Children)
         {
@@ -39,8 +39,11 @@ public static class UIEvents
         return hit;
     }
 
+    private static bool CatchesPresses(GameObject obj) =>
+        obj.GetComponent<UIImage>() != null || obj.GetComponent<UIButton>() != null || obj.GetComponent<UIInputField>() != null;
+
     /// <summary>
-/// Who follows a drag that starts at the point: the first drag handler on the topmost widget there or
+    /// Who follows a drag that starts at the point: the first drag handler on the topmost widget there or
     /// on one of its parents. A widget over the drag surface that is not its child (a panel's dimmer,
     /// the top of the screen) thus keeps the drag from reaching it.
     /// </summary>
@@ -54,8 +57,8 @@ public static class UIEvents
         return null;
     }
 
-    /// <summary>What a press did: whether the interface took it from the scene, and who follows its drag.</summary>
-    public readonly record struct PressResult(bool TakenByUI, IDragHandler? Drag);
+    /// <summary>What a press did: the widget it landed on, whether the interface took it from the scene, and who follows its drag.</summary>
+    public readonly record struct PressResult(UIRect? Widget, bool TakenByUI, IDragHandler? Drag);
 
     /// <summary>
     /// A press at the point: the topmost widget there that catches clicks takes it, and clicks it when it
@@ -68,6 +71,6 @@ public static class UIEvents
         if (widget == null) return default;
         bool clicked = widget.GameObject.GetComponent<UIButton>()?.Click() == true;
         bool surface = widget.GameObject.GetComponent<IDragHandler>() != null;
-        return new PressResult(!surface, clicked ? null : DragHandlerOf(widget));
+        return new PressResult(widget, !surface, clicked ? null : DragHandlerOf(widget));
     }
 }

@@ -61,6 +61,13 @@ public class ScriptRunnerTests
     [InlineData("start\nkey A,B", "unknown key 'A,B'")]
     [InlineData("start\ntapworld 0 0 -5000", "not on screen")]
     [InlineData("start\ntapworld 0 zero 0", "tapworld needs X Y Z")]
+    [InlineData("start\nwhere Nothing", "no object named 'Nothing'")]
+    [InlineData("start\nwhere Systems", "'Systems' is not a widget")]
+    [InlineData("start\nshot picture.png", "shot needs the window")]
+    [InlineData("start\ntype", "use: type NAME TEXT")]
+    [InlineData("start\ntype Nothing 3", "no shown input field named 'Nothing'")]
+    [InlineData("start\ntype MoneyText 3", "no shown input field named 'MoneyText'")]
+    [InlineData("start\ntype LevelsField 3", "no shown input field named 'LevelsField'")] // only with --debug
     [InlineData("ads maybe", "use: ads ready|notready|failload|faildisplay")]
     [InlineData("advert watch", "no scene is loaded")]
     [InlineData("start\nadvert watch", "no advert is on screen")]
@@ -74,9 +81,6 @@ public class ScriptRunnerTests
     [InlineData("prefs set Name string {1MB+1}", "at most 1 MB")]
     [InlineData("prefs {4MB+1}", "longer than 4 MB")]
     [InlineData("{4MB+1}", "longer than 4 MB")]
-    [InlineData("start\nwhere Nothing", "no object named 'Nothing'")]
-    [InlineData("start\nwhere Systems", "'Systems' is not a widget")]
-    [InlineData("start\nshot picture.png", "shot needs the window")]
     public void Bad_lines_print_one_error_and_the_script_goes_on(string script, string message)
     {
         script = script

@@ -17,11 +17,13 @@ public sealed class GameFixture
     /// <param name="prefs">A fresh memory store unless the test brings one, such as the real file.</param>
     /// <param name="faults">Leave it out and the first fault fails the test.</param>
     /// <param name="start">False leaves the scene unloaded, for a script that starts the game itself.</param>
+    /// <param name="debug">Run as with --debug.</param>
     public GameFixture(IPreferenceStore? prefs = null, int seed = 1, PlatformServices? services = null, LocalClock? clock = null,
-        IFaultLog? faults = null, float fps = 60f, bool start = true)
+        IFaultLog? faults = null, float fps = 60f, bool start = true, bool debug = false)
     {
         Store = prefs ?? new MemoryPrefs();
         Host = new GameHost(Store, seed, clock, services, faults);
+        Host.Application.Debug = debug;
         SceneRegistry.Register(Host);
         Headless = new HeadlessHost(Host, fps);
         if (start) Host.LoadSceneNow(0);
