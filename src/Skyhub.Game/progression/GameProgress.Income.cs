@@ -58,14 +58,29 @@ public sealed partial class GameProgress
     /// <summary>Money as shown everywhere: two decimals and a thousands suffix.</summary>
     public static string ShortMoneyText(float money)
     {
+        Span<char> text = stackalloc char[ShortMoneyLength];
+        return new string(text[..WriteShortMoney(money, text)]);
+    }
+
+    /// <summary>Room for any float's money text: 39 digits, a sign, a point, two decimals and a suffix.</summary>
+    public const int ShortMoneyLength = 64;
+
+    /// <summary>Writes <see cref="ShortMoneyText"/> into <paramref name="into"/> and returns its length, making no string.</summary>
+    public static int WriteShortMoney(float money, Span<char> into)
+    {
         var culture = CultureInfo.CurrentCulture;
         // Negative zero and anything that rounds to zero would read "-0.00". The float nearest -0.005 lies
         // just above it and still rounds to zero; the next one down gives -0.01.
         if (money <= 0f && money >= -0.005f) money = 0f;
         for (int i = 0; i < MoneyThresholds.Length; i++)
-            if (money >= MoneyThresholds[i])
-                return (money / MoneyThresholds[i]).ToString("F2", culture) + MoneySuffixes[i];
-        return money.ToString("F2", culture);
+        {
+            if (money < MoneyThresholds[i]) continue;
+            (money / MoneyThresholds[i]).TryFormat(into, out int n, "F2", culture);
+            MoneySuffixes[i].AsSpan().CopyTo(into[n..]);
+            return n + MoneySuffixes[i].Length;
+        }
+        money.TryFormat(into, out int written, "F2", culture);
+        return written;
     }
 
     /// <summary>A buy button is either pressable, green and with its arrow, or none of these.</summary>

@@ -33,7 +33,13 @@ public sealed class MoneySystem : Behaviour
 
     public void MoneyTextUpdate()
     {
-        MoneyText.Text = "$" + GameProgress.ShortMoneyText(Money);
+        // Income lands several times a second; most of it leaves the shown text as it was, so the text is
+        // written on the stack and a new string made only when it reads differently.
+        Span<char> text = stackalloc char[GameProgress.ShortMoneyLength + 1];
+        text[0] = '$';
+        int length = 1 + GameProgress.WriteShortMoney(Money, text[1..]);
+        if (MoneyText.Text.AsSpan().SequenceEqual(text[..length])) return;
+        MoneyText.Text = new string(text[..length]);
         // The text grows about 40 units a character around its centre; keep the coin just left of it.
         coinRect.AnchoredPosition = new Vector2(-20f * MoneyText.Text.Length - 10f, 0f);
     }
