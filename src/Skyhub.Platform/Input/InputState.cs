@@ -26,11 +26,19 @@ public sealed class InputState
     /// drag surface, through which the scene is touched, does not count.
     /// </summary>
     public bool PointerTakenByUI { get; internal set; }
+    /// <summary>A Control key is held, for the chords the window answers (Ctrl+E); the window sets it every frame.</summary>
+    public bool ControlHeld;
     private readonly HashSet<Key> keysDown = new();
 
     public bool KeyDown(Key key) => keysDown.Contains(key);
 
     public void PressKey(Key key) => keysDown.Add(key);
+
+    /// <summary>Forgets the keys of this frame: a screen over the game answered them.</summary>
+    public void ReleaseKeys()
+    {
+        if (keysDown.Count > 0) keysDown.Clear();
+    }
 
     internal void EndFrame()
     {
@@ -38,6 +46,6 @@ public sealed class InputState
         PointerDown = false;
         PointerUp = false;
         DragDelta = Vector2.Zero;
-        if (keysDown.Count > 0) keysDown.Clear();
+        ReleaseKeys();
     }
 }
