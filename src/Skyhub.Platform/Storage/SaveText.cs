@@ -13,7 +13,7 @@ namespace Skyhub.Platform;
 /// <code>
 /// skyhub-save 1
 /// "Level" int 14
-/// "Money" float 4479c000 998
+/// "Money" float 44798000 998
 /// "LastSession" string "12/18/2024 9:43:00 AM"
 /// sha256 5c0e…
 /// </code>
