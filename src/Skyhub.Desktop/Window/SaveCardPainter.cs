@@ -45,7 +45,7 @@ public sealed class SaveCardPainter
         version = cards.Version;
         float width = SaveCards.Card.W - 2 * Margin;
         lines = cards.Lines
-            .SelectMany(line => NoticeBanner.Wrap(line, w => text.Measure(w, LineSize).X, width)
+            .SelectMany(line => (line.Length == 0 ? [""] : NoticeBanner.Wrap(line, w => text.Measure(w, LineSize).X, width))
                 .Select(part => (part, line.StartsWith("Warning", StringComparison.Ordinal))))
             .ToArray();
     }

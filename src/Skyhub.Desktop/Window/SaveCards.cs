@@ -14,9 +14,9 @@ namespace Skyhub.Desktop.Window;
 /// </summary>
 public sealed class SaveCards
 {
-    public static readonly CanvasBox Card = new(90f, 380f, 900f, 1180f);
-    public static readonly CanvasBox ConfirmButton = new(140f, 620f, 800f, 150f);
-    public static readonly CanvasBox CancelButton = new(140f, 440f, 800f, 130f);
+    public static readonly CanvasBox Card = new(90f, 330f, 900f, 1300f);
+    public static readonly CanvasBox ConfirmButton = new(140f, 560f, 800f, 150f);
+    public static readonly CanvasBox CancelButton = new(140f, 380f, 800f, 130f);
 
     private readonly GameHost host;
     private readonly SqlitePreferenceStore store;
@@ -141,7 +141,7 @@ public sealed class SaveCards
         var now = host.Clock.Now;
         var preview = new SavePreview(entries);
         Show("RESTORE A BACKUP?",
-            ["Your saved progress could not be read. The newest good backup holds:", .. preview.Lines(now)],
+            ["Your saved progress could not be read. The newest good backup holds:", "", .. preview.Lines(now)],
             $"Restore: level {preview.Level}, {SavePreview.Ago(now - backup.Taken)}", "START FRESH");
         restoring = backup;
     }
@@ -158,7 +158,7 @@ public sealed class SaveCards
             Message("CANNOT IMPORT", $"{from} cannot be imported: {e.Message}. Nothing was changed.");
             return;
         }
-        Show("IMPORT THIS SAVE?", [.. new SavePreview(entries).Lines(host.Clock.Now), "The save you play now is backed up first."], "IMPORT", "CANCEL");
+        Show("IMPORT THIS SAVE?", [.. new SavePreview(entries).Lines(host.Clock.Now), "", "The save you play now is backed up first."], "IMPORT", "CANCEL");
         importing = entries;
     }
 

@@ -30,7 +30,9 @@ public sealed class WindowInput
             return;
         }
         if (pressed && ServiceScreens.Press(services.Ads, services.Review, canvas)) pressed = false;
-        input.ControlHeld = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
+        // A chord typed within one frame has let go of Control by the time the frame looks.
+        input.ControlHeld = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl)
+            || IsKeyPressed(KeyboardKey.LeftControl) || IsKeyPressed(KeyboardKey.RightControl);
         FeedKeys(input);
 
         // A save card takes the presses as the dialog does, and answers the keys before the game sees them.

@@ -32,7 +32,7 @@ public sealed class SavePreview
             LastSession = last;
     }
 
-    /// <summary>The save was last played later than <paramref name="now"/>: its clock ran ahead, and offline earnings wait until then.</summary>
+    /// <summary>The save was last played later than <paramref name="now"/>: its clock ran ahead, and the time away cannot be measured.</summary>
     public bool FromTheFuture(DateTime now) => LastSession > now;
 
     /// <summary>The preview, one line each: level, balance, open runways, last session, and a warning for a save from the future.</summary>
@@ -45,7 +45,7 @@ public sealed class SavePreview
             $"Open runways {OpenRunways}",
             LastSession is { } last ? $"Last played {last.ToString("g", CultureInfo.CurrentCulture)}{(last <= now ? $", {Ago(now - last)}" : "")}" : "Last played: never",
         };
-        if (FromTheFuture(now)) lines.Add("Warning: this save comes from the future, so it earns nothing offline until then");
+        if (FromTheFuture(now)) lines.Add("Warning: this save comes from the future (its clock ran ahead), so it brings no offline earnings");
         return lines;
     }
 

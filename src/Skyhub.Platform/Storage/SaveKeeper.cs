@@ -71,8 +71,7 @@ public sealed class SaveKeeper : IDisposable
             var name = new BackupName(Second(now), BackupName.Automatic, (long)play);
             Queue(() => Copy(Hold(), name, null));
         }
-        double total = play;
-        Queue(() => { PlayTime.Save(folder, total); return null; });
+        WritePlayTime();
     }
 
     /// <summary>
@@ -101,10 +100,19 @@ public sealed class SaveKeeper : IDisposable
     /// <summary>Writes the play time down, and waits for the backups under way.</summary>
     public void Dispose()
     {
-        double total = play;
-        Queue(() => { PlayTime.Save(folder, total); return null; });
+        WritePlayTime();
         tail.Wait();
         ReportFailures();
+    }
+
+    private void WritePlayTime()
+    {
+        double total = play;
+        Queue(() =>
+        {
+            PlayTime.Save(folder, total);
+            return null;
+        });
     }
 
     /// <summary>A read transaction on prefs.db: what it sees stays as it is until closed. Null for an empty save, which is not worth keeping.</summary>
