@@ -59,9 +59,13 @@ public sealed class SaveKeeper : IDisposable
     {
         play += seconds;
         if (!failures.IsEmpty) ReportFailures();
-        if (play < nextCheck) return;
-        nextCheck = (Math.Floor(play / CheckSeconds) + 1) * CheckSeconds;
+        if (play >= nextCheck) Check();
+    }
 
+    // Apart from Played, so that its closures are made only when a check is due.
+    private void Check()
+    {
+        nextCheck = (Math.Floor(play / CheckSeconds) + 1) * CheckSeconds;
         long step = (long)(play / StepSeconds);
         DateTime now = clock.Now;
         if (step > lastStep || !datesBackedUp.Contains(now.Date))
