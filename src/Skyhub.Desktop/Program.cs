@@ -67,10 +67,11 @@ public static class Program
             host.Saves = keeper;
             if (store.RecoveryNotice != null && keeper.Shelf.List().Count > 0)
                 Console.Error.WriteLine("skyhub: earlier progress is kept in backups: skyhub --backups lists them, and skyhub --restore NAME brings one back.");
-            var cards = new SaveCards(host, store, keeper, dataFolder, WindowRunner.ReadClipboard, WindowRunner.WriteClipboard);
             host.Application.Version = Version;
             host.Application.Debug = options.Debug;
             SceneRegistry.Register(host);
+            // The window's own screens for the save; nothing is drawn or read from the clipboard without a window.
+            var cards = new SaveCards(host, store, keeper, dataFolder, WindowRunner.ReadClipboard, WindowRunner.WriteClipboard);
             switch (options.Mode)
             {
                 case RunMode.Headless:

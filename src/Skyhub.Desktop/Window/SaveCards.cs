@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using Skyhub.Game.State;
@@ -74,7 +75,7 @@ public sealed class SaveCards
     }
 
     /// <summary>A press on the card at a canvas point.</summary>
-    public void Press(System.Numerics.Vector2 canvas)
+    public void Press(Vector2 canvas)
     {
         if (ConfirmText != null && ConfirmButton.Contains(canvas)) Confirm();
         else if (CancelText != null && CancelButton.Contains(canvas)) Cancel();
