@@ -11,8 +11,8 @@ namespace Skyhub.Tests.Storage;
 public class BackupRotationTests
 {
     [Theory]
-    [InlineData("25 hours in one go", "2025-01-01 08:00", "play 1500",
-        "0@250101-0800 960@250102-0000 1380@250102-0700 1440@250102-0800 1480@250102-0840 1490@250102-0850 1500@250102-0900")]
+    [InlineData("five hours in one go, past midnight", "2025-01-01 20:00", "play 300",
+        "0@250101-2000 180@250101-2300 240@250102-0000 280@250102-0040 290@250102-0050 300@250102-0100")]
     [InlineData("the clock put back a day midway", "2025-01-01 08:00", "play 90; clock -1440; play 90",
         "0@250101-0800 60@250101-0900 91@241231-0931 120@241231-1000 160@241231-1040 170@241231-1050 180@241231-1100")]
     [InlineData("half an hour each evening, then the clock a year ahead", "2025-01-01 20:00",
