@@ -19,6 +19,8 @@ public static class Program
             options = Options.Parse(args);
             if (options.Mode is RunMode.Script or RunMode.WindowScript) script = ArgumentFiles.OpenScript(options.ScriptPath!);
             if (options.Mode == RunMode.Screenshot) ArgumentFiles.CheckScreenshot(options.ScreenshotPath!);
+            if (options.Mode == RunMode.Export) ArgumentFiles.CheckExport(options.SavePath!);
+            if (options.Mode == RunMode.Import) ArgumentFiles.CheckImport(options.SavePath!);
         }
         catch (UsageException e)
         {
@@ -34,6 +36,7 @@ public static class Program
             case RunMode.Version: Console.WriteLine($"skyhub {Version}"); return 0;
             case RunMode.Bench: Console.WriteLine(Benchmark.Run(options.Frames > 0 ? options.Frames : 20000, options.Seed)); return 0;
         }
+        if (SaveCommands.Handles(options.Mode)) return SaveCommands.Run(options, new LocalClock(), Console.Out, Console.Error);
 
         var settings = ServiceSettingsFile.LoadForUser();
         if (settings.Notice is { } settingsNotice) Console.Error.WriteLine($"skyhub: {settingsNotice}");
@@ -60,9 +63,15 @@ public static class Program
             // A script in a window runs as it does headless, only drawn: no dialog waits for a player and no browser opens.
             bool window = options.Mode is RunMode.Window or RunMode.Screenshot;
             var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window), faults: faults);
+            using var keeper = new SaveKeeper(dataFolder, host.Clock, faults);
+            host.Saves = keeper;
+            if (store.RecoveryNotice != null && keeper.Shelf.List().Count > 0)
+                Console.Error.WriteLine("skyhub: earlier progress is kept in backups: skyhub --backups lists them, and skyhub --restore NAME brings one back.");
             host.Application.Version = Version;
             host.Application.Debug = options.Debug;
             SceneRegistry.Register(host);
+            // The window's own screens for the save; nothing is drawn or read from the clipboard without a window.
+            var cards = new SaveCards(host, store, keeper, dataFolder, WindowRunner.ReadClipboard, WindowRunner.WriteClipboard);
             switch (options.Mode)
             {
                 case RunMode.Headless:
@@ -78,16 +87,17 @@ public static class Program
                     new ScriptRunner(new HeadlessHost(host, options.Fps), Console.Out).Run(script!);
                     return 0;
                 case RunMode.WindowScript:
-                    return WindowRunner.RunScript(host, script!, options.Fps, Console.Out, store.RecoveryNotice ?? settings.Notice);
+                    return WindowRunner.RunScript(host, script!, options.Fps, Console.Out, store.RecoveryNotice ?? settings.Notice, cards);
                 default:
                     host.LoadSceneNow(0);
+                    if (store.RecoveryNotice != null) cards.OfferRestore();
                     return WindowRunner.Run(host, new WindowOptions
                     {
                         ScreenshotPath = options.ScreenshotPath,
                         Frames = options.Frames,
                         Debug = options.Debug,
                         Notice = store.RecoveryNotice ?? settings.Notice,
-                    });
+                    }, cards);
             }
         }
     }

@@ -22,6 +22,21 @@ public static class ArgumentFiles
         }
     }
 
+    /// <summary>An export goes to a file in a folder that is there; the file itself may be replaced.</summary>
+    public static void CheckExport(string path)
+    {
+        if (Directory.Exists(path)) throw new UsageException($"--export: {path} is a folder; give a file name");
+        if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder && !Directory.Exists(folder))
+            throw new UsageException($"--export: no such folder {folder}");
+    }
+
+    /// <summary>An import reads a file that is there; what it holds is judged later.</summary>
+    public static void CheckImport(string path)
+    {
+        if (Directory.Exists(path)) throw new UsageException($"--import: {path} is a folder, not an export");
+        if (!File.Exists(path)) throw new UsageException($"--import: no such file {path}");
+    }
+
     /// <summary>Proves the picture can be written where it is asked for, leaving a file there as it was.</summary>
     public static void CheckScreenshot(string path)
     {

@@ -3,7 +3,7 @@ using Skyhub.Game.Driver;
 
 namespace Skyhub.Desktop.CommandLine;
 
-public enum RunMode { Window, Headless, Script, WindowScript, Screenshot, Bench, Help, Version }
+public enum RunMode { Window, Headless, Script, WindowScript, Screenshot, Bench, Help, Version, Export, Import, Backups, Restore }
 
 /// <summary>What the command line asked for.</summary>
 public sealed class Options
@@ -17,6 +17,9 @@ public sealed class Options
     public string? ScriptPath;
     public string? ScreenshotPath;
     public int Frames = -1;
+    /// <summary>The export written, the export read, or the backup restored.</summary>
+    public string? SavePath;
+    public bool Yes;
 
     public const string Usage = """
         Skyhub, an idle airport game.
@@ -28,9 +31,14 @@ public sealed class Options
         skyhub --script FILE [...]                               run a driver script in a window, drawing every frame it steps
         skyhub --screenshot FILE [--frames N] [...]              draw N frames in a window, save a PNG, exit
         skyhub --bench [--frames N] [--seed N]                   step the full airport headless, print a JSON line
+        skyhub --export FILE [--data-dir DIR]                    write the save to FILE as text, without starting the game
+        skyhub --import FILE [--yes] [--data-dir DIR]            show the save in FILE; with --yes put it in place of the current one
+        skyhub --backups [--data-dir DIR]                        list the backups: name, time and level
+        skyhub --restore NAME [--data-dir DIR]                   put a listed backup in place of the current save
         skyhub --help | --version
 
-        Exit codes: 0 done; 2 bad arguments; 3 data folder unusable or in use, or a save that cannot be written.
+        Exit codes: 0 done; 2 bad arguments; 3 data folder unusable or in use, or a save that cannot be written;
+        4 an import refused (bad format, checksum, version or size), nothing changed.
         """;
 
     /// <summary>Reads the arguments; a bad one throws <see cref="UsageException"/> naming it.</summary>
@@ -58,10 +66,23 @@ public sealed class Options
                 case "--screenshot": o.ScreenshotPath = PngValue(a, Value()); break;
                 case "--frames": o.Frames = ParseInt(a, Value(), 1); break;
                 case "--bench": o.Mode = RunMode.Bench; break;
+                case "--export": SaveMode(o, RunMode.Export, a, PathValue(a, Value(), "a file name")); break;
+                case "--import": SaveMode(o, RunMode.Import, a, PathValue(a, Value(), "a file name")); break;
+                case "--restore": SaveMode(o, RunMode.Restore, a, PathValue(a, Value(), "a backup's name, as --backups lists it")); break;
+                case "--backups": SaveMode(o, RunMode.Backups, a, null); break;
+                case "--yes": o.Yes = true; break;
                 default: throw new UsageException($"unknown argument {a}");
             }
         }
 
+        if (o.Mode is RunMode.Export or RunMode.Import or RunMode.Backups or RunMode.Restore)
+        {
+            if (headless || o.ScriptPath != null || o.ScreenshotPath != null || o.Seconds > 0 || o.Frames > 0 || o.Debug || seedGiven)
+                throw new UsageException($"--{o.Mode.ToString().ToLowerInvariant()} goes only with --data-dir{(o.Mode == RunMode.Import ? " and --yes" : "")}");
+            if (o.Yes && o.Mode != RunMode.Import) throw new UsageException("--yes goes with --import");
+            return o;
+        }
+        if (o.Yes) throw new UsageException("--yes goes with --import");
         if (o.Mode == RunMode.Bench)
         {
             if (headless || o.ScriptPath != null || o.ScreenshotPath != null) throw new UsageException("--bench runs alone");
@@ -95,6 +116,14 @@ public sealed class Options
             if (o.Frames > 0) throw new UsageException("--frames goes with --screenshot or --bench");
         }
         return o;
+    }
+
+    /// <summary>One save command a run: a second is a mistake, not a later choice.</summary>
+    private static void SaveMode(Options o, RunMode mode, string arg, string? path)
+    {
+        if (o.Mode != RunMode.Window) throw new UsageException($"{arg} runs alone");
+        o.Mode = mode;
+        o.SavePath = path;
     }
 
     private static string PathValue(string arg, string text, string wanted) =>

@@ -14,7 +14,7 @@ public sealed class WindowInput
 
     public WindowInput(bool debug) => this.debug = debug;
 
-    public void Feed(InputState input, CanvasFit fit, PlatformServices services)
+    public void Feed(InputState input, CanvasFit fit, PlatformServices services, SaveCards cards)
     {
         if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         var mouse = GetMousePosition();
@@ -30,6 +30,18 @@ public sealed class WindowInput
             return;
         }
         if (pressed && ServiceScreens.Press(services.Ads, services.Review, canvas)) pressed = false;
+        // A chord typed within one frame has let go of Control by the time the frame looks.
+        input.ControlHeld = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl)
+            || IsKeyPressed(KeyboardKey.LeftControl) || IsKeyPressed(KeyboardKey.RightControl);
+        FeedKeys(input);
+
+        // A save card takes the presses as the dialog does, and answers the keys before the game sees them.
+        if (cards.Covering)
+        {
+            if (pressed) cards.Press(canvas);
+            input.PointerHeld = false;
+            return;
+        }
 
         input.PointerCanvas = canvas;
         input.PointerViewport = fit.ScreenToViewport(mouse);
@@ -46,8 +58,11 @@ public sealed class WindowInput
         // Rolling the wheel toward you goes on down the airport, as a finger pushing the view up does.
         drag.Y -= GetMouseWheelMove() * WheelStep;
         input.DragDelta += drag;
+    }
 
-        // Every key pressed since the last frame, in order; N is the debug level-up, so only with --debug.
+    // Every key pressed since the last frame, in order; N is the debug level-up, so only with --debug.
+    private void FeedKeys(InputState input)
+    {
         for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
             if (KeyMap.From(k) is { } key && (debug || key != Key.N)) input.PressKey(key);
         // Text for the input field that has the keyboard; a held Backspace goes on erasing, as it does anywhere.

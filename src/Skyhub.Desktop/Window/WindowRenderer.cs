@@ -14,19 +14,31 @@ public sealed class WindowRenderer : IDisposable
     private readonly WorldPainter world;
     private readonly UiPainter ui;
     private readonly bool showFps;
-    private readonly NoticeBanner? notice;
     private readonly ServiceScreenPainter services;
     private readonly ViewShake shake = new();
+    private readonly SaveCards cards;
+    private readonly SaveCardPainter cardPainter;
     private NoticeBanner? saveProblem;
+    private NoticeBanner? notice;
+    private double noticeUntil = NoticeBanner.ShownSeconds;
 
-    public WindowRenderer(bool showFps, string? notice)
+    public WindowRenderer(bool showFps, string? notice, SaveCards cards)
     {
         this.showFps = showFps;
+        this.cards = cards;
         if (notice != null) this.notice = new NoticeBanner(notice, text);
         shapes = new ShapeLibrary(shader);
         world = new WorldPainter(shapes);
         ui = new UiPainter(text);
         services = new ServiceScreenPainter(text);
+        cardPainter = new SaveCardPainter(text);
+    }
+
+    /// <summary>Shows a message across the bottom for a few seconds from <paramref name="now"/> (real seconds of the host).</summary>
+    public void Tell(string message, double now)
+    {
+        notice = new NoticeBanner(message, text);
+        noticeUntil = now + NoticeBanner.ShownSeconds;
     }
 
     /// <summary>Draws the scene and its widgets; call between BeginDrawing and EndDrawing.</summary>
@@ -39,11 +51,12 @@ public sealed class WindowRenderer : IDisposable
         world.Draw(lists, host.Time, text, fit.Width, fit.Height, offset);
         ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime);
         services.Draw(host.Services, fit);
+        cardPainter.Draw(cards, fit);
         DrawNotices(host, fit);
         if (showFps) DrawFPS(8, 8);
     }
 
-    /// <summary>Why progress is not being saved, for as long as that lasts; below it the start-up notice, for its first seconds.</summary>
+    /// <summary>Why progress is not being saved, for as long as that lasts; below it the last notice, for its first seconds.</summary>
     private void DrawNotices(GameHost host, CanvasFit fit)
     {
         string? problem = host.Prefs.SaveProblem;
@@ -51,7 +64,7 @@ public sealed class WindowRenderer : IDisposable
         if (!ReferenceEquals(problem, saveProblem?.Text))
             saveProblem = problem == null ? null : new NoticeBanner(problem, text);
         float bottom = saveProblem?.Draw(text, fit, 0f) ?? 0f;
-        if (host.Time.UnscaledTime <= NoticeBanner.ShownSeconds) notice?.Draw(text, fit, bottom);
+        if (host.Time.UnscaledTime <= noticeUntil) notice?.Draw(text, fit, bottom);
     }
 
     public void Dispose()

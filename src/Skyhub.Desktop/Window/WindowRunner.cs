@@ -14,29 +14,38 @@ public static class WindowRunner
     /// <summary>Exit code when there is no display to open a window on.</summary>
     public const int NoDisplay = 3;
 
-    public static int Run(GameHost host, WindowOptions options)
+    public static int Run(GameHost host, WindowOptions options, SaveCards cards)
     {
         // The frame counter would make screenshots differ from run to run.
         bool showFps = options.Debug && options.ScreenshotPath == null;
-        return InWindow(showFps, options.Notice, renderer => options.ScreenshotPath != null
+        return InWindow(showFps, options.Notice, cards, renderer => options.ScreenshotPath != null
             ? Screenshot(host, renderer, options.ScreenshotPath, Math.Max(1, options.Frames))
-            : Play(host, renderer, new WindowInput(options.Debug)));
+            : Play(host, renderer, new WindowInput(options.Debug), cards));
     }
 
     /// <summary>
     /// Runs a driver script in the window: every frame it steps is drawn, and its shot command saves the
     /// window. Frames follow the script's clock, not the wall's, so they are drawn as fast as they come.
     /// </summary>
-    public static int RunScript(GameHost host, TextReader script, float fps, TextWriter output, string? notice) =>
-        InWindow(showFps: false, notice, renderer =>
+    public static int RunScript(GameHost host, TextReader script, float fps, TextWriter output, string? notice, SaveCards cards) =>
+        InWindow(showFps: false, notice, cards, renderer =>
         {
             SetTargetFPS(0);
-            var headless = new HeadlessHost(host, fps) { AfterFrame = () => DrawFrame(host, renderer) };
+            var headless = new HeadlessHost(host, fps)
+            {
+                BeforeFrame = () => AnswerSaves(host, renderer, cards),
+                AfterFrame = () => DrawFrame(host, renderer),
+            };
             new ScriptRunner(headless, output) { Shot = path => DrawAndSave(host, renderer, path) }.Run(script);
             return 0;
         });
 
-    private static int InWindow(bool showFps, string? notice, Func<WindowRenderer, int> body)
+    /// <summary>The clipboard of the desktop, as text; raylib's, so only while a window is open.</summary>
+    public static string? ReadClipboard() => GetClipboardText_();
+
+    public static void WriteClipboard(string text) => SetClipboardText(text);
+
+    private static int InWindow(bool showFps, string? notice, SaveCards cards, Func<WindowRenderer, int> body)
     {
         // raylib crashes the process when it opens a window with no display, so look first.
         if (!HasDisplay(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -53,7 +62,7 @@ public static class WindowRunner
         SetTargetFPS(60);
         try
         {
-            using var renderer = new WindowRenderer(showFps, notice);
+            using var renderer = new WindowRenderer(showFps, notice, cards);
             return body(renderer);
         }
         finally
@@ -65,7 +74,7 @@ public static class WindowRunner
     public static bool HasDisplay(string? x11, string? wayland) =>
         !string.IsNullOrWhiteSpace(x11) || !string.IsNullOrWhiteSpace(wayland);
 
-    private static int Play(GameHost host, WindowRenderer renderer, WindowInput input)
+    private static int Play(GameHost host, WindowRenderer renderer, WindowInput input, SaveCards cards)
     {
         bool paused = false;
         bool everFocused = false;
@@ -84,7 +93,8 @@ public static class WindowRunner
             }
 
             var fit = CurrentFit();
-            input.Feed(host.Input, fit, host.Services);
+            input.Feed(host.Input, fit, host.Services, cards);
+            AnswerSaves(host, renderer, cards);
             host.Frame(MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration));
             BeginDrawing();
             renderer.Draw(host, fit);
@@ -92,6 +102,15 @@ public static class WindowRunner
         }
         host.Quit();
         return 0;
+    }
+
+    /// <summary>Between frames: a file dropped on the window, the save's shortcuts and cards, and what they have to tell.</summary>
+    private static void AnswerSaves(GameHost host, WindowRenderer renderer, SaveCards cards)
+    {
+        if (IsFileDropped() && GetDroppedFiles() is [var file, ..]) cards.ImportFile(file);
+        cards.Keys(host.Input);
+        cards.Tick();
+        if (cards.TakeNotice() is { } notice) renderer.Tell(notice, host.Time.UnscaledTime);
     }
 
     // Fixed frame durations and no input, so the same scene gives the same picture.

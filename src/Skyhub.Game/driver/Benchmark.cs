@@ -29,14 +29,16 @@ public static class Benchmark
     public static string Run(int frames, int seed)
     {
         using var folder = new BenchFolder();
-        return Run(folder.Store, frames, seed);
+        // Backed up as a player's save is, so the figures carry what that costs the frame.
+        using var saves = new SaveKeeper(new DataFolder(folder.Path), new LocalClock());
+        return Run(folder.Store, frames, seed, saves);
     }
 
-    public static string Run(IPreferenceStore store, int frames, int seed)
+    public static string Run(IPreferenceStore store, int frames, int seed, SaveKeeper? saves = null)
     {
         FullAirport(store);
 
-        var host = new GameHost(store, seed);
+        var host = new GameHost(store, seed) { Saves = saves };
         SceneRegistry.Register(host);
         var headless = new HeadlessHost(host);
         host.LoadSceneNow(0);

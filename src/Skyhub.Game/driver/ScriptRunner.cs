@@ -207,12 +207,18 @@ public sealed class ScriptRunner
         headless.Frames(1);
     }
 
+    /// <summary>A key, or with "Ctrl+" before it the key with Control held.</summary>
     private void Key(string name)
     {
         RequireScene();
-        Host.Input.PressKey(KeyNamed(name));
+        bool control = name.StartsWith(ControlChord, StringComparison.OrdinalIgnoreCase);
+        Host.Input.PressKey(KeyNamed(control ? name[ControlChord.Length..] : name));
+        Host.Input.ControlHeld = control;
         headless.Frames(1);
+        Host.Input.ControlHeld = false;
     }
+
+    private const string ControlChord = "Ctrl+";
 
     // By name only: enum parsing would also take numbers and lists of names.
     private static Key KeyNamed(string name)

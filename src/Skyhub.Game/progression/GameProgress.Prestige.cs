@@ -15,10 +15,11 @@ public sealed partial class GameProgress
 
     /// <summary>
     /// Starts the selected runway again from level 1 for a permanent rise of the income multiplier. Its
-    /// offline income is kept and grows by one step.
+    /// offline income is kept and grows by one step. A backup keeps the runway as it was.
     /// </summary>
     public void ResetRunwayProgress()
     {
+        Host.Saves?.RestorePoint("prestige");
         int s = SelectedRunwayNum;
         uiManager.ProfitCoefficientUpdate(StaticVariables.MoneyCoefficient + 0.02f);
         uiManager.MoneyCoefficientPanel.SetActive(true);

@@ -6,9 +6,13 @@ namespace Skyhub.Game.State;
 public static class SavedProgress
 {
     /// <summary>
-    /// Deletes every saved key and reloads the airport, which starts the game afresh. The erase is made
-    /// again as the old airport goes, since a press lands at the start of a frame whose rest may still
-    /// credit income and save it.
+    /// Deletes every saved key and reloads the airport, which starts the game afresh; a backup keeps what
+    /// was. The erase is made again as the old airport goes, since a press lands at the start of a frame
+    /// whose rest may still credit income and save it.
     /// </summary>
-    public static void ResetEverything(GameHost host) => host.LoadSceneAfresh(SceneNames.Planes);
+    public static void ResetEverything(GameHost host)
+    {
+        host.Saves?.RestorePoint("erase");
+        host.LoadSceneAfresh(SceneNames.Planes);
+    }
 }

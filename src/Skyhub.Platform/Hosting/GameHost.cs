@@ -18,6 +18,8 @@ public sealed class GameHost
     /// <summary>Where faults in game code go; without a log they are not contained but thrown on.</summary>
     public readonly IFaultLog Faults;
     public readonly Application Application = new();
+    /// <summary>The backups of the save, fed the seconds played; none where there is no save on disk.</summary>
+    public SaveKeeper? Saves;
     public Scene? Scene { get; private set; }
 
     private readonly List<(string Name, Action<Scene> Build)> scenes = new();
@@ -27,6 +29,7 @@ public sealed class GameHost
     /// <summary>Who follows the drag of the press under way; none when the press went to a button.</summary>
     private IDragHandler? pressDrag;
     private readonly KeyboardFocus keyboard = new();
+    private bool paused;
 
     public GameHost(IPreferenceStore prefs, int seed, LocalClock? clock = null, PlatformServices? services = null, IFaultLog? faults = null)
     {
@@ -81,9 +84,10 @@ public sealed class GameHost
     /// <summary>
     /// One frame, run as one or more equal rule steps of about 1/60 s (<see cref="GameTime.StepsFor"/>),
     /// so that the rules play the same game whatever the frame rate and nothing moves further in one step
-    /// than they allow for. After the steps the outside services are pumped:
-    /// their events land between frames. A step: input (a press, then the typing into the input field that
-    /// has the keyboard, which keeps every key but Escape from the game), start-up steps of new behaviours, physics steps while scaled time is
+    /// than they allow for. After the steps the outside services are pumped (their events land between
+    /// frames) and the frame is counted as play for the backups. A step: input (a press, then the typing into
+    /// the input field that has the keyboard, which keeps every key but Escape from the game), start-up
+    /// steps of new behaviours, physics steps while scaled time is
     /// owed, frame ticks, due routines, value animations, due timers and destroys. The frame's input (a press clicks or starts a drag; drags go to
     /// their handler; Escape closes the top panel) is news to its first step only. Then a scene load if one was asked for, which ends the frame early;
     /// the window draws after this returns.
@@ -99,6 +103,7 @@ public sealed class GameHost
             Input.EndFrame();
         }
         Services.Pump(Time, unscaledDelta);
+        if (!paused) Saves?.Played(unscaledDelta);
         if (pendingLoad is int next) LoadSceneNow(next);
     }
 
@@ -139,7 +144,12 @@ public sealed class GameHost
     }
 
     /// <summary>The application lost or regained the foreground.</summary>
-    public void Pause(bool paused) => Scene?.Broadcast(nameof(Behaviour.OnApplicationPause), b => b.OnApplicationPause(paused));
+    public void Pause(bool paused)
+    {
+        // Time away does not count as play.
+        this.paused = paused;
+        Scene?.Broadcast(nameof(Behaviour.OnApplicationPause), b => b.OnApplicationPause(paused));
+    }
 
     /// <summary>The application is closing.</summary>
     public void Quit() => Scene?.Broadcast(nameof(Behaviour.OnApplicationQuit), static b => b.OnApplicationQuit());

@@ -8,6 +8,8 @@ public sealed class HeadlessHost
 {
     public readonly GameHost Host;
     public readonly float FrameDuration;
+    /// <summary>Called before every frame, for what a window answers between frames (its shortcuts).</summary>
+    public Action? BeforeFrame;
     /// <summary>Called after every frame, to draw it.</summary>
     public Action? AfterFrame;
 
@@ -21,6 +23,7 @@ public sealed class HeadlessHost
     {
         for (int i = 0; i < count; i++)
         {
+            BeforeFrame?.Invoke();
             Host.Frame(FrameDuration);
             AfterFrame?.Invoke();
         }

@@ -27,6 +27,8 @@ public sealed class InputState
     /// drag surface, through which the scene is touched, does not count.
     /// </summary>
     public bool PointerTakenByUI { get; internal set; }
+    /// <summary>A Control key is held, for the chords the window answers (Ctrl+E); the window sets it every frame.</summary>
+    public bool ControlHeld;
     private readonly HashSet<Key> keysDown = new();
 
     public bool KeyDown(Key key) => keysDown.Contains(key);
@@ -52,13 +54,19 @@ public sealed class InputState
         if (escape) keysDown.Add(Key.Escape);
     }
 
+    /// <summary>Forgets the keys of this frame: a screen over the game answered them.</summary>
+    public void ReleaseKeys()
+    {
+        if (keysDown.Count > 0) keysDown.Clear();
+    }
+
     internal void EndFrame()
     {
         if (!PointerHeld) PointerTakenByUI = false;
         PointerDown = false;
         PointerUp = false;
         DragDelta = Vector2.Zero;
-        if (keysDown.Count > 0) keysDown.Clear();
+        ReleaseKeys();
         Typed.Clear();
     }
 }

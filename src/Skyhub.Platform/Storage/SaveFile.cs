@@ -9,6 +9,10 @@ namespace Skyhub.Platform;
 /// </summary>
 internal static class SaveFile
 {
+    public const string IntType = "int";
+    public const string FloatType = "float";
+    public const string StringType = "string";
+
     private const string Table = "prefs (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL, value NOT NULL)";
 
     // sqlite_schema as a database of ours shows it, one "type name sql" line per object in name order.
@@ -44,6 +48,52 @@ internal static class SaveFile
             throw CannotOpen(file, e);
         }
     }
+
+    /// <summary>
+    /// Every key of a save with its int, float or string, read without writing a byte. A file that is not
+    /// our readable save, or holds no progress at all, is a <see cref="DataFolderException"/> saying so.
+    /// </summary>
+    public static List<KeyValuePair<string, object>> ReadEntries(string file)
+    {
+        if (Problem(file) is { } problem) throw new DataFolderException($"{problem} ({file}).");
+        using SqliteConnection connection = Connect(file, SqliteOpenMode.ReadOnly);
+        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE name = 'prefs'") != "1")
+            throw new DataFolderException($"{file} holds no saved progress.");
+        return Rows(connection);
+    }
+
+    /// <summary>Every row this game wrote, as typed values in key order.</summary>
+    public static List<KeyValuePair<string, object>> Rows(SqliteConnection connection)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT key, type, value FROM prefs ORDER BY key";
+        using SqliteDataReader reader = command.ExecuteReader();
+        var entries = new List<KeyValuePair<string, object>>();
+        while (reader.Read())
+        {
+            if (Decode(reader.GetString(1), reader.GetValue(2)) is { } value)
+                entries.Add(new(reader.GetString(0), value));
+        }
+        return entries;
+    }
+
+    /// <summary>The typed value of a row, or null for a row this game did not write (hand-edited file).</summary>
+    public static object? Decode(string type, object value) => (type, value) switch
+    {
+        (IntType, long bits) => (int)bits,
+        (FloatType, long bits) => BitConverter.Int32BitsToSingle((int)bits),
+        (StringType, string text) => text,
+        _ => null,
+    };
+
+    /// <summary>A value as a row holds it: its type, and its number (a float's raw bits) or its text.</summary>
+    public static (string Type, long Number, string? Text) Encode(object value) => value switch
+    {
+        int i => (IntType, i, null),
+        float f => (FloatType, BitConverter.SingleToInt32Bits(f), null),
+        string s => (StringType, 0, s),
+        _ => throw new ArgumentException($"a {value?.GetType().Name ?? "null"} is not an int, float or string", nameof(value)),
+    };
 
     /// <summary>Opens (or creates) the save and proves it takes a write, so a store that cannot save fails at start.</summary>
     public static SqliteConnection OpenForWriting(string file)
@@ -103,7 +153,7 @@ internal static class SaveFile
         return schema.Length == 0 || schema.ToString() == OurSchema;
     }
 
-    private static SqliteConnection Connect(string file, SqliteOpenMode mode)
+    public static SqliteConnection Connect(string file, SqliteOpenMode mode)
     {
         // One long-lived connection and no pool, so closing really closes the file.
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
@@ -127,7 +177,7 @@ internal static class SaveFile
     private static DataFolderException CannotOpen(string file, SqliteException e) =>
         new($"Skyhub cannot open its saved data {file} ({Reason(e)}). Check that the file and its folder are writable.", e);
 
-    private static string? Scalar(SqliteConnection connection, string sql)
+    public static string? Scalar(SqliteConnection connection, string sql)
     {
         using SqliteCommand command = connection.CreateCommand();
         command.CommandText = sql;

@@ -16,9 +16,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     public const string FileName = "prefs.db";
 
-    private const string IntType = "int";
-    private const string FloatType = "float";
-    private const string StringType = "string";
+    private const string IntType = SaveFile.IntType;
+    private const string FloatType = SaveFile.FloatType;
+    private const string StringType = SaveFile.StringType;
 
     // SQLite result codes of a file or disk that will not take a write; anything else is our own mistake.
     private const int SqlitePerm = 3;
@@ -38,7 +38,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly sqlite3_stmt upsert;
     private readonly Dictionary<string, byte[]> utf8Texts = new(StringComparer.Ordinal);
     private readonly SqliteCommand deleteAll;
-    private readonly SqliteCommand dump;
 
     // What the file has not taken yet: the newest value of each key, after an erase of everything if one waits.
     private readonly Dictionary<string, (string Type, object Value)> unsaved = new(StringComparer.Ordinal);
@@ -67,7 +66,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value", out upsert);
         SqliteException.ThrowExceptionForRC(rc, connection.Handle);
         deleteAll = Prepare("DELETE FROM prefs");
-        dump = Prepare("SELECT key, type, value FROM prefs ORDER BY key");
     }
 
     /// <summary>
@@ -129,16 +127,57 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         var entries = new SortedDictionary<string, object>(StringComparer.Ordinal);
         if (!eraseUnsaved)
         {
-            using SqliteDataReader reader = dump.ExecuteReader();
-            while (reader.Read())
-            {
-                if (Decode(reader.GetString(1), reader.GetValue(2)) is { } value)
-                    entries[reader.GetString(0)] = value;
-            }
+            foreach (var (key, value) in SaveFile.Rows(connection))
+                entries[key] = value;
         }
         foreach (var (key, (type, value)) in unsaved)
-            entries[key] = Decode(type, value)!;
+            entries[key] = SaveFile.Decode(type, value)!;
         return entries.ToList();
+    }
+
+    /// <summary>
+    /// Puts these entries in place of everything the store holds, in one transaction: all of them or, when
+    /// the file refuses, none (the exception says why) and the store as it was.
+    /// </summary>
+    public void ReplaceAll(IReadOnlyList<KeyValuePair<string, object>> entries)
+    {
+        var rows = entries.Select(e => (e.Key, Row: SaveFile.Encode(e.Value))).ToList();
+        using (SqliteTransaction transaction = connection.BeginTransaction())
+        {
+            deleteAll.Transaction = transaction;
+            try
+            {
+                deleteAll.ExecuteNonQuery();
+                foreach (var (key, (type, number, text)) in rows)
+                    Upsert(key, type, number, text);
+                transaction.Commit();
+            }
+            finally
+            {
+                deleteAll.Transaction = null;
+            }
+        }
+        Saved();
+    }
+
+    /// <summary>
+    /// Makes the store a copy of a backup through SQLite's online backup, which writes through this
+    /// connection and its journal, never over the file. Check the backup with <see cref="BackupShelf.Read"/> first.
+    /// </summary>
+    public void RestoreFrom(string backupFile)
+    {
+        using (SqliteConnection source = SaveFile.Connect(backupFile, SqliteOpenMode.ReadOnly))
+            source.BackupDatabase(connection);
+        Saved();
+    }
+
+    /// <summary>What prefs.db in the folder holds, read without taking the lock or writing a byte, so a save
+    /// that makes the game fail can still be taken out.</summary>
+    public static List<KeyValuePair<string, object>> ReadSaved(DataFolder folder)
+    {
+        string file = Path.Combine(folder.Path, FileName);
+        if (!File.Exists(file)) throw new DataFolderException($"There is no saved progress in {folder.Path}.");
+        return SaveFile.ReadEntries(file);
     }
 
     /// <summary>Makes a last try at writing what the file refused, then closes it.</summary>
@@ -148,7 +187,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         select.Dispose();
         raw.sqlite3_finalize(upsert);
         deleteAll.Dispose();
-        dump.Dispose();
         connection.Dispose();
         instanceLock.Dispose();
     }
@@ -156,21 +194,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>The typed value under the key (int, float or string), or null if there is none.</summary>
     private object? Find(string key)
     {
-        if (unsaved.TryGetValue(key, out var kept)) return Decode(kept.Type, kept.Value);
+        if (unsaved.TryGetValue(key, out var kept)) return SaveFile.Decode(kept.Type, kept.Value);
         if (eraseUnsaved) return null;
         selectKey.Value = key;
         using SqliteDataReader reader = select.ExecuteReader();
-        return reader.Read() ? Decode(reader.GetString(0), reader.GetValue(1)) : null;
+        return reader.Read() ? SaveFile.Decode(reader.GetString(0), reader.GetValue(1)) : null;
     }
-
-    /// <summary>The typed value of a row, or null for a row this game did not write (hand-edited file).</summary>
-    private static object? Decode(string type, object value) => (type, value) switch
-    {
-        (IntType, long bits) => (int)bits,
-        (FloatType, long bits) => BitConverter.Int32BitsToSingle((int)bits),
-        (StringType, string text) => text,
-        _ => null,
-    };
 
     /// <summary>One upsert: the number, or the text when there is one.</summary>
     private void Write(string key, string type, long number, string? text)
@@ -206,9 +235,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                     Upsert(key, type, value as long? ?? 0, value as string);
                 transaction.Commit();
             }
-            unsaved.Clear();
-            eraseUnsaved = false;
-            SaveProblem = null;
+            Saved();
         }
         catch (SqliteException e) when (IsStorageFault(e))
         {
@@ -236,6 +263,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         if (!utf8Texts.TryGetValue(text, out var bytes)) utf8Texts[text] = bytes = System.Text.Encoding.UTF8.GetBytes(text);
         return bytes;
+    }
+
+    /// <summary>The file holds everything: nothing waits in memory any more.</summary>
+    private void Saved()
+    {
+        unsaved.Clear();
+        eraseUnsaved = false;
+        SaveProblem = null;
     }
 
     private void Stopped(SqliteException e)

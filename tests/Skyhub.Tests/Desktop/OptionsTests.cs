@@ -17,6 +17,11 @@ public class OptionsTests
     [InlineData("--screenshot OUT.PNG", RunMode.Screenshot)]
     [InlineData("--headless --fps 1 --seconds 2592000", RunMode.Headless)]
     [InlineData("--headless --fps 1000 --script -", RunMode.Script)]
+    [InlineData("--export save.txt --data-dir d", RunMode.Export)]
+    [InlineData("--import save.txt", RunMode.Import)]
+    [InlineData("--yes --import save.txt", RunMode.Import)]
+    [InlineData("--backups", RunMode.Backups)]
+    [InlineData("--restore 20250107-093000-auto-p36000", RunMode.Restore)]
     public void Good_lines_pick_their_mode(string line, RunMode mode) =>
         Assert.Equal(mode, Options.Parse(Split(line)).Mode);
 
@@ -47,6 +52,14 @@ public class OptionsTests
     [InlineData("--screenshot shot", "--screenshot")]
     [InlineData("--screenshot shot.jpg", "--screenshot")]
     [InlineData("--screenshot shot.png.txt", "--screenshot")]
+    [InlineData("--export", "--export")]
+    [InlineData("--export ''", "--export")]
+    [InlineData("--export a.txt --headless", "--export")]
+    [InlineData("--import a.txt --export b.txt", "--export")]
+    [InlineData("--backups --seed 3", "--backups")]
+    [InlineData("--yes", "--yes")]
+    [InlineData("--export a.txt --yes", "--yes")]
+    [InlineData("--restore --yes", "--restore")]
     public void Bad_lines_name_the_argument(string line, string named)
     {
         var e = Assert.Throws<UsageException>(() => Options.Parse(Split(line)));

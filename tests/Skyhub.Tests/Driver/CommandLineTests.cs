@@ -142,6 +142,42 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void A_save_played_headless_is_backed_up_exported_imported_and_restored()
+    {
+        using var dir = new TempFolder();
+        string data = dir.File("data"), export = dir.File("save.txt"), spoilt = dir.File("spoilt.txt");
+        Assert.Equal(0, Run("prefs set Level int 14\nstart\nstep 1300\n", "--headless", "--script", "-", "--data-dir", data).Code);
+
+        var listed = Run(null, "--backups", "--data-dir", data);
+        Assert.Equal(0, listed.Code);
+        var lines = listed.Out.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(3, lines.Length);
+        Assert.All(lines, line => Assert.Matches(@"^\d{8}-\d{6}-auto-p\d+ +\d{4}-\d\d-\d\d \d\d:\d\d:\d\d +level 14 ", line));
+
+        Assert.Equal(0, Run(null, "--export", export, "--data-dir", data).Code);
+        var text = File.ReadAllLines(export);
+        Assert.Equal("skyhub-save 1", text[0]);
+        Assert.Contains("\"Level\" int 14", text);
+        Assert.Matches("^sha256 [0-9a-f]{64}$", text[^1]);
+
+        File.WriteAllText(spoilt, File.ReadAllText(export).Replace("\"Level\" int 14", "\"Level\" int 99"));
+        var refused = Run(null, "--import", spoilt, "--yes", "--data-dir", data);
+        Assert.Equal(4, refused.Code);
+        Assert.Contains("checksum", refused.Err);
+
+        var imported = Run(null, "--import", export, "--yes", "--data-dir", data);
+        Assert.Equal(0, imported.Code);
+        Assert.Contains("Level 14", imported.Out);
+        Assert.Contains("-import-p", imported.Out);
+
+        string oldest = lines[0].Split(' ')[0];
+        var restored = Run(null, "--restore", oldest, "--data-dir", data);
+        Assert.Equal(0, restored.Code);
+        Assert.Contains($"Restored {oldest}: level 14", restored.Out);
+        Assert.Contains("-restore-p", Run(null, "--backups", "--data-dir", data).Out);
+    }
+
+    [Fact]
     public void Without_a_display_the_window_says_so_and_exits_3()
     {
         using var dir = new TempFolder();

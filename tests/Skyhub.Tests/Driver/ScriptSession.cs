@@ -6,18 +6,33 @@ namespace Skyhub.Tests.Driver;
 
 /// <summary>
 /// A driver script run in parts over one fresh store, so a test can step in between where the game has
-/// no button for it yet.
+/// no button for it yet; with <c>backups</c>, the save is backed up as the game's is.
 /// </summary>
 public sealed class ScriptSession : IDisposable
 {
     private readonly TempFolder dir = new();
     private readonly SqlitePreferenceStore store;
     private readonly GameFixture game;
+    private SaveKeeper? keeper;
 
-    public ScriptSession()
+    public readonly DataFolder Folder;
+
+    public ScriptSession(bool backups = false)
     {
-        store = SqlitePreferenceStore.Open(new DataFolder(dir.Path));
+        Folder = new DataFolder(dir.Path);
+        store = SqlitePreferenceStore.Open(Folder);
         game = new GameFixture(store, start: false);
+        if (backups) game.Host.Saves = keeper = new SaveKeeper(Folder, game.Host.Clock);
+    }
+
+    public IPreferenceStore Prefs => store;
+
+    /// <summary>Waits for the backups under way and makes no more.</summary>
+    public BackupShelf FinishBackups()
+    {
+        keeper?.Dispose();
+        keeper = null;
+        return new BackupShelf(Folder);
     }
 
     /// <summary>Runs the lines and returns what they printed.</summary>
@@ -27,6 +42,7 @@ public sealed class ScriptSession : IDisposable
 
     public void Dispose()
     {
+        keeper?.Dispose();
         store.Dispose();
         dir.Dispose();
     }

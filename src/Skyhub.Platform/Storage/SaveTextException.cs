@@ -1,0 +1,4 @@
+namespace Skyhub.Platform;
+
+/// <summary>A save's text that cannot be taken in; the message says why, in words for the player.</summary>
+public sealed class SaveTextException(string message) : Exception(message);

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using Skyhub.Desktop.Window;
+using Skyhub.Game.Building;
+using Skyhub.Game.State;
+using Skyhub.Tests.Storage;
+
+namespace Skyhub.Tests.Desktop;
+
+/// <summary>The window's save shortcuts and cards, on the real airport and a real save, with a clipboard of text.</summary>
+[Collection("Game")]
+public sealed class SaveCardsTests : IDisposable
+{
+    private readonly TempFolder dir = new();
+    private readonly DataFolder folder;
+    private readonly SqlitePreferenceStore store;
+    private readonly SaveKeeper keeper;
+    private readonly GameHost host;
+    private readonly SaveCards cards;
+    private string? clipboard;
+
+    public SaveCardsTests()
+    {
+        folder = new DataFolder(dir.Path);
+        store = SqlitePreferenceStore.Open(folder);
+        store.SetInt("Level", 14);
+        host = new GameHost(store, seed: 1, clock: new LocalClock(new DateTime(2025, 1, 7, 9, 30, 0)));
+        keeper = new SaveKeeper(folder, host.Clock);
+        host.Saves = keeper;
+        SceneRegistry.Register(host);
+        host.LoadSceneNow(0);
+        cards = new SaveCards(host, store, keeper, folder, () => clipboard, text => clipboard = text);
+    }
+
+    private void Press(Key key, bool control = false)
+    {
+        host.Input.PressKey(key);
+        host.Input.ControlHeld = control;
+        cards.Keys(host.Input);
+        host.Input.ControlHeld = false;
+    }
+
+    /// <summary>Frames go on, as in the window, until the card is gone.</summary>
+    private void UntilClosed()
+    {
+        var waited = Stopwatch.StartNew();
+        while (cards.Covering && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            cards.Tick();
+            host.Frame(1f / 60f);
+        }
+        Assert.False(cards.Covering, cards.Title);
+    }
+
+    [Fact]
+    public void Ctrl_E_exports_and_Ctrl_I_brings_the_export_back_after_a_backup_of_the_save_it_replaces()
+    {
+        Press(Key.E, control: true);
+        string export = Assert.Single(Directory.GetFiles(Path.Combine(dir.Path, ExportFolder.FolderName)));
+        Assert.Equal("skyhub-20250107-093000.txt", Path.GetFileName(export));
+        Assert.Equal(File.ReadAllText(export), clipboard);
+        Assert.Contains(export, cards.TakeNotice());
+        Assert.False(host.Input.KeyDown(Key.E));
+
+        store.SetInt("Level", 2);
+        Press(Key.I, control: true);
+        Assert.Equal("IMPORT THIS SAVE?", cards.Title);
+        Assert.Contains("Level 14", cards.Lines);
+        Assert.Equal("IMPORT", cards.ConfirmText);
+
+        Press(Key.Enter);
+        UntilClosed();
+
+        Assert.Equal(14, store.GetInt("Level"));
+        Assert.Equal(14, LevelSystem.Level);
+        var shelf = new BackupShelf(folder);
+        var before = Assert.Single(shelf.List(), b => b.Kind == "import");
+        Assert.Equal(2, shelf.Read(before).Single(e => e.Key == "Level").Value);
+        Assert.Contains(before.FileName, cards.TakeNotice());
+    }
+
+    [Theory]
+    [InlineData("skyhub-save 1\n\"Level\" int 99\nsha256 00\n", "CANNOT IMPORT", "cut short")]
+    [InlineData("skyhub-save 9\n", "CANNOT IMPORT", "newer Skyhub")]
+    [InlineData("a shopping list", "NOTHING TO IMPORT", "Copy a Skyhub export")]
+    [InlineData(null, "NOTHING TO IMPORT", "Copy a Skyhub export")]
+    public void Ctrl_I_refuses_what_is_no_good_export_and_Esc_leaves_the_save_as_it_was(string? text, string title, string why)
+    {
+        clipboard = text;
+        Press(Key.I, control: true);
+        Assert.Equal(title, cards.Title);
+        Assert.Contains(why, Assert.Single(cards.Lines));
+        Assert.Null(cards.ConfirmText);
+
+        Press(Key.Escape);
+        Assert.False(cards.Covering);
+        Assert.Equal(14, store.GetInt("Level"));
+        Assert.Empty(new BackupShelf(folder).List());
+    }
+
+    [Fact]
+    public async Task The_restore_offer_names_the_newest_good_backup_and_its_button_restores_it()
+    {
+        await keeper.RestorePoint("prestige");
+        store.SetInt("Level", 1);
+        host.Clock.Advance(TimeSpan.FromHours(2));
+
+        cards.OfferRestore();
+        Assert.Equal("Restore: level 14, 2 h ago", cards.ConfirmText);
+        Assert.Equal("START FRESH", cards.CancelText);
+        cards.Press(SaveCards.ConfirmButton.Centre);
+        UntilClosed();
+
+        Assert.Equal(14, store.GetInt("Level"));
+        Assert.Equal(14, LevelSystem.Level);
+    }
+
+    public void Dispose()
+    {
+        keeper.Dispose();
+        store.Dispose();
+        dir.Dispose();
+    }
+}

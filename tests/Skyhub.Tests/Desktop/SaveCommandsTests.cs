@@ -1,0 +1,128 @@
+using System.Text;
+using Skyhub.Desktop.CommandLine;
+using Skyhub.Tests.Storage;
+
+namespace Skyhub.Tests.Desktop;
+
+public class SaveCommandsTests
+{
+    private sealed class Save : IDisposable
+    {
+        public readonly TempFolder Dir = new();
+        public readonly DataFolder Folder;
+        public readonly LocalClock Clock = new(new DateTime(2025, 1, 7, 9, 30, 0));
+        public readonly StringWriter Out = new();
+        public readonly StringWriter Err = new();
+
+        public Save(int level)
+        {
+            Folder = new DataFolder(Dir.Path);
+            using var store = SqlitePreferenceStore.Open(Folder);
+            store.SetInt("Level", level);
+            store.SetFloat("Money", 1234.5f);
+        }
+
+        public string PrefsFile => Dir.File(SqlitePreferenceStore.FileName);
+
+        public int Level()
+        {
+            using var store = SqlitePreferenceStore.Open(Folder);
+            return store.GetInt("Level");
+        }
+
+        public string Export()
+        {
+            string file = Dir.File("export.txt");
+            Assert.Equal(SaveCommands.Done, SaveCommands.Export(Folder, file, Out, Err));
+            return file;
+        }
+
+        public void Dispose() => Dir.Dispose();
+    }
+
+    public static TheoryData<string, Func<string, byte[]>, string> BadFiles => new()
+    {
+        { "cut short", text => Encoding.UTF8.GetBytes(text[..(text.Length / 2)]), "cut short" },
+        { "a changed character", text => Encoding.UTF8.GetBytes(text.Replace("\"Level\" int 3", "\"Level\" int 9")), "checksum" },
+        { "foreign text", _ => Encoding.UTF8.GetBytes("{\"Level\": 99}\n"), "not a Skyhub export" },
+        { "a newer version", text => Encoding.UTF8.GetBytes(text.Replace("skyhub-save 1", "skyhub-save 7")), "newer Skyhub" },
+        { "over 16 MB", text => Encoding.UTF8.GetBytes(text + new string('#', SaveText.MaxBytes)), "larger than 16 MB" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_bad_file_is_refused_with_exit_4_and_the_save_untouched(string what, Func<string, byte[]> spoil, string why)
+    {
+        using var save = new Save(level: 3);
+        string bad = save.Dir.File("bad.txt");
+        File.WriteAllBytes(bad, spoil(File.ReadAllText(save.Export())));
+        byte[] before = File.ReadAllBytes(save.PrefsFile);
+
+        int code = SaveCommands.Import(save.Folder, bad, yes: true, save.Clock, save.Out, save.Err);
+
+        Assert.Equal(SaveCommands.Refused, code);
+        Assert.True(save.Err.ToString().Contains(why), $"{what}: {save.Err}");
+        Assert.Contains("Nothing was changed", save.Err.ToString());
+        Assert.Equal(before, File.ReadAllBytes(save.PrefsFile));
+        Assert.False(Directory.Exists(save.Dir.File(BackupShelf.FolderName)));
+    }
+
+    [Fact]
+    public void An_import_previews_without_yes_and_with_it_replaces_the_save_after_a_backup_that_restores_it()
+    {
+        using var other = new Save(level: 14);
+        string file = other.Export();
+        using var save = new Save(level: 3);
+
+        Assert.Equal(SaveCommands.Done, SaveCommands.Import(save.Folder, file, yes: false, save.Clock, save.Out, save.Err));
+        Assert.Contains("Level 14", save.Out.ToString());
+        Assert.Contains("Balance $1.23K", save.Out.ToString());
+        Assert.Equal(3, save.Level());
+
+        Assert.Equal(SaveCommands.Done, SaveCommands.Import(save.Folder, file, yes: true, save.Clock, save.Out, save.Err));
+        Assert.Equal(14, save.Level());
+        var before = Assert.Single(new BackupShelf(save.Folder).List());
+        Assert.Equal("20250107-093000-import-p0", before.Name);
+
+        Assert.Equal(SaveCommands.Done, SaveCommands.Restore(save.Folder, before.Name, save.Clock, save.Out, save.Err));
+        Assert.Equal(3, save.Level());
+        Assert.Equal(["import", "restore"], new BackupShelf(save.Folder).List().Select(b => b.Kind));
+    }
+
+    [Fact]
+    public void A_damaged_backup_is_refused_with_exit_4()
+    {
+        using var save = new Save(level: 3);
+        Directory.CreateDirectory(save.Dir.File(BackupShelf.FolderName));
+        File.WriteAllText(Path.Combine(save.Dir.File(BackupShelf.FolderName), "20250107-093000-auto-p600.db"), "not a database");
+        byte[] before = File.ReadAllBytes(save.PrefsFile);
+
+        Assert.Equal(SaveCommands.Refused, SaveCommands.Restore(save.Folder, "20250107-093000-auto-p600", save.Clock, save.Out, save.Err));
+        Assert.Equal(before, File.ReadAllBytes(save.PrefsFile));
+        Assert.Equal(SaveCommands.BadArgument, SaveCommands.Restore(save.Folder, "../prefs.db", save.Clock, save.Out, save.Err));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_read_is_not_exported_as_an_empty_one()
+    {
+        using var save = new Save(level: 3);
+        File.WriteAllText(save.PrefsFile, "these bytes are no database");
+        string file = save.Dir.File("export.txt");
+
+        Assert.Equal(SaveCommands.FolderUnusable, SaveCommands.Export(save.Folder, file, save.Out, save.Err));
+        Assert.Contains("could not be read", save.Err.ToString());
+        Assert.False(File.Exists(file));
+    }
+
+    [Fact]
+    public void An_import_waits_for_no_running_game_it_is_refused_while_one_holds_the_folder()
+    {
+        using var other = new Save(level: 14);
+        string file = other.Export();
+        using var save = new Save(level: 3);
+        using (SqlitePreferenceStore.Open(save.Folder))
+            Assert.Equal(SaveCommands.FolderUnusable, SaveCommands.Import(save.Folder, file, yes: true, save.Clock, save.Out, save.Err));
+        Assert.Contains("already running", save.Err.ToString());
+        Assert.Equal(3, save.Level());
+    }
+}
