@@ -70,6 +70,7 @@ public sealed class ScriptRunner
             case "tapworld": Expect(words, 4); Tap(ScreenPointOf(new Vector3(Number(words[1], Usage), Number(words[2], Usage), Number(words[3], Usage)))); break;
             case "drag": Expect(words, 2); Drag(Number(words[1], "drag needs reference pixels")); break;
             case "key": Expect(words, 2); Key(words[1]); break;
+            case "hold": Expect(words, 3); Hold(words[1], words[2]); break;
             case "text": Expect(words, 2); Text(words[1]); break;
             case "where": Expect(words, 2); Where(words[1]); break;
             case "type": if (words.Length < 2) throw new ScriptException("use: type NAME TEXT"); Type(words[1], RestAfter(line, 2)); break;
@@ -210,17 +211,34 @@ public sealed class ScriptRunner
     private void Key(string name)
     {
         RequireScene();
-        Host.Input.PressKey(KeyNamed(name));
+        RequireNoAdvert();
+        var chord = ChordNamed(name);
+        Host.Input.PressChord(chord);
         headless.Frames(1);
+        Release(chord);
     }
 
-    // By name only: enum parsing would also take numbers and lists of names.
-    private static Key KeyNamed(string name)
+    /// <summary>The chord goes down and stays held while game time runs on, then it is let go.</summary>
+    private void Hold(string name, string seconds)
     {
-        foreach (var key in Enum.GetValues<Key>())
-            if (string.Equals(key.ToString(), name, StringComparison.OrdinalIgnoreCase)) return key;
-        throw new ScriptException($"unknown key '{name}': keys are named like A, Digit1, F1, Escape, Space, Left");
+        RequireScene();
+        RequireNoAdvert();
+        var chord = ChordNamed(name);
+        double s = Seconds(seconds);
+        Host.Input.PressChord(chord);
+        headless.Step(s);
+        Release(chord);
     }
+
+    private void Release(KeyChord chord)
+    {
+        Host.Input.ReleaseKey(chord.Key);
+        if (chord.Shift) Host.Input.ReleaseKey(Platform.Key.LeftShift);
+        if (chord.Control) Host.Input.ReleaseKey(Platform.Key.LeftControl);
+    }
+
+    private static KeyChord ChordNamed(string name) => KeyChord.TryParse(name, out var chord) ? chord
+        : throw new ScriptException($"unknown key '{name}': keys are named like A, One, F1, Escape, Space, PageUp, Shift+Tab, Ctrl+E");
 
     private void Text(string name)
     {

@@ -27,6 +27,8 @@ public sealed class GameHost
     /// <summary>Who follows the drag of the press under way; none when the press went to a button.</summary>
     private IDragHandler? pressDrag;
     private readonly KeyboardFocus keyboard = new();
+    /// <summary>The keyboard's place among the shown buttons; the window draws it.</summary>
+    public readonly FocusRing Focus = new();
 
     public GameHost(IPreferenceStore prefs, int seed, LocalClock? clock = null, PlatformServices? services = null, IFaultLog? faults = null)
     {
@@ -73,6 +75,7 @@ public sealed class GameHost
         fixedOwed = 0;
         pressDrag = null;
         keyboard.Give(null);
+        Focus.Clear();
         Time.TimeScale = 1f;
         scene.Build(() => build(scene));
         scene.RunStarts();
@@ -111,6 +114,7 @@ public sealed class GameHost
             Input.PointerTakenByUI = press.TakenByUI;
             pressDrag = press.Drag;
             keyboard.Press(press.Widget);
+            Focus.Hide();
         }
         keyboard.Type(Input);
         if (Input.KeyDown(Key.Escape)) UIPanel.CloseTopmost(scene);
