@@ -63,7 +63,7 @@ public sealed class ScriptRunner
             case "reload": Expect(words, 1); Host.LoadSceneNow(RequireScene().Index); break;
             case "quit": Expect(words, 1); RequireScene(); Host.Quit(); break;
             case "clock": Expect(words, 2); Clock(words[1]); break;
-            case "step": Expect(words, 2); RequireScene(); headless.Step(Seconds(words[1])); break;
+            case "step": Expect(words, 2); RequireScene(); headless.Step(Seconds(words[1], "step")); break;
             case "frames": Expect(words, 2); RequireScene(); headless.Frames(FrameCount(words[1])); break;
             case "click": Expect(words, 2); Click(words[1]); break;
             case "tap": Expect(words, 3); Tap(CanvasPoint(words[1], words[2])); break;
@@ -224,7 +224,7 @@ public sealed class ScriptRunner
         RequireScene();
         RequireNoAdvert();
         var chord = ChordNamed(name);
-        double s = Seconds(seconds);
+        double s = Seconds(seconds, "hold");
         Host.Input.PressChord(chord);
         headless.Step(s);
         Release(chord);
@@ -308,11 +308,11 @@ public sealed class ScriptRunner
     private static float Number(string text, string usage) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : throw new ScriptException(usage);
 
-    private static double Seconds(string text)
+    private static double Seconds(string text, string command)
     {
         if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < 0 || !double.IsFinite(v))
-            throw new ScriptException("step needs seconds");
-        return v <= LongestStepSeconds ? v : throw new ScriptException($"step goes at most {LongestStepSeconds} seconds (30 days) at a time");
+            throw new ScriptException($"{command} needs seconds");
+        return v <= LongestStepSeconds ? v : throw new ScriptException($"{command} goes at most {LongestStepSeconds} seconds (30 days) at a time");
     }
 
     private int FrameCount(string text)

@@ -104,11 +104,17 @@ public sealed class KeyboardPlay : Behaviour
             PressUncovered(b);
     }
 
-    /// <summary>The next shown runway button after the selected runway's, or before it.</summary>
+    /// <summary>Opens the selected runway's panel, or, while one is open, the next shown runway's after it or before it.</summary>
     private void StepRunway(int step)
     {
+        int from = gameProgress.SelectedRunwayNum;
+        if (!gameProgress.UpgradePanel.ActiveSelf && !gameProgress.NewRunwayPanel.ActiveSelf)
+        {
+            RunwayButton(from);
+            return;
+        }
         var buttons = gameProgress.RunwayUpgButtonsCtrl;
-        for (int i = gameProgress.SelectedRunwayNum + step; i >= 0 && i < buttons.Length; i += step)
+        for (int i = from + step; i >= 0 && i < buttons.Length; i += step)
             if (buttons[i].GameObject.ActiveInHierarchy)
             {
                 RunwayButton(i);
