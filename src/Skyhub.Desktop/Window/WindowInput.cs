@@ -12,11 +12,24 @@ public sealed class WindowInput
     public const float WheelStep = 160f;
     private readonly bool debug;
 
+    /// <summary>Every raylib key the platform names, looked up once.</summary>
+    private static readonly (KeyboardKey Code, Key Key)[] Held = Mapped();
+
+    private static (KeyboardKey, Key)[] Mapped()
+    {
+        var list = new List<(KeyboardKey, Key)>();
+        foreach (var code in Enum.GetValues<KeyboardKey>())
+            if (KeyMap.From(code) is { } key) list.Add((code, key));
+        return list.ToArray();
+    }
+
     public WindowInput(bool debug) => this.debug = debug;
 
     public void Feed(InputState input, CanvasFit fit, PlatformServices services)
     {
         if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        // Held keys are read afresh each frame (chords need their modifiers, a held buy repeats); none while covered.
+        input.ReleaseAllKeys();
         var mouse = GetMousePosition();
         var canvas = fit.ScreenToCanvas(mouse);
         bool pressed = IsMouseButtonPressed(MouseButton.Left);
@@ -47,6 +60,8 @@ public sealed class WindowInput
         drag.Y -= GetMouseWheelMove() * WheelStep;
         input.DragDelta += drag;
 
+        foreach (var (code, key) in Held)
+            if (IsKeyDown(code)) input.HoldKey(key);
         // Every key pressed since the last frame, in order; N is the debug level-up, so only with --debug.
         for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
             if (KeyMap.From(k) is { } key && (debug || key != Key.N)) input.PressKey(key);

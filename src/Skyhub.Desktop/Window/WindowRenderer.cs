@@ -37,7 +37,7 @@ public sealed class WindowRenderer : IDisposable
         lists.Gather(scene);
         var offset = lists.Camera is { } camera ? shake.Offset(host.Services.Haptics, camera, host.Time.UnscaledTime) : Vector3.Zero;
         world.Draw(lists, host.Time, text, fit.Width, fit.Height, offset);
-        ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime);
+        ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime, host.Focus.Visible ? host.Focus.Focused : null);
         services.Draw(host.Services, fit);
         DrawNotices(host, fit);
         if (showFps) DrawFPS(8, 8);

@@ -59,12 +59,12 @@ public sealed class KeyBindings
         return null;
     }
 
-    /// <summary>The chords of an action, joined with " or ", or "off" when it has none.</summary>
+    /// <summary>The chords of an action as the player reads them, joined with " or ", or "off" when it has none.</summary>
     public string Describe(KeyAction action)
     {
         var names = new List<string>();
         foreach (var (chord, does) in bound)
-            if (does == action) names.Add(chord.ToString());
+            if (does == action) names.Add(chord.Label());
         return names.Count == 0 ? "off" : string.Join(" or ", names);
     }
 }

@@ -28,10 +28,11 @@ public sealed class FocusRing
 
     public void Hide() => Visible = false;
 
-    /// <summary>When another panel has come on top, the ring goes to its main control, or back where it was
+    /// <summary>Called on frames with keys, which show the ring. When another panel has come on top, the ring goes to its main control, or back where it was
     /// once no panel is left.</summary>
     public void Follow(Scene scene)
     {
+        Visible = true;
         var now = UIPanel.Topmost(scene);
         if (now == top) return;
         if (top == null) underPanels = focused;
@@ -43,7 +44,6 @@ public sealed class FocusRing
     public void Move(Scene scene, int step)
     {
         Follow(scene);
-        Visible = true;
         buttons.Clear();
         if (top != null) Collect(top.GameObject, buttons);
         else
@@ -65,7 +65,6 @@ public sealed class FocusRing
     public bool Press(Scene scene)
     {
         Follow(scene);
-        Visible = true;
         return Focused?.Click() == true;
     }
 

@@ -28,7 +28,7 @@ public class KeyBindingsTests
         if (refusal == null)
         {
             Assert.Null(why);
-            Assert.Equal(chord.ToString(), keys.Describe(action));
+            Assert.Equal(chord.Label(), keys.Describe(action));
         }
         else
         {
@@ -41,7 +41,8 @@ public class KeyBindingsTests
     public void An_action_switched_off_frees_its_chords()
     {
         var keys = KeyBindings.Defaults();
-        Assert.Equal("F1 or Shift+Slash", keys.Describe(KeyAction.Keys));
+        Assert.Equal("F1 or ?", keys.Describe(KeyAction.Keys));
+        Assert.Equal("2", keys.Describe(KeyAction.Runway2));
         Assert.Null(keys.Bind(KeyAction.Keys, null));
         Assert.Equal("off", keys.Describe(KeyAction.Keys));
         Assert.Null(keys.Bind(KeyAction.Bird, new KeyChord(Key.F1)));
