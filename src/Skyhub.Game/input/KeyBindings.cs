@@ -42,6 +42,32 @@ public sealed class KeyBindings
         return keys;
     }
 
+    /// <summary>The defaults with the player's changes (action name to chord name, or "none"), each kept where it is allowed.</summary>
+    public static KeyBindings From(IReadOnlyDictionary<string, string> changes)
+    {
+        var keys = Defaults();
+        foreach (var (action, chord) in changes) keys.Bind(action, chord);
+        return keys;
+    }
+
+    /// <summary>Why the player's change cannot be made on top of the others, or null when it can.</summary>
+    public static string? Refusal(IReadOnlyDictionary<string, string> changes, string action, string chord) =>
+        From(changes).Bind(action, chord);
+
+    /// <summary>Binds by the words of the settings: an action's name in any case ("levelUp"), a chord's name or "none".</summary>
+    public string? Bind(string action, string chord)
+    {
+        KeyAction? named = null;
+        foreach (var a in Enum.GetValues<KeyAction>())
+            if (a.ToString().Equals(action, StringComparison.OrdinalIgnoreCase)) named = a;
+        if (named is not { } which) return $"no action named '{action}'";
+        if (chord == NoKey) return Bind(which, null);
+        return KeyChord.TryParse(chord, out var c) ? Bind(which, c) : $"no key named '{chord}'";
+    }
+
+    /// <summary>The chord name that switches an action off.</summary>
+    public const string NoKey = "none";
+
     /// <summary>
     /// Binds the action to the chord alone, or switches it off with none. Returns why not, leaving the
     /// bindings as they were, when the chord is kept or already does another action.

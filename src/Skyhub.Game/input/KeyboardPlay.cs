@@ -1,5 +1,6 @@
 using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
+using Skyhub.Game.Settings;
 using Skyhub.Game.State;
 using Skyhub.Platform;
 
@@ -16,7 +17,7 @@ public sealed class KeyboardPlay : Behaviour
     /// <summary>Buys a second while the buy key is held.</summary>
     public const float BuysPerSecond = 5f;
 
-    public KeyBindings Bindings = KeyBindings.Defaults();
+    public KeyBindings Bindings = KeyBindings.From(SkyhubSettings.Current.Keys);
     public UIButton AirportButton = null!;
     public UIButton LevelUpButton = null!;
     public KeysPanel KeysPanel = null!;
@@ -38,6 +39,8 @@ public sealed class KeyboardPlay : Behaviour
     {
         RepeatBuy();
         if (!Input.AnyKeyDown) return;
+        // Read again on each frame with keys, so a changed binding holds from the next key on.
+        Bindings = KeyBindings.From(SkyhubSettings.Current.Keys);
         Host.Focus.Follow(Scene);
         for (int i = 0; i < Bindings.Count; i++)
         {

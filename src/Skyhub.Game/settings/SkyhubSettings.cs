@@ -88,6 +88,7 @@ public sealed class SkyhubSettings
             // Key names are words such as L, PageUp or Shift+Tab; a bare number says nothing about which key.
             if (value.Length == 0 || int.TryParse(value, out _) || !IsKeyName(value))
                 return $"{name} takes a key name such as L, Space, PageUp or Shift+Tab, or {NoKey}";
+            if (Input.KeyBindings.Refusal(keys, name[KeyPrefix.Length..], value) is { } refusal) return $"{name}: {refusal}";
             keys[name[KeyPrefix.Length..]] = value;
             return null;
         }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Skyhub.Tests.Game.Settings;
 
 namespace Skyhub.Tests.Game.Input;
 
@@ -77,5 +78,28 @@ public class KeyboardPlayTests
         Assert.True(game.Host.Services.Sound.Muted);
         game.Run("key M");
         Assert.False(game.Host.Services.Sound.Muted);
+    }
+
+    [Fact]
+    public void A_rebound_key_holds_at_once_and_a_taken_or_kept_one_is_refused()
+    {
+        using var scope = new SettingsScope();
+        var game = new GameFixture(start: false);
+        var lines = game.Run(Earned + """
+            setting key.levelUp P
+            setting key.buy P
+            setting key.mute F11
+            key L
+            dump
+            key P
+            dump
+            """);
+
+        Assert.Contains("key.buy: P already does LevelUp", lines[0]);
+        Assert.Contains("key.mute: F11 is kept by the game", lines[1]);
+        Assert.Equal("", Panels(JsonDocument.Parse(lines[2]).RootElement));
+        Assert.Equal("LevelUpPanel", Panels(JsonDocument.Parse(lines[3]).RootElement));
+        Assert.Equal("P", scope.Settings.Keys["levelUp"]);
+        Assert.Equal("P", (string)System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(scope.FilePath))!["keys"]!["levelUp"]!);
     }
 }

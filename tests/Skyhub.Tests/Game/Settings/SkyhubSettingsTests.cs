@@ -19,7 +19,7 @@ public sealed class SkyhubSettingsTests
     [InlineData("musicVolume", "0", null)]
     [InlineData("effectsVolume", "101", "effectsVolume takes a percentage from 0 to 100")]
     [InlineData("masterVolume", "-1", "masterVolume takes a percentage from 0 to 100")]
-    [InlineData("key.levelUp", "Shift+Tab", null)]
+    [InlineData("key.levelUp", "Shift+L", null)]
     [InlineData("key.levelUp", "none", null)]
     [InlineData("key.levelUp", "5", "key.levelUp takes a key name such as L, Space, PageUp or Shift+Tab, or none")]
     [InlineData("key.", "L", "unknown setting 'key.'")]
