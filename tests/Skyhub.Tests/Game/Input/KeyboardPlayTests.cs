@@ -102,4 +102,18 @@ public class KeyboardPlayTests
         Assert.Equal("P", scope.Settings.Keys["levelUp"]);
         Assert.Equal("P", (string)System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(scope.FilePath))!["keys"]!["levelUp"]!);
     }
+
+    [Fact]
+    public void A_focused_input_field_takes_the_keys_even_held_ones()
+    {
+        var game = new GameFixture(start: false, debug: true);
+        var field = JsonDocument.Parse(game.Run("prefs set Money float 1000000\nstart\nclick DebugButton\nwhere LevelsField")[0]).RootElement;
+        game.Run($"tap {field.GetProperty("x").GetSingle() + 20f} {field.GetProperty("y").GetSingle() + 20f}");
+
+        var typing = LastDump(game, "hold U 1");
+        Assert.Equal(1, typing.GetProperty("runways")[0].GetProperty("level").GetInt32());
+
+        var after = LastDump(game, "key Enter\nhold U 1");             // Enter gives the keyboard back
+        Assert.Equal(1 + 1 + 5, after.GetProperty("runways")[0].GetProperty("level").GetInt32());
+    }
 }
