@@ -63,7 +63,7 @@ public static class Program
             store.SavingStopped += problem => Console.Error.WriteLine($"skyhub: {problem}");
             // A script in a window runs as it does headless, only drawn: no dialog waits for a player and no browser opens.
             bool window = options.Mode is RunMode.Window or RunMode.Screenshot;
-            var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window), faults: faults);
+            var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window, sound: options.Mode == RunMode.Window), faults: faults);
             host.Application.Version = Version;
             host.Application.Debug = options.Debug;
             SceneRegistry.Register(host);

@@ -81,6 +81,7 @@ public static class WindowRunner
             {
                 paused = away;
                 host.Pause(paused);
+                if (host.Services.Sound is Sound.WindowSound sound) sound.Away = paused;
             }
 
             var fit = CurrentFit();
@@ -91,6 +92,7 @@ public static class WindowRunner
             EndDrawing();
         }
         host.Quit();
+        (host.Services.Sound as IDisposable)?.Dispose();
         return 0;
     }
 

@@ -120,6 +120,7 @@ public sealed partial class TouchPanel : Behaviour, IDragHandler
     private void BirdTap(GameObject bird)
     {
         gameProgress.GoldenBirdPanelOpen();
+        Host.Services.Sound.Play(SoundCues.Bird);
         Destroy(bird);
     }
 
@@ -128,6 +129,7 @@ public sealed partial class TouchPanel : Behaviour, IDragHandler
         rwNum = r;
         if (SettingsSystem.PassedTutors[1] == 0 && ++RunwayBoostClickCount == 12) PassTutorial(1);
         if (SettingsSystem.Vibro == 1) Host.Services.Haptics.Pulse();
+        Host.Services.Sound.Play(SoundCues.Tap);
 
         if (boosted[r])
         {
@@ -151,6 +153,7 @@ public sealed partial class TouchPanel : Behaviour, IDragHandler
     {
         if (SettingsSystem.PassedTutors[0] == 0 && ++BusClickCount == 10) PassTutorial(0);
         if (SettingsSystem.Vibro == 1) Host.Services.Haptics.Pulse();
+        Host.Services.Sound.Play(SoundCues.Tap);
 
         if (!pasBoosted) StartRoutine(PassengersBoost());
         else if (passBoostWaitTime < LongestWait) passBoostWaitTime += WaitStep;
