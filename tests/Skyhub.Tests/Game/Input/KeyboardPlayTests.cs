@@ -71,13 +71,20 @@ public class KeyboardPlayTests
     }
 
     [Fact]
-    public void The_mute_key_mutes_and_restores()
+    public void The_mute_key_silences_the_cues_and_restores_them()
     {
         var game = new GameFixture(start: false);
-        game.Run("start\nkey M");
-        Assert.True(game.Host.Services.Sound.Muted);
-        game.Run("key M");
-        Assert.False(game.Host.Services.Sound.Muted);
+        var sound = (RecordedSound)game.Host.Services.Sound;
+        game.Run("start\nstep 1\nkey Space");
+        Assert.Equal(1, sound.Played);
+
+        game.Run("key M\nkey Space");
+        Assert.True(sound.Muted);
+        Assert.Equal(1, sound.Played);
+
+        game.Run("key M\nkey Space");
+        Assert.False(sound.Muted);
+        Assert.Equal(2, sound.Played);
     }
 
     [Fact]
