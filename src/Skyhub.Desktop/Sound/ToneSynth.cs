@@ -55,6 +55,23 @@ public static class ToneSynth
         return samples;
     }
 
+    /// <summary>Seconds of the airport's hum, which loops without a seam: every tone fits it a whole number of times.</summary>
+    public const float HumSeconds = 2f;
+
+    /// <summary>The airport's hum: low engine tones that swell and ebb once a loop, quiet beside the cues.</summary>
+    public static short[] Hum()
+    {
+        var samples = new short[(int)(HumSeconds * SampleRate)];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            double t = (double)i / SampleRate;
+            double swell = 0.75 + 0.25 * Math.Sin(2 * Math.PI * t / HumSeconds);
+            double tone = 0.5 * Math.Sin(2 * Math.PI * 55 * t) + 0.3 * Math.Sin(2 * Math.PI * 110 * t) + 0.2 * Math.Sin(2 * Math.PI * 165 * t);
+            samples[i] = (short)(swell * tone * 0.3 * short.MaxValue);
+        }
+        return samples;
+    }
+
     /// <summary>Samples as the bytes of a WAV file.</summary>
     public static byte[] Wav(short[] samples)
     {

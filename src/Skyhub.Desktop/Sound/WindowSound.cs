@@ -8,7 +8,8 @@ namespace Skyhub.Desktop.Sound;
 
 /// <summary>
 /// The cues through raylib's audio device, made at start. No device (a virtual screen, a machine without
-/// sound) is silence, never a failure. Loudness is the cue's times the master and effects volumes; muting,
+/// sound) is silence, never a failure. Loudness is the cue's times the master and effects volumes, the
+/// airport's hum goes by the master and ambience volumes; muting,
 /// by the player or by the window going to the background, keeps them for when it ends.
 /// </summary>
 public sealed class WindowSound : ISound, IDisposable
@@ -17,6 +18,7 @@ public sealed class WindowSound : ISound, IDisposable
     private readonly CueGate gate = new(Environment.TickCount);
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly bool ready;
+    private readonly Raylib_cs.Sound hum;
     private bool muted, away;
 
     public WindowSound()
@@ -30,6 +32,18 @@ public sealed class WindowSound : ISound, IDisposable
             sounds[cue] = LoadSoundFromWave(wave);
             UnloadWave(wave);
         }
+        var humWave = LoadWaveFromMemory(".wav", ToneSynth.Wav(ToneSynth.Hum()));
+        hum = LoadSoundFromWave(humWave);
+        UnloadWave(humWave);
+    }
+
+    /// <summary>Once a frame: keeps the airport's hum going at the ambience volume, which may have changed.</summary>
+    public void Update()
+    {
+        if (!ready) return;
+        var settings = SkyhubSettings.Current;
+        SetSoundVolume(hum, settings.MasterVolume / 100f * settings.AmbienceVolume / 100f);
+        if (!IsSoundPlaying(hum)) PlaySound(hum);
     }
 
     public bool Muted
@@ -66,6 +80,7 @@ public sealed class WindowSound : ISound, IDisposable
     {
         if (!ready) return;
         foreach (var sound in sounds.Values) UnloadSound(sound);
+        UnloadSound(hum);
         sounds.Clear();
         CloseAudioDevice();
     }

@@ -87,6 +87,7 @@ public static class WindowRunner
             var fit = CurrentFit();
             input.Feed(host.Input, fit, host.Services);
             host.Frame(MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration));
+            (host.Services.Sound as Sound.WindowSound)?.Update();
             BeginDrawing();
             renderer.Draw(host, fit);
             EndDrawing();

@@ -21,6 +21,17 @@ public class SoundTests
         }
     }
 
+    [Fact]
+    public void The_hum_loops_without_a_seam()
+    {
+        var hum = ToneSynth.Hum();
+        Assert.Equal((int)(ToneSynth.HumSeconds * ToneSynth.SampleRate), hum.Length);
+        // The step from the last sample round to the first is no bigger than any step inside the loop.
+        int largest = 0;
+        for (int i = 1; i < hum.Length; i++) largest = Math.Max(largest, Math.Abs(hum[i] - hum[i - 1]));
+        Assert.InRange(Math.Abs(hum[0] - hum[^1]), 0, largest);
+    }
+
     [Theory]
     [InlineData(0.01, 4, 0.35f)]   // a hundred payments a second: four chimes, as quiet as they go
     [InlineData(0.05, 4, 0.455f)]  // twenty: four unheard between chimes
