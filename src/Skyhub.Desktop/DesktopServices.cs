@@ -5,7 +5,8 @@ namespace Skyhub.Desktop;
 /// <summary>The outside services of the executable: analytics into the data folder, and in a window a rating dialog and the desktop's opener.</summary>
 public static class DesktopServices
 {
-    public static PlatformServices Create(ServiceSettings settings, DataFolder folder, int seed, bool window) =>
+    /// <param name="sound">Play sounds through the audio device: only when a player plays in the window.</param>
+    public static PlatformServices Create(ServiceSettings settings, DataFolder folder, int seed, bool window, bool sound = false) =>
         new(settings,
             new LocalAdNetwork(settings.LocalAds, seed),
             new AnalyticsLog(folder.Path),
@@ -13,5 +14,8 @@ public static class DesktopServices
             new LocalReviewFlow(interactive: window),
             new RecordedHaptics(),
             // A run without a window must never start a browser.
-            window ? new DesktopOpener() : new RecordedOpener());
+            window ? new DesktopOpener() : new RecordedOpener())
+        {
+            Sound = sound ? new Sound.WindowSound() : new RecordedSound(),
+        };
 }

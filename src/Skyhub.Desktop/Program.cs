@@ -2,6 +2,7 @@ using Skyhub.Desktop.CommandLine;
 using Skyhub.Desktop.Window;
 using Skyhub.Game.Driver;
 using Skyhub.Game.Building;
+using Skyhub.Game.Settings;
 using Skyhub.Platform;
 
 namespace Skyhub.Desktop;
@@ -40,6 +41,9 @@ public static class Program
 
         var settings = ServiceSettingsFile.LoadForUser();
         if (settings.Notice is { } settingsNotice) Console.Error.WriteLine($"skyhub: {settingsNotice}");
+        var own = SkyhubSettingsFile.LoadForUser();
+        SkyhubSettings.Current = own.Settings;
+        if (own.Notice is { } ownNotice) Console.Error.WriteLine($"skyhub: {ownNotice}");
 
         DataFolder dataFolder;
         SqlitePreferenceStore store;
@@ -62,7 +66,7 @@ public static class Program
             store.SavingStopped += problem => Console.Error.WriteLine($"skyhub: {problem}");
             // A script in a window runs as it does headless, only drawn: no dialog waits for a player and no browser opens.
             bool window = options.Mode is RunMode.Window or RunMode.Screenshot;
-            var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window), faults: faults);
+            var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window, sound: options.Mode == RunMode.Window), faults: faults);
             using var keeper = new SaveKeeper(dataFolder, host.Clock, faults);
             host.Saves = keeper;
             if (store.RecoveryNotice != null && keeper.Shelf.List().Count > 0)

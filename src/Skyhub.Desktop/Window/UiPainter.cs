@@ -20,6 +20,11 @@ public sealed class UiPainter
     private readonly SpritePainter sprites;
     private CanvasFit fit;
     private double now;
+    private GameObject? ringed;
+
+    /// <summary>The keyboard's focus ring: bright, thick and outside the button, so it reads on any face.</summary>
+    private static readonly Raylib_cs.Color RingColor = new(255, 196, 0, 255);
+    private const float RingWidth = 10f;
 
     public UiPainter(TextDrawer text)
     {
@@ -27,10 +32,12 @@ public sealed class UiPainter
         sprites = new SpritePainter(text);
     }
 
-    public void Draw(List<Canvas> canvases, CanvasFit fit, double unscaledTime)
+    /// <param name="ring">The button the keyboard's focus ring goes round, if it is drawn.</param>
+    public void Draw(List<Canvas> canvases, CanvasFit fit, double unscaledTime, UIButton? ring)
     {
         this.fit = fit;
         now = unscaledTime;
+        ringed = ring?.GameObject;
         for (int i = 0; i < canvases.Count; i++) DrawNode(canvases[i].GameObject, Vector2.Zero, 1f);
     }
 
@@ -59,6 +66,11 @@ public sealed class UiPainter
             if (label != null && label.Text.Length > 0) DrawText(label, drawn, unit * ScaleOf(obj.Transform));
             var field = obj.GetComponent<UIInputField>();
             if (field != null) DrawField(field, drawn, unit * ScaleOf(obj.Transform));
+            if (obj == ringed)
+            {
+                float w = RingWidth * unit;
+                DrawRectangleLinesEx(new Rectangle(drawn.X - w, drawn.Y - w, drawn.Width + 2 * w, drawn.Height + 2 * w), w, RingColor);
+            }
         }
         var t = obj.Transform;
         for (int i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i).GameObject, offset, factor);

@@ -12,11 +12,24 @@ public sealed class WindowInput
     public const float WheelStep = 160f;
     private readonly bool debug;
 
+    /// <summary>Every raylib key the platform names, looked up once.</summary>
+    private static readonly (KeyboardKey Code, Key Key)[] Held = Mapped();
+
+    private static (KeyboardKey, Key)[] Mapped()
+    {
+        var list = new List<(KeyboardKey, Key)>();
+        foreach (var code in Enum.GetValues<KeyboardKey>())
+            if (KeyMap.From(code) is { } key) list.Add((code, key));
+        return list.ToArray();
+    }
+
     public WindowInput(bool debug) => this.debug = debug;
 
     public void Feed(InputState input, CanvasFit fit, PlatformServices services, SaveCards cards)
     {
         if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        // Held keys are read afresh each frame (chords need their modifiers, a held buy repeats); none while covered.
+        input.ReleaseAllKeys();
         var mouse = GetMousePosition();
         var canvas = fit.ScreenToCanvas(mouse);
         bool pressed = IsMouseButtonPressed(MouseButton.Left);
@@ -30,9 +43,6 @@ public sealed class WindowInput
             return;
         }
         if (pressed && ServiceScreens.Press(services.Ads, services.Review, canvas)) pressed = false;
-        // A chord typed within one frame has let go of Control by the time the frame looks.
-        input.ControlHeld = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl)
-            || IsKeyPressed(KeyboardKey.LeftControl) || IsKeyPressed(KeyboardKey.RightControl);
         FeedKeys(input);
 
         // A save card takes the presses as the dialog does, and answers the keys before the game sees them.
@@ -60,9 +70,13 @@ public sealed class WindowInput
         input.DragDelta += drag;
     }
 
-    // Every key pressed since the last frame, in order; N is the debug level-up, so only with --debug.
+    // Held keys, then every key pressed since the last frame, in order; N is the debug level-up, so only with --debug.
     private void FeedKeys(InputState input)
     {
+        foreach (var (code, key) in Held)
+            if (IsKeyDown(code)) input.HoldKey(key);
+        // A chord typed within one frame has let go of Control by the time the frame looks.
+        if (IsKeyPressed(KeyboardKey.LeftControl) || IsKeyPressed(KeyboardKey.RightControl)) input.HoldKey(Key.LeftControl);
         for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
             if (KeyMap.From(k) is { } key && (debug || key != Key.N)) input.PressKey(key);
         // Text for the input field that has the keyboard; a held Backspace goes on erasing, as it does anywhere.

@@ -49,7 +49,7 @@ public sealed class WindowRenderer : IDisposable
         lists.Gather(scene);
         var offset = lists.Camera is { } camera ? shake.Offset(host.Services.Haptics, camera, host.Time.UnscaledTime) : Vector3.Zero;
         world.Draw(lists, host.Time, text, fit.Width, fit.Height, offset);
-        ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime);
+        ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime, host.Focus.Visible ? host.Focus.Focused : null);
         services.Draw(host.Services, fit);
         cardPainter.Draw(cards, fit);
         DrawNotices(host, fit);

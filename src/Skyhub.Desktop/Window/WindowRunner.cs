@@ -90,17 +90,20 @@ public static class WindowRunner
             {
                 paused = away;
                 host.Pause(paused);
+                if (host.Services.Sound is Sound.WindowSound sound) sound.Away = paused;
             }
 
             var fit = CurrentFit();
             input.Feed(host.Input, fit, host.Services, cards);
             AnswerSaves(host, renderer, cards);
             host.Frame(MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration));
+            (host.Services.Sound as Sound.WindowSound)?.Update();
             BeginDrawing();
             renderer.Draw(host, fit);
             EndDrawing();
         }
         host.Quit();
+        (host.Services.Sound as IDisposable)?.Dispose();
         return 0;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Skyhub.Game.Settings;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Driver;
@@ -63,22 +64,29 @@ public sealed class ScriptRunner
             case "reload": Expect(words, 1); Host.LoadSceneNow(RequireScene().Index); break;
             case "quit": Expect(words, 1); RequireScene(); Host.Quit(); break;
             case "clock": Expect(words, 2); Clock(words[1]); break;
-            case "step": Expect(words, 2); RequireScene(); headless.Step(Seconds(words[1])); break;
+            case "step": Expect(words, 2); RequireScene(); headless.Step(Seconds(words[1], "step")); break;
             case "frames": Expect(words, 2); RequireScene(); headless.Frames(FrameCount(words[1])); break;
             case "click": Expect(words, 2); Click(words[1]); break;
             case "tap": Expect(words, 3); Tap(CanvasPoint(words[1], words[2])); break;
             case "tapworld": Expect(words, 4); Tap(ScreenPointOf(new Vector3(Number(words[1], Usage), Number(words[2], Usage), Number(words[3], Usage)))); break;
             case "drag": Expect(words, 2); Drag(Number(words[1], "drag needs reference pixels")); break;
             case "key": Expect(words, 2); Key(words[1]); break;
+            case "hold": Expect(words, 3); Hold(words[1], words[2]); break;
             case "text": Expect(words, 2); Text(words[1]); break;
             case "where": Expect(words, 2); Where(words[1]); break;
             case "type": if (words.Length < 2) throw new ScriptException("use: type NAME TEXT"); Type(words[1], RestAfter(line, 2)); break;
             case "shot": Expect(words, 2); TakeShot(words[1]); break;
             case "ads": Expect(words, 2); Ads(words[1]); break;
             case "advert": Expect(words, 2); Advert(words[1]); break;
+            case "setting": Expect(words, 3); Setting(words[1], words[2]); break;
             case "dump": Expect(words, 1); output.WriteLine(StateDump.Write(Host, RequireScene())); break;
             default: throw new ScriptException($"unknown command '{words[0]}'");
         }
+    }
+
+    private static void Setting(string name, string value)
+    {
+        if (SkyhubSettings.Current.Set(name, value) is { } fault) throw new ScriptException(fault);
     }
 
     private void Prefs(string[] w)
@@ -211,22 +219,34 @@ public sealed class ScriptRunner
     private void Key(string name)
     {
         RequireScene();
-        bool control = name.StartsWith(ControlChord, StringComparison.OrdinalIgnoreCase);
-        Host.Input.PressKey(KeyNamed(control ? name[ControlChord.Length..] : name));
-        Host.Input.ControlHeld = control;
+        RequireNoAdvert();
+        var chord = ChordNamed(name);
+        Host.Input.PressChord(chord);
         headless.Frames(1);
-        Host.Input.ControlHeld = false;
+        Release(chord);
     }
 
-    private const string ControlChord = "Ctrl+";
-
-    // By name only: enum parsing would also take numbers and lists of names.
-    private static Key KeyNamed(string name)
+    /// <summary>The chord goes down and stays held while game time runs on, then it is let go.</summary>
+    private void Hold(string name, string seconds)
     {
-        foreach (var key in Enum.GetValues<Key>())
-            if (string.Equals(key.ToString(), name, StringComparison.OrdinalIgnoreCase)) return key;
-        throw new ScriptException($"unknown key '{name}': keys are named like A, Digit1, F1, Escape, Space, Left");
+        RequireScene();
+        RequireNoAdvert();
+        var chord = ChordNamed(name);
+        double s = Seconds(seconds, "hold");
+        Host.Input.PressChord(chord);
+        headless.Step(s);
+        Release(chord);
     }
+
+    private void Release(KeyChord chord)
+    {
+        Host.Input.ReleaseKey(chord.Key);
+        if (chord.Shift) Host.Input.ReleaseKey(Platform.Key.LeftShift);
+        if (chord.Control) Host.Input.ReleaseKey(Platform.Key.LeftControl);
+    }
+
+    private static KeyChord ChordNamed(string name) => KeyChord.TryParse(name, out var chord) ? chord
+        : throw new ScriptException($"unknown key '{name}': keys are named like A, One, F1, Escape, Space, PageUp, Shift+Tab, Ctrl+E");
 
     private void Text(string name)
     {
@@ -296,11 +316,11 @@ public sealed class ScriptRunner
     private static float Number(string text, string usage) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : throw new ScriptException(usage);
 
-    private static double Seconds(string text)
+    private static double Seconds(string text, string command)
     {
         if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < 0 || !double.IsFinite(v))
-            throw new ScriptException("step needs seconds");
-        return v <= LongestStepSeconds ? v : throw new ScriptException($"step goes at most {LongestStepSeconds} seconds (30 days) at a time");
+            throw new ScriptException($"{command} needs seconds");
+        return v <= LongestStepSeconds ? v : throw new ScriptException($"{command} goes at most {LongestStepSeconds} seconds (30 days) at a time");
     }
 
     private int FrameCount(string text)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
 using Skyhub.Game.Simulation;
+using Skyhub.Game.State;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Input;
@@ -83,10 +84,44 @@ public sealed partial class TouchPanel : Behaviour, IDragHandler
             BusTap();
 
         if (!blocked && physics.Raycast(ray, 1000f, PhysicsWorld.DefaultRaycastLayers, out var nearest) && nearest.Collider.GameObject.Tag == Tags.Bird)
-        {
-            gameProgress.GoldenBirdPanelOpen();
-            Destroy(nearest.Collider.GameObject);
-        }
+            BirdTap(nearest.Collider.GameObject);
+    }
+
+    /// <summary>A tap on the runway from the keyboard: it works when a finger's would.</summary>
+    public void KeyRunwayTap(int r)
+    {
+        if (!AtLeastOnePanelIsOpen() && CanBoost && LevelSystem.UnlockedRunway[r] == 1) RunwayTap(r);
+    }
+
+    /// <summary>A tap on a bus from the keyboard, while one is on the road.</summary>
+    public void KeyBusTap()
+    {
+        if (AtLeastOnePanelIsOpen() || !CanBoost) return;
+        foreach (var o in Scene.Objects)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.GetComponent<BusController>() != null)
+            {
+                BusTap();
+                return;
+            }
+    }
+
+    /// <summary>A tap on the golden bird from the keyboard, while it flies.</summary>
+    public void KeyBirdTap()
+    {
+        if (AtLeastOnePanelIsOpen()) return;
+        foreach (var o in Scene.Objects)
+            if (o.Tag == Tags.Bird && !o.IsDestroyed && o.ActiveInHierarchy)
+            {
+                BirdTap(o);
+                return;
+            }
+    }
+
+    private void BirdTap(GameObject bird)
+    {
+        gameProgress.GoldenBirdPanelOpen();
+        Host.Services.Sound.Play(SoundCues.Bird);
+        Destroy(bird);
     }
 
     private void RunwayTap(int r)
@@ -94,6 +129,7 @@ public sealed partial class TouchPanel : Behaviour, IDragHandler
         rwNum = r;
         if (SettingsSystem.PassedTutors[1] == 0 && ++RunwayBoostClickCount == 12) PassTutorial(1);
         if (SettingsSystem.Vibro == 1) Host.Services.Haptics.Pulse();
+        Host.Services.Sound.Play(SoundCues.Tap);
 
         if (boosted[r])
         {
@@ -117,6 +153,7 @@ public sealed partial class TouchPanel : Behaviour, IDragHandler
     {
         if (SettingsSystem.PassedTutors[0] == 0 && ++BusClickCount == 10) PassTutorial(0);
         if (SettingsSystem.Vibro == 1) Host.Services.Haptics.Pulse();
+        Host.Services.Sound.Play(SoundCues.Tap);
 
         if (!pasBoosted) StartRoutine(PassengersBoost());
         else if (passBoostWaitTime < LongestWait) passBoostWaitTime += WaitStep;

@@ -150,6 +150,7 @@ public sealed class UIManager : Behaviour
         PlaneImg.Sprite = PlanesSkins[i];
         UnlockedAirplaneName.Text = levelSystem.PlaneNames[i];
         UnlockedAirplanePanel.SetActive(true);
+        Host.Services.Sound.Play(SoundCues.RunwayOpened);
 
         LevelSystem.UnlockedRunway[i] = 1;
         Prefs.SetInt("UnlockedRunway" + i, 1);

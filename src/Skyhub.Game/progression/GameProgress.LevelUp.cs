@@ -50,6 +50,7 @@ public sealed partial class GameProgress
         Prefs.SetFloat("Money", MoneySystem.Money);
         moneySystem.MoneyTextUpdate();
         moneySystem.PlayMoneyPulse();
+        Host.Services.Sound.Play(SoundCues.LevelUp);
 
         uiManager.RunwayButtonComponentsSetActive();
         RunwayAndAirportButtonsCheck();

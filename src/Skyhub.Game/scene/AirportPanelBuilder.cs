@@ -24,5 +24,6 @@ public static class AirportPanelBuilder
         (progress.AirportUpgBut, progress.AirportUpgPriceText, progress.ArrowAirportUpg) =
             PanelKit.BuyButton(scene, body, sprites, "AirportUpgBut", "AirportUpgPriceText", "ArrowAirportUpg");
         progress.AirportUpgBut.OnClick.Add(progress.AirportUpgrade);
+        card.Stack.Main = progress.AirportUpgBut;
     }
 }

@@ -22,6 +22,7 @@ public static class BonusPanelBuilder
         offline.GetEarnButton.OnClick.Add(() => offline.GetBonus(1));
         offline.AdButton.GetComponent<UIButton>()!.OnClick.Add(offline.GetBonusWithAd);
 
+        card.Stack.Main = offline.GetEarnButton;
         offline.BonusPanel = card.Panel;
     }
 }

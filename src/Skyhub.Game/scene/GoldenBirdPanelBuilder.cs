@@ -24,6 +24,7 @@ public static class GoldenBirdPanelBuilder
         progress.GetBirdBonusBut.OnClick.Add(() => progress.GetGoldenBirdProfit(1));
         progress.BirdAdButton.GetComponent<UIButton>()!.OnClick.Add(progress.BirdAdButtonFunction);
 
+        card.Stack.Main = progress.GetBirdBonusBut;
         progress.GoldenBirdPanel = card.Panel;
     }
 }

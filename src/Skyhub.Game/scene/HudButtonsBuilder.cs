@@ -23,10 +23,12 @@ public static class HudButtonsBuilder
         var airport = Group(scene, canvas, "AirportButtonGroup", TopLeft, new Vector2(16f, -40f), "AirportButton", "AIRPORT", progress.GreenButton);
         airport.GameObject.AddComponent<AirportUpgButtonController>().GreyButton = progress.GreyButton;
         airport.OnClick.Add(progress.AirportUpgradePanelOpen);
+        parts.AirportButton = airport;
 
         var levelUp = Group(scene, canvas, "LevelUpButtonGroup", TopRight, new Vector2(-16f, -40f), "LevelUpButton", "LEVEL UP", progress.GreenButton);
         levelUp.GameObject.AddComponent<LevelUpButtonController>();
         levelUp.OnClick.Add(progress.LevelUpPanelOpen);
+        parts.LevelUpButton = levelUp;
 
         var badge = UiFactory.Rect(scene, "MoneyCoefficientPanel", canvas, TopRight, new Vector2(-26f, -350f), new Vector2(180f, 76f));
         badge.RaycastTarget = false;

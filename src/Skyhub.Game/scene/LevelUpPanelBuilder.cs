@@ -24,6 +24,7 @@ public static class LevelUpPanelBuilder
         adButton.OnClick.Add(progress.LevelUpAdButFunction);
         adButton.OnClick.Add(() => card.Panel.SetActive(false));
 
+        card.Stack.Main = progress.GetLevelUpBut;
         progress.LevelUpPanel = card.Panel;
     }
 }

@@ -21,6 +21,7 @@ public static class NewRunwayPanelBuilder
 
         var unlock = PanelKit.Button(scene, body, sprites, "UnlockNewRunwayButton", 0f, "UNLOCK");
         unlock.OnClick.Add(parts.UIManager.UnlockNewRunwayButton);
+        card.Stack.Main = unlock;
         progress.NewRunwayPanel = card.Panel;
     }
 }

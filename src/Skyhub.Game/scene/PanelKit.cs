@@ -31,7 +31,8 @@ public static class PanelKit
     public const float ButtonsY = 140f;
     public static readonly Vector2 ButtonSize = new(400f, 170f);
 
-    public readonly record struct Card(GameObject Panel, UIRect Body, UIText Title, UIButton Close);
+    /// <summary>A made panel; <see cref="UIPanel.Main"/> on its Stack is where the keyboard starts when it opens.</summary>
+    public readonly record struct Card(GameObject Panel, UIRect Body, UIText Title, UIButton Close, UIPanel Stack);
 
     /// <summary>A hidden full-screen panel holding a card of the given size, centred a little low.</summary>
     public static Card Make(Scene scene, Transform canvas, string name, string title, Vector2 size)
@@ -53,7 +54,7 @@ public static class PanelKit
         close.OnClick.Add(() => panelObject.SetActive(false));
 
         panelObject.SetActive(false);
-        return new Card(panelObject, body, titleText, close);
+        return new Card(panelObject, body, titleText, close, stacked);
     }
 
     /// <summary>A line of text placed from the top centre of its parent.</summary>

@@ -18,6 +18,8 @@ public sealed class PlanesSceneParts
     public UIManager UIManager = null!;
     public OfflineEarnSystem OfflineEarnSystem = null!;
     public BoostSystem BoostSystem = null!;
+    public UIButton AirportButton = null!;
+    public UIButton LevelUpButton = null!;
 
     public GameObject[] Runways = new GameObject[AirportLayout.RunwayCount];
     public GameObject[] Tunnels = new GameObject[AirportLayout.RunwayCount];

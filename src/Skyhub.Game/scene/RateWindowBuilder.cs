@@ -29,6 +29,8 @@ public static class RateWindowBuilder
         rate.OnClick.Add(prompt.RateBut);
         later.OnClick.Add(prompt.CloseRateWindow);
         card.Close.OnClick.Add(prompt.CloseRateWindow);
+        // Asked for, not offered: the keyboard starts on the way out.
+        card.Stack.Main = card.Close;
 
         parts.GameProgress.RateWindow = card.Panel;
     }

@@ -35,6 +35,8 @@ public static class RunwayPanelBuilder
         (progress.RunwayUpgBut, progress.UpgradePriceText, progress.ArrowRunwayUpg) =
             PanelKit.BuyButton(scene, upgrade.Transform, sprites, "RunwayUpgBut", "UpgradePriceText", "ArrowRunwayUpg");
         progress.RunwayUpgBut.OnClick.Add(progress.RunwayUpgrade);
+        // At the top level the buy half is hidden and the keyboard starts on the reset instead.
+        card.Stack.Main = progress.RunwayUpgBut;
         progress.UpgPanel = upgrade.GameObject;
 
         var reset = UiFactory.Stretch(scene, "ResetStagePanel", body);

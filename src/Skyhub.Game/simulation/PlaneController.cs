@@ -211,6 +211,7 @@ public sealed class PlaneController : Behaviour
     {
         float ticket = StaticVariables.TicketPrice[RunwayNum];
         gameProgress.ProgressUpdate(ticket * passengersCount);
+        Host.Services.Sound.Play(SoundCues.Payment);
         var p = Transform.Position;
         p.Z -= Random.Range(25f, 30f);
         var text = Instantiate(AddedMoneyText, p, Quaternion.Identity);

@@ -30,6 +30,8 @@ public sealed class GameHost
     private IDragHandler? pressDrag;
     private readonly KeyboardFocus keyboard = new();
     private bool paused;
+    /// <summary>The keyboard's place among the shown buttons; the window draws it.</summary>
+    public readonly FocusRing Focus = new();
 
     public GameHost(IPreferenceStore prefs, int seed, LocalClock? clock = null, PlatformServices? services = null, IFaultLog? faults = null)
     {
@@ -76,6 +78,7 @@ public sealed class GameHost
         fixedOwed = 0;
         pressDrag = null;
         keyboard.Give(null);
+        Focus.Clear();
         Time.TimeScale = 1f;
         scene.Build(() => build(scene));
         scene.RunStarts();
@@ -116,6 +119,7 @@ public sealed class GameHost
             Input.PointerTakenByUI = press.TakenByUI;
             pressDrag = press.Drag;
             keyboard.Press(press.Widget);
+            Focus.Hide();
         }
         keyboard.Type(Input);
         if (Input.KeyDown(Key.Escape)) UIPanel.CloseTopmost(scene);

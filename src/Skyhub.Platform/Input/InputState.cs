@@ -27,13 +27,41 @@ public sealed class InputState
     /// drag surface, through which the scene is touched, does not count.
     /// </summary>
     public bool PointerTakenByUI { get; internal set; }
-    /// <summary>A Control key is held, for the chords the window answers (Ctrl+E); the window sets it every frame.</summary>
-    public bool ControlHeld;
     private readonly HashSet<Key> keysDown = new();
+    private readonly HashSet<Key> keysHeld = new();
+    /// <summary>An input field took this frame's keys: none is down or held for the game but Escape.</summary>
+    private bool keysTaken;
 
+    /// <summary>The key went down this frame.</summary>
     public bool KeyDown(Key key) => keysDown.Contains(key);
 
+    /// <summary>The key is held down, this frame or since an earlier one.</summary>
+    public bool KeyHeld(Key key) => !keysTaken && keysHeld.Contains(key);
+
+    public bool ShiftHeld => KeyHeld(Key.LeftShift) || KeyHeld(Key.RightShift);
+
+    public bool ControlHeld => KeyHeld(Key.LeftControl) || KeyHeld(Key.RightControl);
+
+    /// <summary>Whether any key went down this frame.</summary>
+    public bool AnyKeyDown => keysDown.Count > 0;
+
     public void PressKey(Key key) => keysDown.Add(key);
+
+    /// <summary>The key is held from now on, until it is let go; holding does not press it.</summary>
+    public void HoldKey(Key key) => keysHeld.Add(key);
+
+    public void ReleaseKey(Key key) => keysHeld.Remove(key);
+
+    public void ReleaseAllKeys() => keysHeld.Clear();
+
+    /// <summary>A chord went down: its key pressed, and held with its modifiers for this frame at least.</summary>
+    public void PressChord(KeyChord chord)
+    {
+        PressKey(chord.Key);
+        HoldKey(chord.Key);
+        if (chord.Shift) HoldKey(Key.LeftShift);
+        if (chord.Control) HoldKey(Key.LeftControl);
+    }
 
     /// <summary>The characters typed this frame, in the order typed; control characters are left out.</summary>
     internal readonly StringBuilder Typed = new();
@@ -52,6 +80,7 @@ public sealed class InputState
         bool escape = keysDown.Contains(Key.Escape);
         keysDown.Clear();
         if (escape) keysDown.Add(Key.Escape);
+        keysTaken = true;
     }
 
     /// <summary>Forgets the keys of this frame: a screen over the game answered them.</summary>
@@ -67,6 +96,7 @@ public sealed class InputState
         PointerUp = false;
         DragDelta = Vector2.Zero;
         ReleaseKeys();
+        keysTaken = false;
         Typed.Clear();
     }
 }

@@ -13,6 +13,8 @@ public sealed class PlatformServices
     public readonly IReviewFlow Review;
     public readonly IHaptics Haptics;
     public readonly IAddressOpener Opener;
+    /// <summary>Silent unless the window brings its own.</summary>
+    public ISound Sound { get; init; } = new RecordedSound();
 
     private readonly IPumpedService[] pumped;
 

@@ -9,6 +9,9 @@ public sealed class UIPanel : Component
     /// <summary>The control that closes the panel, if it has one; Escape presses it.</summary>
     public UIButton? Close;
 
+    /// <summary>The control the keyboard starts on when the panel opens; without one, its first pressable button.</summary>
+    public UIButton? Main;
+
     /// <summary>Presses the close control of the topmost shown panel that has one, as Escape does.
     /// Returns whether there was one to press.</summary>
     public static bool CloseTopmost(Scene scene)

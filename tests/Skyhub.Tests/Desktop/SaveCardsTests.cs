@@ -34,9 +34,9 @@ public sealed class SaveCardsTests : IDisposable
     private void Press(Key key, bool control = false)
     {
         host.Input.PressKey(key);
-        host.Input.ControlHeld = control;
+        if (control) host.Input.HoldKey(Key.LeftControl);
         cards.Keys(host.Input);
-        host.Input.ControlHeld = false;
+        host.Input.ReleaseKey(Key.LeftControl);
     }
 
     /// <summary>Frames go on, as in the window, until the card is gone.</summary>

@@ -10,7 +10,7 @@ public class WorkedNumbersScriptTest
     [Fact]
     public void The_shipped_script_reproduces_the_worked_numbers()
     {
-        var script = Path.Combine(RepoRoot(), "scripts", "worked-numbers.txt");
+        var script = Path.Combine(RepoRoot.Path, "scripts", "worked-numbers.txt");
         using var dir = new TempFolder();
         using var store = SqlitePreferenceStore.Open(new DataFolder(dir.Path));
         var lines = new GameFixture(store, start: false).Run(File.ReadAllText(script));
@@ -36,12 +36,5 @@ public class WorkedNumbersScriptTest
         Assert.Equal(2178f, later[1].GetProperty("price").GetSingle());
         Assert.Equal("""{"name":"MoneyText","text":"$1000.00K"}""", lines[5]);
         Assert.Equal(6, lines.Length);
-    }
-
-    private static string RepoRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, "Skyhub.sln"))) return d.FullName;
-        throw new DirectoryNotFoundException("repository root not found above " + AppContext.BaseDirectory);
     }
 }

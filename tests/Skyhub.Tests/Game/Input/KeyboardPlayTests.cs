@@ -1,0 +1,126 @@
+using System.Text.Json;
+using Skyhub.Tests.Game.Settings;
+
+namespace Skyhub.Tests.Game.Input;
+
+/// <summary>The keyboard's actions, played through the driver on the real airport.</summary>
+[Collection("Game")]
+public class KeyboardPlayTests
+{
+    private const string Earned = "ads notready\nprefs set GameRated int 1\nstart\nstep 30\n";
+
+    private static JsonElement LastDump(GameFixture game, string script) => JsonDocument.Parse(game.Run(script + "\ndump")[^1]).RootElement;
+
+    private static string Panels(JsonElement dump) => string.Join(",", dump.GetProperty("panels").EnumerateArray().Select(p => p.GetString()));
+
+    [Theory]
+    [InlineData("key One", "UpgradePanel")]
+    [InlineData("key Two", "")]                              // runway 2's entry shows from level 12
+    [InlineData("key A", "AirportUpgPanel")]
+    [InlineData("key L", "LevelUpPanel")]
+    [InlineData("key F1", "KeysPanel")]
+    [InlineData("key ?", "KeysPanel")]
+    [InlineData("key F1\nkey F1", "")]
+    [InlineData("key One\nkey A", "AirportUpgPanel")]        // the list's and the corner's panels give way to each other
+    [InlineData("key A\nkey PageDown", "UpgradePanel")]      // first the selected runway's panel
+    [InlineData("key One\nkey PageDown", "UpgradePanel")]    // and no runway after it shows yet
+    [InlineData("prefs set Level int 12\nreload\nkey One\nkey PageDown", "NewRunwayPanel")]
+    [InlineData("key L\nkey A", "LevelUpPanel")]             // a decision does not
+    [InlineData("key L\nkey Escape", "")]
+    [InlineData("key L\nkey Tab\nkey Enter", "")]            // the ring went on from the plain bonus to the close control
+    public void Keys_open_and_close_panels_as_their_buttons_do(string keys, string panels)
+    {
+        var game = new GameFixture(start: false);
+        Assert.Equal(panels, Panels(LastDump(game, Earned + keys)));
+    }
+
+    [Fact]
+    public void L_then_Enter_takes_the_level_up_and_the_rating_window_opens_on_its_close_control()
+    {
+        var game = new GameFixture(start: false);
+        var dump = LastDump(game, "ads notready\nprefs set Level int 3\nstart\nstep 60\nkey L");
+        Assert.Equal("GetLevelUpBut", game.Host.Focus.Focused?.GameObject.Name);
+
+        dump = LastDump(game, "key Enter");
+        Assert.Equal(4, dump.GetProperty("level").GetInt32());
+        Assert.Equal("RateWindow", Panels(dump));
+        Assert.Equal("RateWindowClose", game.Host.Focus.Focused?.GameObject.Name);
+
+        game.Run("key Shift+Tab");
+        Assert.Equal("CloseRateButton", game.Host.Focus.Focused?.GameObject.Name);
+        Assert.Equal("", Panels(LastDump(game, "key Enter")));
+    }
+
+    [Fact]
+    public void Holding_U_buys_for_the_selected_runway_five_times_a_second_after_the_first()
+    {
+        var game = new GameFixture(start: false);
+        var dump = LastDump(game, "prefs set Money float 1000000\nstart\nhold U 2");
+        Assert.Equal(1 + 1 + 10, dump.GetProperty("runways")[0].GetProperty("level").GetInt32());
+        Assert.Equal("", Panels(dump));
+    }
+
+    [Theory]
+    [InlineData("key Space", true)]
+    [InlineData("key One\nkey Space", false)]                // a panel stops taps, as it stops a finger's
+    public void Space_taps_the_selected_runway(string keys, bool boosted)
+    {
+        var game = new GameFixture(start: false);
+        var dump = LastDump(game, "start\nstep 1\n" + keys);
+        Assert.Equal(boosted, dump.GetProperty("runways")[0].GetProperty("boosted").GetBoolean());
+    }
+
+    [Fact]
+    public void The_mute_key_silences_the_cues_and_restores_them()
+    {
+        var game = new GameFixture(start: false);
+        var sound = (RecordedSound)game.Host.Services.Sound;
+        game.Run("start\nstep 1\nkey Space");
+        Assert.Equal(1, sound.Played);
+
+        game.Run("key M\nkey Space");
+        Assert.True(sound.Muted);
+        Assert.Equal(1, sound.Played);
+
+        game.Run("key M\nkey Space");
+        Assert.False(sound.Muted);
+        Assert.Equal(2, sound.Played);
+    }
+
+    [Fact]
+    public void A_rebound_key_holds_at_once_and_a_taken_or_kept_one_is_refused()
+    {
+        using var scope = new SettingsScope();
+        var game = new GameFixture(start: false);
+        var lines = game.Run(Earned + """
+            setting key.levelUp P
+            setting key.buy P
+            setting key.mute F11
+            key L
+            dump
+            key P
+            dump
+            """);
+
+        Assert.Contains("key.buy: P already does LevelUp", lines[0]);
+        Assert.Contains("key.mute: F11 is kept by the game", lines[1]);
+        Assert.Equal("", Panels(JsonDocument.Parse(lines[2]).RootElement));
+        Assert.Equal("LevelUpPanel", Panels(JsonDocument.Parse(lines[3]).RootElement));
+        Assert.Equal("P", scope.Settings.Keys["levelUp"]);
+        Assert.Equal("P", (string)System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(scope.FilePath))!["keys"]!["levelUp"]!);
+    }
+
+    [Fact]
+    public void A_focused_input_field_takes_the_keys_even_held_ones()
+    {
+        var game = new GameFixture(start: false, debug: true);
+        var field = JsonDocument.Parse(game.Run("prefs set Money float 1000000\nstart\nclick DebugButton\nwhere LevelsField")[0]).RootElement;
+        game.Run($"tap {field.GetProperty("x").GetSingle() + 20f} {field.GetProperty("y").GetSingle() + 20f}");
+
+        var typing = LastDump(game, "hold U 1");
+        Assert.Equal(1, typing.GetProperty("runways")[0].GetProperty("level").GetInt32());
+
+        var after = LastDump(game, "key Enter\nhold U 1");             // Enter gives the keyboard back
+        Assert.Equal(1 + 1 + 5, after.GetProperty("runways")[0].GetProperty("level").GetInt32());
+    }
+}
