@@ -27,4 +27,30 @@ public sealed class SettingScriptTests
         var kept = SkyhubSettingsFile.Load(scope.FilePath).Settings;
         Assert.Equal((200, true, Palette.ColourBlind, 40), (kept.TextScale, kept.ReducedMotion, kept.Palette, kept.AmbienceVolume));
     }
+
+    [Fact]
+    public void A_new_notation_shows_on_the_balance_at_once()
+    {
+        using var scope = new SettingsScope();
+
+        var lines = new GameFixture(start: false).Run("""
+            prefs set Money float 1234567
+            setting notation names
+            start
+            text MoneyText
+            setting notation engineering
+            frames 1
+            text MoneyText
+            setting notation standard
+            frames 1
+            text MoneyText
+            """);
+
+        Assert.Equal(new[]
+        {
+            """{"name":"MoneyText","text":"$1.23 million"}""",
+            """{"name":"MoneyText","text":"$1.23e6"}""",
+        }, lines[..2]);
+        Assert.Equal("""{"name":"MoneyText","text":"$1.23M"}""", lines[^1]);
+    }
 }
