@@ -1,11 +1,13 @@
 using System.Numerics;
+using Skyhub.Game.Interface;
 using Skyhub.Game.Services;
+using Skyhub.Game.Settings;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Building;
 
 /// <summary>
-/// The settings button in the bottom corner, above the advert banner, and its panel: the vibration switch, the rate button, erasing
+/// The settings button in the bottom corner, above the advert banner, and its panel: the vibration switch, the number notation, the rate button, erasing
 /// the progress (asked again first), the version line, and with --debug a level-up for free.
 /// </summary>
 public static class SettingsPanelBuilder
@@ -25,7 +27,7 @@ public static class SettingsPanelBuilder
         open.GameObject.AddComponent<UIButton>().OnClick.Add(settings.SettingsPanelOpen);
 
         bool debug = scene.Host.Application.Debug;
-        int rows = debug ? 4 : 3;
+        int rows = debug ? 5 : 4;
         var cardSize = new Vector2(900f, -RowsTop + rows * PanelKit.RowHeight + 130f);
         var card = PanelKit.Make(scene, canvas, "SettingsPanel", "SETTINGS", cardSize);
         var body = card.Body.Transform;
@@ -38,22 +40,35 @@ public static class SettingsPanelBuilder
         knob.RaycastTarget = false;
         settings.VibroStateImg = UiFactory.Image(knob, Sprites.Circle);
 
-        var rate = PanelKit.ControlRow(scene, body, "SettingsRateRow", RowsTop - PanelKit.RowHeight, RowWidth, "Enjoying Skyhub?");
+        NumbersRow(scene, parts, body, RowsTop - PanelKit.RowHeight);
+
+        var rate = PanelKit.ControlRow(scene, body, "SettingsRateRow", RowsTop - 2f * PanelKit.RowHeight, RowWidth, "Enjoying Skyhub?");
         PanelKit.RowButton(scene, rate, "SettingsRateButton", progress.GreenButton, "RATE").OnClick.Add(() => ReviewPromptCtrl.instance.ReviewPrompt());
 
-        var erase = PanelKit.ControlRow(scene, body, "EraseRow", RowsTop - 2f * PanelKit.RowHeight, RowWidth, "Erase progress");
+        var erase = PanelKit.ControlRow(scene, body, "EraseRow", RowsTop - 3f * PanelKit.RowHeight, RowWidth, "Erase progress");
         var confirm = ResetProgressPanel(scene, parts, cardSize);
         PanelKit.RowButton(scene, erase, "EraseProgressButton", progress.GreyButton, "ERASE").OnClick.Add(() => confirm.SetActive(true));
 
         if (debug)
         {
-            var quick = PanelKit.ControlRow(scene, body, "QuickProgressRow", RowsTop - 3f * PanelKit.RowHeight, RowWidth, "Debug: one level");
+            var quick = PanelKit.ControlRow(scene, body, "QuickProgressRow", RowsTop - 4f * PanelKit.RowHeight, RowWidth, "Debug: one level");
             PanelKit.RowButton(scene, quick, "QuickProgressButton", progress.GreenButton, "+1 LEVEL").OnClick.Add(parts.UIManager.QuickProgress);
         }
 
         var version = UiFactory.Rect(scene, "VersionText", body, PanelKit.Bottom, new Vector2(0f, 50f), new Vector2(600f, 60f));
         settings.VersionText = UiFactory.Text(version, "", 40f, PanelKit.Muted);
         settings.SettingsPanel = card.Panel;
+    }
+
+    // Wider than the other row buttons: "Engineering" and "Full digits" are the longest captions.
+    private static void NumbersRow(Scene scene, PlanesSceneParts parts, Transform body, float y)
+    {
+        var row = PanelKit.ControlRow(scene, body, "NumbersRow", y, RowWidth, "Numbers");
+        var rect = PanelKit.RowEnd(scene, row, "NotationButton", 195f, new Vector2(330f, 104f));
+        UiFactory.Image(rect, parts.GameProgress.GreenButton);
+        var numbers = rect.GameObject.AddComponent<NotationSwitch>();
+        numbers.Caption = UiFactory.Text(UiFactory.Stretch(scene, "Text", rect.Transform), NotationSwitch.Captions[(int)SkyhubSettings.Current.Notation], 44f);
+        rect.GameObject.AddComponent<UIButton>().OnClick.Add(numbers.Next);
     }
 
     // Erasing cannot be undone, so it is asked once more, with keeping as the green choice. Its card

@@ -53,4 +53,20 @@ public sealed class SettingScriptTests
         }, lines[..2]);
         Assert.Equal("""{"name":"MoneyText","text":"$1.23M"}""", lines[^1]);
     }
+
+    [Fact]
+    public void The_numbers_button_steps_through_the_notations_and_keeps_the_choice()
+    {
+        using var scope = new SettingsScope();
+        var script = "prefs set Money float 12345678\nstart\nclick SettingsButton\ntext NotationButton\n";
+        for (int i = 0; i < 5; i++) script += "click NotationButton\nframes 1\ntext NotationButton\ntext MoneyText\n";
+
+        var lines = new GameFixture(start: false).Run(script);
+
+        string Text(int i) => System.Text.Json.JsonDocument.Parse(lines[i]).RootElement.GetProperty("text").GetString()!;
+        Assert.Equal(
+            new[] { "Standard", "Scientific", "$1.23e7", "Engineering", "$12.35e6", "Names", "$12.35 million", "Full digits", "$12,345,678", "Standard", "$12.35M" },
+            Enumerable.Range(0, lines.Length).Select(Text).ToArray());
+        Assert.Equal(Notation.Standard, SkyhubSettingsFile.Load(scope.FilePath).Settings.Notation);
+    }
 }
