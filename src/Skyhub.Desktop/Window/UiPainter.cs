@@ -18,6 +18,7 @@ public sealed class UiPainter
 
     private readonly TextDrawer text;
     private readonly SpritePainter sprites;
+    private readonly MoneyLegend legend;
     private CanvasFit fit;
     private double now;
 
@@ -25,13 +26,16 @@ public sealed class UiPainter
     {
         this.text = text;
         sprites = new SpritePainter(text);
+        legend = new MoneyLegend(text);
     }
 
     public void Draw(List<Canvas> canvases, CanvasFit fit, double unscaledTime)
     {
         this.fit = fit;
         now = unscaledTime;
+        legend.Begin(GetMousePosition());
         for (int i = 0; i < canvases.Count; i++) DrawNode(canvases[i].GameObject, Vector2.Zero, 1f);
+        legend.Draw(fit);
     }
 
     // offset and factor carry the pulses of the ancestors: a window point p is drawn at offset + p * factor.
@@ -101,6 +105,7 @@ public sealed class UiPainter
         };
         float y = r.Y + (r.Height - extent.Y) / 2f;
         text.DrawWithShadow(label.Text, new Vector2(x, y), size, Colors.ToRaylib(label.Color));
+        legend.Consider(label.Text, r);
     }
 
     /// <summary>The caret blinks once a second, shown for the first half, counted from when its field took the keyboard.</summary>
