@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Skyhub.Game.Settings;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
 using Transform = Skyhub.Platform.Transform;
@@ -60,9 +61,16 @@ public sealed class UiPainter
             var image = obj.GetComponent<UIImage>();
             if (image != null) DrawImage(image, drawn, unit);
             var label = obj.GetComponent<UIText>();
-            if (label != null && label.Text.Length > 0) DrawText(label, drawn, unit * ScaleOf(obj.Transform));
+            float grown = label != null && label.Text.Length > 0 ? DrawText(label, drawn, unit * ScaleOf(obj.Transform)) : 1f;
             var field = obj.GetComponent<UIInputField>();
             if (field != null) DrawField(field, drawn, unit * ScaleOf(obj.Transform));
+            // What hangs on a text, such as the coin beside the balance, keeps its place beside the larger text.
+            if (grown != 1f)
+            {
+                var centre = new Vector2(drawn.X + drawn.Width / 2f, drawn.Y + drawn.Height / 2f);
+                offset = centre * (1f - grown) + offset * grown;
+                factor *= grown;
+            }
         }
         var t = obj.Transform;
         for (int i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i).GameObject, offset, factor);
@@ -92,11 +100,21 @@ public sealed class UiPainter
         }
     }
 
-    private void DrawText(UIText label, Rectangle r, float pixelsPerCanvasPixel)
+    // Returns how much larger than the game's size the text scale drew it.
+    private float DrawText(UIText label, Rectangle r, float pixelsPerCanvasPixel)
     {
         float size = label.FontSize * pixelsPerCanvasPixel;
-        if (size < 2f || label.Color.A <= 0f) return;
+        if (size < 2f || label.Color.A <= 0f) return 1f;
         var extent = text.Measure(label.Text, size);
+        float grown = 1f;
+        int percent = SkyhubSettings.Current.TextScale;
+        if (percent > 100)
+        {
+            float scaled = TextFit.Size(size, percent, extent.X, r.Width, r.Height);
+            grown = scaled / size;
+            extent *= grown;
+            size = scaled;
+        }
         float x = label.Align switch
         {
             TextAlign.Left => r.X,
@@ -106,6 +124,7 @@ public sealed class UiPainter
         float y = r.Y + (r.Height - extent.Y) / 2f;
         text.DrawWithShadow(label.Text, new Vector2(x, y), size, Colors.ToRaylib(label.Color));
         legend.Consider(label.Text, r);
+        return grown;
     }
 
     /// <summary>The caret blinks once a second, shown for the first half, counted from when its field took the keyboard.</summary>

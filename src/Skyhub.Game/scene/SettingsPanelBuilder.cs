@@ -64,6 +64,8 @@ public static class SettingsPanelBuilder
     private static void NumbersRow(Scene scene, PlanesSceneParts parts, Transform body, float y)
     {
         var row = PanelKit.ControlRow(scene, body, "NumbersRow", y, RowWidth, "Numbers");
+        // The label ends before the button starts, so larger text fits beside it.
+        row.Transform.Find("NumbersRowLabel")!.GameObject.GetComponent<UIRect>()!.SizeDelta = new Vector2(370f, 100f);
         var rect = PanelKit.RowEnd(scene, row, "NotationButton", 195f, new Vector2(330f, 104f));
         UiFactory.Image(rect, parts.GameProgress.GreenButton);
         var numbers = rect.GameObject.AddComponent<NotationSwitch>();
