@@ -49,7 +49,7 @@ public sealed class UiPainter
             var (min, size) = rect.ScaledCanvasRect;
             var box = Normalised(fit.CanvasRectToScreen(min, size));
             var animator = obj.GetComponent<Animator>();
-            if (animator != null && animator.GetBool("Play"))
+            if (animator != null && animator.GetBool("Play") && !SkyhubSettings.Current.ReducedMotion)
             {
                 float s = 1.05f - 0.05f * MathF.Cos((float)(now * 2.0 * Math.PI / PulsePeriod));
                 var pivot = offset + factor * new Vector2(box.X + box.Width * rect.Pivot.X, box.Y + box.Height * (1f - rect.Pivot.Y));

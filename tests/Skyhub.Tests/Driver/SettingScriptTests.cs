@@ -69,4 +69,16 @@ public sealed class SettingScriptTests
             Enumerable.Range(0, lines.Length).Select(Text).ToArray());
         Assert.Equal(Notation.Standard, SkyhubSettingsFile.Load(scope.FilePath).Settings.Notation);
     }
+
+    [Fact]
+    public void Reduced_motion_and_text_size_leave_the_game_as_it_plays()
+    {
+        using var scope = new SettingsScope();
+        const string play = "start\nstep 120\nclick RunwayButton0\nclick RunwayUpgBut\nstep 60\ndump";
+
+        var plain = new GameFixture(start: false).Run(play);
+        var still = new GameFixture(start: false).Run("setting reducedMotion on\nsetting textScale 200\nsetting palette colourblind\n" + play);
+
+        Assert.Equal(plain, still);
+    }
 }
