@@ -122,7 +122,7 @@ public sealed class UiPainter
             _ => r.X + (r.Width - extent.X) / 2f,
         };
         float y = r.Y + (r.Height - extent.Y) / 2f;
-        text.DrawWithShadow(label.Text, new Vector2(x, y), size, Colors.ToRaylib(label.Color));
+        text.DrawWithShadow(label.Text, new Vector2(x, y), size, Colors.Safe(Colors.ToRaylib(label.Color)));
         legend.Consider(label.Text, r);
         return grown;
     }
