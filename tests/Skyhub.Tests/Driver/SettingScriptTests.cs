@@ -81,4 +81,22 @@ public sealed class SettingScriptTests
 
         Assert.Equal(plain, still);
     }
+
+    [Theory]
+    [InlineData("TextSizeButton", "100 %", "125 %,150 %,200 %,100 %", "textScale", "100")]
+    [InlineData("MotionButton", "Off", "On,Off,On", "reducedMotion", "on")]
+    [InlineData("PaletteButton", "Standard", "Colour-blind,Standard,Colour-blind", "palette", "colourblind")]
+    public void Each_own_setting_button_names_its_value_and_steps_on(string button, string first, string after, string setting, string kept)
+    {
+        using var scope = new SettingsScope();
+        var steps = after.Split(',');
+        var script = $"start\nclick SettingsButton\ntext {button}\n";
+        foreach (var _ in steps) script += $"click {button}\nframes 1\ntext {button}\n";
+
+        var lines = new GameFixture(start: false).Run(script);
+
+        string Text(string line) => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("text").GetString()!;
+        Assert.Equal(new[] { first }.Concat(steps), lines.Select(Text));
+        Assert.Equal(kept, SkyhubSettingsFile.Load(scope.FilePath).Settings.ValueOf(setting));
+    }
 }
