@@ -1,8 +1,9 @@
 namespace Skyhub.Desktop.Window;
 
 /// <summary>
-/// The drawn size of a text under the player's text scale: larger by the scale, but never past its
-/// rectangle, and never smaller than the game drew it, so 100 % is the game's own look.
+/// The drawn size of a text: larger by the player's text scale as far as its rectangle allows, and
+/// smaller than the game's own size only when even that runs out of the rectangle (a long notation).
+/// At 100 % a text that fits is drawn exactly as the game sizes it.
 /// </summary>
 public static class TextFit
 {
@@ -16,6 +17,7 @@ public static class TextFit
     /// <param name="boxHeight">The rectangle's height; the font size is its line height.</param>
     public static float Size(float size, int percent, float width, float boxWidth, float boxHeight)
     {
+        if (width > boxWidth) return size * boxWidth / width;
         if (percent <= 100) return size;
         float grown = size * percent / 100f;
         if (width > 0f) grown = MathF.Min(grown, size * boxWidth * Room / width);

@@ -100,20 +100,18 @@ public sealed class UiPainter
         }
     }
 
-    // Returns how much larger than the game's size the text scale drew it.
+    // Returns how much larger (or, for a text too long for its rectangle, smaller) than the game's size it was drawn.
     private float DrawText(UIText label, Rectangle r, float pixelsPerCanvasPixel)
     {
         float size = label.FontSize * pixelsPerCanvasPixel;
         if (size < 2f || label.Color.A <= 0f) return 1f;
         var extent = text.Measure(label.Text, size);
-        float grown = 1f;
-        int percent = SkyhubSettings.Current.TextScale;
-        if (percent > 100)
+        float fitted = TextFit.Size(size, SkyhubSettings.Current.TextScale, extent.X, r.Width, r.Height);
+        float grown = fitted / size;
+        if (grown != 1f)
         {
-            float scaled = TextFit.Size(size, percent, extent.X, r.Width, r.Height);
-            grown = scaled / size;
             extent *= grown;
-            size = scaled;
+            size = fitted;
         }
         float x = label.Align switch
         {
