@@ -26,6 +26,8 @@ public static class Program
             case RunMode.Bench: Console.WriteLine(Benchmark.Run(options.Frames > 0 ? options.Frames : 20000, options.Seed)); return 0;
         }
 
+        if (options.Mode == RunMode.BenchWindow) return BenchWindow(options);
+
         TextReader? script = null;
         if (options.Mode == RunMode.Script)
         {
@@ -91,6 +93,23 @@ public static class Program
                         Notice = store.RecoveryNotice ?? settings.Notice,
                     });
             }
+        }
+    }
+
+    private static int BenchWindow(Options options)
+    {
+        int frames = options.Frames > 0 ? options.Frames : 1200;
+        if (options.DataDir == null) return WindowBench.Run(frames, null, options.Seed);
+        if (!File.Exists(Path.Combine(options.DataDir, SqlitePreferenceStore.FileName)))
+        {
+            Console.Error.WriteLine($"skyhub: --data-dir: no saved game in {options.DataDir}");
+            return 2;
+        }
+        try { return WindowBench.Run(frames, DataFolder.Resolve(options.DataDir), options.Seed); }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine($"skyhub: {e.Message}");
+            return 3;
         }
     }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Skyhub.Desktop.CommandLine;
 
-public enum RunMode { Window, Headless, Script, Screenshot, Bench, Help, Version }
+public enum RunMode { Window, Headless, Script, Screenshot, Bench, BenchWindow, Help, Version }
 
 /// <summary>What the command line asked for.</summary>
 public sealed class Options
@@ -26,6 +26,7 @@ public sealed class Options
         skyhub --headless --script FILE [...]                    run a driver script, "-" for standard input
         skyhub --screenshot FILE [--frames N] [...]              draw N frames in a window, save a PNG, exit
         skyhub --bench [--frames N] [--seed N]                   step the full airport headless, print a JSON line
+        skyhub --bench-window [--frames N] [--data-dir DIR]      draw the full airport in a window uncapped, print a JSON line
         skyhub --help | --version
 
         Exit codes: 0 done; 2 bad arguments; 3 data folder unusable or in use.
@@ -56,6 +57,7 @@ public sealed class Options
                 case "--screenshot": o.ScreenshotPath = Value(); break;
                 case "--frames": o.Frames = ParseInt(a, Value(), 1); break;
                 case "--bench": o.Mode = RunMode.Bench; break;
+                case "--bench-window": o.Mode = RunMode.BenchWindow; break;
                 default: throw new UsageException($"unknown argument {a}");
             }
         }
@@ -63,6 +65,12 @@ public sealed class Options
         if (o.Mode == RunMode.Bench)
         {
             if (headless || o.ScriptPath != null || o.ScreenshotPath != null) throw new UsageException("--bench runs alone");
+            if (!seedGiven) o.Seed = 1;
+            return o;
+        }
+        if (o.Mode == RunMode.BenchWindow)
+        {
+            if (headless || o.ScriptPath != null || o.ScreenshotPath != null) throw new UsageException("--bench-window runs alone");
             if (!seedGiven) o.Seed = 1;
             return o;
         }

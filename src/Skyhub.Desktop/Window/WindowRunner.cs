@@ -23,11 +23,7 @@ public static class WindowRunner
             return NoDisplay;
         }
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow(DefaultWidth, DefaultHeight, "Skyhub");
-        SetExitKey(KeyboardKey.Null); // Esc closes the top panel, not the game
-        SetTargetFPS(60);
+        Open(capped: true);
         try
         {
             // The frame counter would make screenshots differ from run to run.
@@ -40,6 +36,16 @@ public static class WindowRunner
         {
             CloseWindow();
         }
+    }
+
+    /// <summary>Opens the game's window; an uncapped one draws as fast as it can, for measuring.</summary>
+    public static void Open(bool capped)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(capped ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        InitWindow(DefaultWidth, DefaultHeight, "Skyhub");
+        SetExitKey(KeyboardKey.Null); // Esc closes the top panel, not the game
+        SetTargetFPS(capped ? 60 : 0);
     }
 
     public static bool HasDisplay(string? x11, string? wayland) =>

@@ -12,6 +12,7 @@ public class OptionsTests
     [InlineData("--headless --script -", RunMode.Script)]
     [InlineData("--screenshot out.png", RunMode.Screenshot)]
     [InlineData("--bench --frames 100", RunMode.Bench)]
+    [InlineData("--bench-window --frames 300 --data-dir d", RunMode.BenchWindow)]
     [InlineData("--data-dir d --seed -4 --debug", RunMode.Window)]
     public void Good_lines_pick_their_mode(string line, RunMode mode) =>
         Assert.Equal(mode, Options.Parse(Split(line)).Mode);
@@ -29,6 +30,7 @@ public class OptionsTests
     [InlineData("--headless --fps 0 --seconds 1", "--fps")]
     [InlineData("--data-dir --debug", "--data-dir")]
     [InlineData("--headless --script s --screenshot p.png", "--screenshot")]
+    [InlineData("--bench-window --headless", "--bench-window")]
     public void Bad_lines_name_the_argument(string line, string named)
     {
         var e = Assert.Throws<UsageException>(() => Options.Parse(Split(line)));
