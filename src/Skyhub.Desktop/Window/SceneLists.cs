@@ -14,6 +14,7 @@ public sealed class SceneLists
     public readonly List<TextMesh> Texts = new(64);
     public readonly List<Canvas> Canvases = new(8);
     public Camera? Camera;
+    public Light? Sun;
 
     public void Gather(Scene scene)
     {
@@ -23,6 +24,7 @@ public sealed class SceneLists
         Texts.Clear();
         Canvases.Clear();
         Camera = null;
+        Sun = null;
         var objects = scene.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -43,6 +45,7 @@ public sealed class SceneLists
             var text = o.GetComponent<TextMesh>();
             if (text != null && text.Text.Length > 0) InsertText(text);
             Camera ??= o.GetComponent<Camera>();
+            Sun ??= o.GetComponent<Light>();
         }
     }
 

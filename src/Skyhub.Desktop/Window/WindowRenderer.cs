@@ -41,6 +41,7 @@ public sealed class WindowRenderer : IDisposable
 
     public void Dispose()
     {
+        world.Dispose();
         shapes.Dispose();
         shader.Dispose();
         text.Dispose();

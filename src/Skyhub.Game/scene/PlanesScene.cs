@@ -12,14 +12,15 @@ public static class PlanesScene
         SystemsBuilder.Build(scene, parts);
         WorldBuilder.Build(scene, parts);
         RunwaysBuilder.Build(scene, parts);
-        TreesBuilder.Build(scene);
+        TreesBuilder.Build(scene, parts.Palette);
         var spawners = new Simulation.PathSpawner[AirportLayout.RunwayCount];
         for (int i = 0; i < AirportLayout.RunwayCount; i++)
-            spawners[i] = RunwayBuilder.Build(scene, parts.Runways[i].Transform, i).Spawner;
+            spawners[i] = RunwayBuilder.Build(scene, parts.Runways[i].Transform, i, parts.Palette).Spawner;
         parts.GameProgress.pathSpawners = spawners;
         PassengersBuilder.Build(scene, parts);
         HudBuilder.Build(scene, parts);
         UpgradePanelsBuilder.Build(scene, parts);
         RateWindowBuilder.Build(scene, parts);
+        SceneryBuilder.Build(scene, parts);
     }
 }
