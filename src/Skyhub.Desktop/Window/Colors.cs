@@ -28,8 +28,8 @@ public static class Colors
     // The light of the 3D view: a warm sun, cool shade lit from the sky, a faint warm bounce from below,
     // and a pale blue haze from FogRange.X to .Y units away, at most .Z strong.
     public static readonly Vector3 Sunlight = new(1f, 0.95f, 0.82f);
-    public static readonly Vector3 SkyAmbient = new(0.56f, 0.62f, 0.72f);
-    public static readonly Vector3 GroundAmbient = new(0.50f, 0.47f, 0.40f);
+    public static readonly Vector3 SkyAmbient = new(0.50f, 0.56f, 0.66f);
+    public static readonly Vector3 GroundAmbient = new(0.44f, 0.42f, 0.36f);
     public static readonly Vector3 Fog = new(0.80f, 0.89f, 0.97f);
     public static readonly Vector3 FogRange = new(260f, 1100f, 0.45f);
     public static readonly Vector3 GrassLight = new(0.60f, 0.80f, 0.38f);

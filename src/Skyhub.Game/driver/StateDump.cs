@@ -75,6 +75,7 @@ public static class StateDump
         foreach (var p in panels) w.WriteStringValue(p);
         w.WriteEndArray();
 
+        SceneryDump.Write(w, scene);
         WriteAdvert(w, host.Services.Ads);
     });
 

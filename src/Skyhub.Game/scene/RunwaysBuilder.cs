@@ -27,7 +27,7 @@ public static class RunwaysBuilder
             runway.SetActive(false);
             parts.Runways[i] = runway;
             // The raised strip the runway's queue stands on, from the line's head back past its gathering spot.
-            LookFactory.Part(scene, "Apron" + i, runway.Transform, MeshShape.Cube, apronCentre, apronSize, parts.Palette.Concrete);
+            LookFactory.Part(scene, "Apron" + i, runway.Transform, MeshShape.Cube, apronCentre, apronSize, parts.Palette.Platform);
             // The first runway's strip lies within the terminal's apron, which has its own finish.
             if (i > 0) ApronTrim.Add(kit, runway.Transform, apronCentre, apronSize);
 

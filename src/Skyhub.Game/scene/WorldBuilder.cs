@@ -18,7 +18,7 @@ public static class WorldBuilder
 
         var centre = new Vector3(0f, AirportLayout.PassengerHeight / 2f, AirportLayout.ApronZ);
         var size = new Vector3(560f, AirportLayout.PassengerHeight, 60f);
-        LookFactory.Part(scene, "Apron", null, MeshShape.Cube, centre, size, parts.Palette.Concrete);
+        LookFactory.Part(scene, "Apron", null, MeshShape.Cube, centre, size, parts.Palette.Platform);
         ApronTrim.Add(new Kit(scene, parts.Palette), null, centre, size);
     }
 }

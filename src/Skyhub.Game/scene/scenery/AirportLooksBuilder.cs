@@ -56,6 +56,7 @@ public static class AirportLooksBuilder
         Terminals.Add(kit, look, plan.Width, depth, plan.Storeys, index);
         kit.Box(look, new Vector3(0f, 0.14f, depth + 60f), new Vector3(plan.Width + 60f, 0.28f, 120f), c.Concrete);
         Gate(kit, look, index, plan, depth);
+        ApronDecor.ForLook(kit, look, index, -look.LocalPosition);
 
         var lot = ParkingLots.Size(plan.ParkingBays, plan.ParkingRows);
         float right = half + 14f;
@@ -101,6 +102,7 @@ public static class AirportLooksBuilder
                 Helipads.Add(kit, look, new Vector3(left - 24f, 0f, 70f), c.Accent);
                 Helipads.Add(kit, look, new Vector3(plan.Width * 0.3f, Terminals.Height(plan.Storeys) + 1.6f, depth * 0.5f), c.Yellow);
                 Landmarks.FuelFarm(kit, look, new Vector3(left - 110f, 0f, 60f));
+                ParkingLots.Open(kit, look, new Vector3(left - 70f, 0f, 135f), 14, 2, 7);
                 break;
         }
     }

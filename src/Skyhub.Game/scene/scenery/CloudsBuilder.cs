@@ -33,7 +33,7 @@ public static class CloudsBuilder
     public static void Build(Kit kit)
     {
         var root = kit.Scene.CreateObject("Clouds");
-        float first = AirportLayout.TerminalZ + 100f;
+        float first = AirportLayout.RunwayZ(0) + 40f;
         float last = AirportLayout.RunwayZ(AirportLayout.RunwayCount - 1) - 200f;
         int band = 0;
         for (float z = first; z > last; z -= Spacing, band++)

@@ -10,9 +10,10 @@ public sealed class SceneryPalette
 {
     public readonly Material Asphalt = Make(78, 84, 96);
     public readonly Material AsphaltWorn = Make(92, 98, 110);
-    public readonly Material Concrete = Make(206, 208, 210);
-    public readonly Material ConcreteEdge = Make(176, 180, 186);
-    public readonly Material Paving = Make(226, 218, 200);
+    public readonly Material Concrete = Make(194, 196, 198);
+    public readonly Material Platform = Make(214, 206, 192);
+    public readonly Material ConcreteEdge = Make(168, 170, 176);
+    public readonly Material Paving = Make(212, 204, 186);
     public readonly Material Paint = Make(246, 246, 240);
     public readonly Material Yellow = Make(250, 206, 64);
     public readonly Material Wall = Make(244, 240, 230);
@@ -31,7 +32,8 @@ public sealed class SceneryPalette
     public readonly Material Flowers = Make(250, 150, 170);
     public readonly Material Plot = Make(150, 196, 96);
     public readonly Material Hazard = Make(250, 140, 50);
-    public readonly Material Cloud = new(new Color(1f, 1f, 1f, 0.62f));
+    /// <summary>Clouds glow a little, so the side away from the sun stays white rather than grey.</summary>
+    public readonly Material Cloud = new(new Color(1f, 1f, 1f, 0.6f)) { EmissionEnabled = true, EmissionColor = new Color(0.7f, 0.7f, 0.7f) };
     public readonly Material Rotor = Make(52, 56, 66);
 
     /// <summary>Car bodies, picked by place so a car park has a mix.</summary>
