@@ -44,6 +44,8 @@ public static class WindowRunner
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(capped ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         InitWindow(DefaultWidth, DefaultHeight, "Skyhub");
+        SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
+        WindowIcon.Apply();
         SetExitKey(KeyboardKey.Null); // Esc closes the top panel, not the game
         SetTargetFPS(capped ? 60 : 0);
     }
@@ -55,8 +57,10 @@ public static class WindowRunner
     {
         bool paused = false;
         bool everFocused = false;
+        var title = new WindowTitle();
         while (!WindowShouldClose())
         {
+            title.Update();
             // Without a window manager a window may never get focus; only a focus it had can be lost.
             bool focused = IsWindowFocused();
             everFocused |= focused;
