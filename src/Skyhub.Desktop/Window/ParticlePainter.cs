@@ -27,7 +27,7 @@ public static class ParticlePainter
                 float up = 0.2f + 0.6f * ((k * 0.618034f) % 1f);
                 var dir = new Vector3(MathF.Cos(around) * (1f - up), up, MathF.Sin(around) * (1f - up));
                 var place = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(origin + dir * spread);
-                shapes.Add(Primitive.Sphere, place, color);
+                shapes.Add(MeshShape.Sphere, place, color);
             }
         }
     }

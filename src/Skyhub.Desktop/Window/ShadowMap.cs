@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using MeshShape = Skyhub.Platform.MeshShape;
 using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Window;
@@ -33,7 +34,7 @@ public sealed class ShadowMap : IDisposable
         """;
 
     // Flat quads cast nothing worth a shadow: markings and decals lie on the ground.
-    private const int CasterKinds = (int)Primitive.Quad;
+    private const int CasterKinds = (int)MeshShape.Quad;
     private readonly Mesh[] meshes = new Mesh[CasterKinds];
     private readonly Matrix4x4[] bases = new Matrix4x4[CasterKinds];
     private readonly InstanceBatch[] batches = new InstanceBatch[CasterKinds];
@@ -44,18 +45,15 @@ public sealed class ShadowMap : IDisposable
 
     public unsafe ShadowMap()
     {
-        meshes[(int)Primitive.Cube] = GenMeshCube(1, 1, 1);
-        meshes[(int)Primitive.Sphere] = GenMeshSphere(0.5f, 5, 8);
-        meshes[(int)Primitive.Cylinder] = GenMeshCylinder(0.5f, 1, 8);
-        meshes[(int)Primitive.Cone] = GenMeshCone(0.5f, 1, 8);
+        meshes[(int)MeshShape.Cube] = GenMeshCube(1, 1, 1);
+        meshes[(int)MeshShape.Sphere] = GenMeshSphere(0.5f, 5, 8);
+        meshes[(int)MeshShape.Cylinder] = GenMeshCylinder(0.5f, 1, 8);
+        meshes[(int)MeshShape.Cone] = GenMeshCone(0.5f, 1, 8);
         for (int i = 0; i < CasterKinds; i++)
         {
-            bases[i] = Matrix4x4.Identity;
+            bases[i] = ShapeLibrary.Centring((MeshShape)i);
             batches[i] = new InstanceBatch();
         }
-        // raylib's cylinder and cone stand on y = 0; every primitive is drawn centred.
-        bases[(int)Primitive.Cylinder] = Matrix4x4.CreateTranslation(0, -0.5f, 0);
-        bases[(int)Primitive.Cone] = Matrix4x4.CreateTranslation(0, -0.5f, 0);
 
         shader = LoadShaderFromMemory(VertexSource, FragmentSource);
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(shader, "instanceTransform");
@@ -69,9 +67,9 @@ public sealed class ShadowMap : IDisposable
         if (!Rlgl.FramebufferComplete(framebuffer)) throw new InvalidOperationException("The shadow map's framebuffer is incomplete.");
     }
 
-    public void Add(Primitive primitive, in Matrix4x4 sceneTransform)
+    public void Add(MeshShape shape, in Matrix4x4 sceneTransform)
     {
-        int i = (int)primitive;
+        int i = (int)shape;
         if (i >= CasterKinds) return;
         batches[i].Add(LitShader.Pack(WorldMirror.Matrix(bases[i] * sceneTransform), Vector4.One, 0f));
     }

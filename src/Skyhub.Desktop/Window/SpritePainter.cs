@@ -9,31 +9,39 @@ namespace Skyhub.Desktop.Window;
 /// <summary>
 /// Paints the game's sprite ids as shapes: coins, arrows, buttons, panels and bars. Sizes are given in
 /// window pixels, with <c>unit</c> the window pixels of one canvas pixel for corner radii and edges.
-/// An unknown id is a rounded rectangle in the image's colour.
+/// An id with no painter is a mistake in the game and fails at once.
 /// </summary>
 public sealed class SpritePainter
 {
+    private delegate void Paint(SpritePainter painter, Rectangle r, PColor tint, float unit);
+
+    // Static lambdas are made once, so a lookup per image allocates nothing.
+    private static readonly Dictionary<string, Paint> Painters = new()
+    {
+        ["coin"] = static (p, r, tint, _) => p.Coin(r, tint),
+        ["arrow"] = static (_, r, tint, _) => Arrow(r, tint),
+        ["button_green"] = static (_, r, tint, unit) => Button(r, Colors.Tint(Colors.Green, tint), unit),
+        ["button_grey"] = static (_, r, tint, unit) => Button(r, Colors.Tint(Colors.Grey, tint), unit),
+        ["panel"] = static (_, r, tint, unit) => Panel(r, tint, unit),
+        ["panel_dim"] = static (_, r, tint, _) => DrawRectangleRec(r, Colors.ToRaylib(tint)),
+        ["close"] = static (_, r, tint, _) => Close(r, tint),
+        ["star"] = static (_, r, tint, _) => Star(r, Colors.Tint(Colors.Gold, tint)),
+        ["bar_back"] = static (_, r, tint, _) => Rounded(r, r.Height / 2f, Colors.Tint(new RColor(24, 44, 74, 110), tint)),
+        ["bar_fill"] = static (_, r, tint, _) => BarFill(r, tint),
+    };
+
     private readonly TextDrawer text;
 
     public SpritePainter(TextDrawer text) => this.text = text;
 
+    /// <summary>The sprite ids there is a painter for.</summary>
+    public static IReadOnlyCollection<string> Known => Painters.Keys;
+
     public void Draw(string sprite, Rectangle r, PColor tint, float unit)
     {
-        switch (sprite)
-        {
-            case "coin": Coin(r, tint); break;
-            case "arrow": Arrow(r, tint); break;
-            case "circle": DrawCircleV(Centre(r), MathF.Min(r.Width, r.Height) / 2f, Colors.ToRaylib(tint)); break;
-            case "button_green": Button(r, Colors.Tint(Colors.Green, tint), unit); break;
-            case "button_grey": Button(r, Colors.Tint(Colors.Grey, tint), unit); break;
-            case "panel": Panel(r, tint, unit); break;
-            case "panel_dim": DrawRectangleRec(r, Colors.ToRaylib(tint)); break;
-            case "close": Close(r, tint); break;
-            case "star": Star(r, Colors.Tint(Colors.Gold, tint)); break;
-            case "bar_back": Rounded(r, r.Height / 2f, Colors.Tint(new RColor(24, 44, 74, 110), tint)); break;
-            case "bar_fill": BarFill(r, tint); break;
-            default: Rounded(r, PlainRadius(r, unit), Colors.ToRaylib(tint)); break;
-        }
+        if (!Painters.TryGetValue(sprite, out var paint))
+            throw new ArgumentException($"the window has no painter for sprite '{sprite}'", nameof(sprite));
+        paint(this, r, tint, unit);
     }
 
     /// <summary>A filled pie of the image's circle, clockwise from the top, for radial fills.</summary>
@@ -130,9 +138,6 @@ public sealed class SpritePainter
         var shine = new Rectangle(r.X + r.Height * 0.3f, r.Y + r.Height * 0.14f, r.Width - r.Height * 0.6f, r.Height * 0.28f);
         if (shine.Width > 0) Rounded(shine, shine.Height / 2f, new RColor(255, 255, 255, (int)(70 * tint.A)));
     }
-
-    // Full-width strips (backdrops, dimmers) keep square corners; smaller boxes are softly rounded.
-    private static float PlainRadius(Rectangle r, float unit) => r.Width >= 1000f * unit ? 0f : 18f * unit;
 
     public static void Rounded(Rectangle r, float radius, RColor color)
     {

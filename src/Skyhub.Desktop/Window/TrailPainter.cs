@@ -55,7 +55,7 @@ public sealed class TrailPainter
                 (a.X + b.X) / 2f, (a.Y + b.Y) / 2f, (a.Z + b.Z) / 2f, 1);
             var color = baseColor;
             color.W *= life;
-            shapes.Add(Primitive.Quad, place, color, glow: 1f);
+            shapes.Add(MeshShape.Quad, place, color, glow: 1f);
         }
     }
 

@@ -26,6 +26,8 @@ public sealed class WindowInput
         {
             if (pressed) ServiceScreens.Press(services.Ads, services.Review, canvas);
             if (IsKeyPressed(KeyboardKey.Escape)) ServiceScreens.Escape(services.Ads, services.Review);
+            // Keys pressed on the cover are spent on it, not handed to the game once it goes.
+            while (GetKeyPressed() != 0) { }
             input.PointerHeld = false;
             return;
         }
@@ -46,7 +48,8 @@ public sealed class WindowInput
         drag.Y += GetMouseWheelMove() * WheelStep;
         input.DragDelta += drag;
 
-        if (IsKeyPressed(KeyboardKey.Escape)) input.PressKey(Key.Escape);
-        if (debug && IsKeyPressed(KeyboardKey.N)) input.PressKey(Key.N);
+        // Every key pressed since the last frame, in order; N is the debug level-up, so only with --debug.
+        for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
+            if (KeyMap.From(k) is { } key && (debug || key != Key.N)) input.PressKey(key);
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Skyhub.Platform;
 
 namespace Skyhub.Desktop.Window;
 

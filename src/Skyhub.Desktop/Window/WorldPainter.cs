@@ -87,17 +87,26 @@ public sealed class WorldPainter : IDisposable
                 glow = MathF.Max(e.R, MathF.Max(e.G, e.B));
                 color += new Vector4(e.R, e.G, e.B, 0f) * 0.5f;
             }
-            var parts = ModelParts.Of(renderer.Shape);
+            if (renderer.Model is not { } model)
+            {
+                Add(renderer.Shape, world, color, glow, shown, casts);
+                continue;
+            }
+            var parts = model.Parts;
             for (int p = 0; p < parts.Length; p++)
             {
                 ref readonly var part = ref parts[p];
-                var placed = part.Local * world;
-                if (casts) shadows.Add(part.Primitive, placed);
-                if (!shown) continue;
-                var partColor = part.Tinted ? part.Color * color : new Vector4(part.Color.X, part.Color.Y, part.Color.Z, color.W);
-                shapes.Add(part.Primitive, placed, partColor, glow);
+                var own = Colors.ToVector(part.Color);
+                var partColor = part.Tinted ? own * color : new Vector4(own.X, own.Y, own.Z, color.W);
+                Add(part.Shape, part.Local * world, partColor, glow, shown, casts);
             }
         }
+    }
+
+    private void Add(MeshShape shape, in Matrix4x4 world, Vector4 color, float glow, bool shown, bool casts)
+    {
+        if (casts) shadows.Add(shape, world);
+        if (shown) shapes.Add(shape, world, color, glow);
     }
 
     public void Dispose()

@@ -20,11 +20,11 @@ public static class SceneQuery
         return null;
     }
 
-    /// <summary>Names of the shown panels: objects whose name ends in "Panel" or is "RateWindow".</summary>
+    /// <summary>Names of the shown panels, bottom first.</summary>
     public static void ShownPanels(Platform.Scene scene, List<string> into)
     {
-        foreach (var o in scene.Objects)
-            if (!o.IsDestroyed && (o.Name.EndsWith("Panel", StringComparison.Ordinal) || o.Name == "RateWindow") && o.ActiveInHierarchy)
-                into.Add(o.Name);
+        var panels = new List<UIPanel>();
+        UIPanel.Shown(scene, panels);
+        foreach (var p in panels) into.Add(p.GameObject.Name);
     }
 }

@@ -192,10 +192,16 @@ public sealed class ScriptRunner
     private void Key(string name)
     {
         RequireScene();
-        if (!Enum.TryParse<Key>(name, ignoreCase: true, out var key) || !Enum.IsDefined(key))
-            throw new ScriptException($"unknown key '{name}'");
-        Host.Input.PressKey(key);
+        Host.Input.PressKey(KeyNamed(name));
         headless.Frames(1);
+    }
+
+    // By name only: enum parsing would also take numbers and lists of names.
+    private static Key KeyNamed(string name)
+    {
+        foreach (var key in Enum.GetValues<Key>())
+            if (string.Equals(key.ToString(), name, StringComparison.OrdinalIgnoreCase)) return key;
+        throw new ScriptException($"unknown key '{name}': keys are named like A, Digit1, F1, Escape, Space, Left");
     }
 
     private void Text(string name)

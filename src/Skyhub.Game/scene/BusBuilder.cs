@@ -65,7 +65,7 @@ public static class BusBuilder
         var bus = scene.CreateObject(look.Name);
         bus.Layer = PhysicsLayers.Buses;
         var renderer = bus.AddComponent<MeshRenderer>();
-        renderer.Shape = MeshShape.BusModel;
+        renderer.Model = Models.Bus;
         renderer.SharedMaterial = material;
         bus.Transform.LocalScale = look.Size;
         bus.AddComponent<BoxCollider>();

@@ -17,7 +17,7 @@ public static class HudBuilder
 
         var backing = UiFactory.Rect(scene, "HudBacking", root.Transform, UiFactory.Top, Vector2.Zero, new Vector2(UIRect.CanvasWidth, 330f));
         backing.RaycastTarget = false;
-        UiFactory.Image(backing, "panel", new Color(1f, 1f, 1f, 0.82f));
+        UiFactory.Image(backing, Sprites.Panel, new Color(1f, 1f, 1f, 0.82f));
 
         var moneyRect = UiFactory.Rect(scene, "MoneyText", root.Transform, UiFactory.Top, new Vector2(0f, -70f), new Vector2(640f, 110f));
         var moneyText = UiFactory.Text(moneyRect, "$0.00", 72f, Ink);
@@ -28,17 +28,17 @@ public static class HudBuilder
         var coinRect = UiFactory.Rect(scene, "CoinImg", moneyRect.Transform, UiFactory.Centre, new Vector2(-110f, 0f), new Vector2(84f, 84f));
         coinRect.Pivot = new Vector2(1f, 0.5f);
         coinRect.RaycastTarget = false;
-        var coin = UiFactory.Image(coinRect, "coin");
+        var coin = UiFactory.Image(coinRect, Sprites.Coin);
 
         var levelRect = UiFactory.Rect(scene, "LevelText", root.Transform, UiFactory.Top, new Vector2(0f, -190f), new Vector2(420f, 70f));
         var levelText = UiFactory.Text(levelRect, "LEVEL 1", 48f, Ink);
 
         var barRect = UiFactory.Rect(scene, "ProgressBack", root.Transform, UiFactory.Top, new Vector2(0f, -268f), new Vector2(640f, 44f));
         barRect.RaycastTarget = false;
-        UiFactory.Image(barRect, "bar_back");
+        UiFactory.Image(barRect, Sprites.BarBack);
         var fillRect = UiFactory.Stretch(scene, "ProgressFill", barRect.Transform);
         fillRect.RaycastTarget = false;
-        var fill = UiFactory.Image(fillRect, "bar_fill");
+        var fill = UiFactory.Image(fillRect, Sprites.BarFill);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
 

@@ -20,15 +20,16 @@ public static class PanelKit
     public static Card Make(Scene scene, Transform canvas, string name, string title, Vector2 size)
     {
         var panel = UiFactory.Stretch(scene, name, canvas);
+        panel.GameObject.AddComponent<UIPanel>();
         // The dimmer catches presses, so nothing behind an open panel can be pressed.
-        UiFactory.Image(panel, "panel_dim", Dim);
+        UiFactory.Image(panel, Sprites.PanelDim, Dim);
 
         var body = UiFactory.Rect(scene, name + "Card", panel.Transform, UiFactory.Centre, new Vector2(0f, -60f), size);
-        UiFactory.Image(body, "panel");
+        UiFactory.Image(body, Sprites.Panel);
         Label(scene, body.Transform, name + "Title", title, new Vector2(0f, -70f), new Vector2(size.X - 220f, 100f), 64f, Ink);
 
         var closeRect = UiFactory.Rect(scene, name + "Close", body.Transform, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(110f, 110f));
-        UiFactory.Image(closeRect, "close");
+        UiFactory.Image(closeRect, Sprites.Close);
         var close = closeRect.GameObject.AddComponent<UIButton>();
 
         panel.GameObject.SetActive(false);

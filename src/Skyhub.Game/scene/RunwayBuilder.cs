@@ -127,7 +127,7 @@ public static class RunwayBuilder
             root.Layer = PhysicsLayers.Planes;
             root.Transform.LocalScale = PlaneSize;
             var look = root.AddComponent<MeshRenderer>();
-            look.Shape = MeshShape.PlaneModel;
+            look.Model = Models.Airliner;
             look.SharedMaterial = material;
             root.AddComponent<BoxCollider>().Size = PlaneBox;
             root.AddComponent<Rigidbody>().FreezeAll();

@@ -21,7 +21,8 @@ public static class UpgradePanelsBuilder
         string buttonName, string arrowName, out UIButton button, out UIImage arrow)
     {
         var panel = UiFactory.Rect(scene, name, parts.CanvasRoot.Transform, UiFactory.Centre, new Vector2(0f, -120f), new Vector2(920f, 1080f));
-        UiFactory.Image(panel, "panel");
+        UiFactory.Image(panel, Sprites.Panel);
+        panel.GameObject.AddComponent<UIPanel>();
 
         var titleRect = UiFactory.Rect(scene, name + "Title", panel.Transform, UiFactory.Top, new Vector2(0f, -50f), new Vector2(800f, 100f));
         UiFactory.Text(titleRect, title, 64f, Color.FromBytes(40, 48, 64));
@@ -32,7 +33,7 @@ public static class UpgradePanelsBuilder
 
         var arrowRect = UiFactory.Rect(scene, arrowName, panel.Transform, Bottom, new Vector2(340f, 105f), new Vector2(90f, 90f));
         arrowRect.RaycastTarget = false;
-        arrow = UiFactory.Image(arrowRect, "arrow");
+        arrow = UiFactory.Image(arrowRect, Sprites.Arrow);
         arrowRect.GameObject.SetActive(false);
 
         panel.GameObject.SetActive(false);

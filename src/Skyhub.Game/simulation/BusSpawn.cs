@@ -11,7 +11,6 @@ public sealed class BusSpawn : Behaviour
     public Template[] BusPrefabs = Array.Empty<Template>();
     public BusSpawnSpots[] spawnSpots = Array.Empty<BusSpawnSpots>();
     public GameObject EndPoint = null!;
-    public Template Bird = null!;
     public Routine? BusSpawnCor;
     public int rndPoint;
     /// <summary>Buses of the current wave not yet removed.</summary>

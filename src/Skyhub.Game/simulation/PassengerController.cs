@@ -31,8 +31,6 @@ public sealed class PassengerController : Behaviour
         Color.FromBytes(89, 196, 255),
     };
 
-    private static readonly Color HighLightEmission = Color.FromBytes(75, 75, 75);
-
     private const float GatheringRadius = 4.5f;
     private const float StandHeight = 16.1f;
 
@@ -100,24 +98,5 @@ public sealed class PassengerController : Behaviour
         }
         inOrder = true;
         oc.Passengers.Add(GameObject);
-    }
-
-    /// <summary>Switches the glow of the passenger's own materials on or off (the passenger tap boost).</summary>
-    public void HighLight(bool boost)
-    {
-        for (int i = 0; i < Transform.ChildCount; i++)
-        {
-            var material = Transform.GetChild(i).GameObject.GetComponent<MeshRenderer>()!.OwnMaterial;
-            if (boost)
-            {
-                material.EnableKeyword("_EMISSION");
-                material.SetColor("_EmissionColor", HighLightEmission);
-            }
-            else
-            {
-                material.DisableKeyword("_EMISSION");
-                material.SetColor("_EmissionColor", Color.Black);
-            }
-        }
     }
 }

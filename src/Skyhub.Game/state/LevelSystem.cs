@@ -13,8 +13,6 @@ public sealed class LevelSystem : Behaviour
     public UIText LevelText = null!;
     public GameObject[] Runways = Array.Empty<GameObject>();
     public GameObject[] Tunnels = Array.Empty<GameObject>();
-    public GameObject[] RunwaysUpgradeButtons = Array.Empty<GameObject>();
-    public string[] PlaneNames = Array.Empty<string>();
 
     protected override void Awake()
     {

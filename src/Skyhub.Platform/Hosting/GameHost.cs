@@ -60,7 +60,7 @@ public sealed class GameHost
         var scene = Scene ?? throw new InvalidOperationException("No scene is loaded.");
         Time.Advance(unscaledDelta);
         Services.Pump(Time);
-        if (Input.PointerDown) UIEvents.Click(scene, Input.PointerCanvas);
+        if (Input.PointerDown) Input.PointerTakenByUI = UIEvents.Press(scene, Input.PointerCanvas);
         scene.RunStarts();
 
         // Every physics step that scaled time owes is run; the window bounds a frame's length, so a

@@ -20,6 +20,12 @@ public sealed class InputState
     public Vector2 PointerViewport;
     /// <summary>Drag movement this frame in reference pixels.</summary>
     public Vector2 DragDelta;
+    /// <summary>
+    /// The interface caught the press the pointer is held for: set by the host on the frame of the press
+    /// and kept through the frame of the release, so that press is neither a touch on the scene behind
+    /// nor the start of a drag.
+    /// </summary>
+    public bool PointerTakenByUI { get; internal set; }
     private readonly HashSet<Key> keysDown = new();
 
     public bool KeyDown(Key key) => keysDown.Contains(key);
@@ -28,6 +34,7 @@ public sealed class InputState
 
     internal void EndFrame()
     {
+        if (!PointerHeld) PointerTakenByUI = false;
         PointerDown = false;
         PointerUp = false;
         DragDelta = Vector2.Zero;

@@ -8,22 +8,4 @@ public sealed class Material
     public Color EmissionColor = Color.Black;
 
     public Material(Color color) => Color = color;
-
-    public Material Clone() => new(Color) { EmissionEnabled = EmissionEnabled, EmissionColor = EmissionColor };
-
-    public void EnableKeyword(string keyword)
-    {
-        if (keyword == "_EMISSION") EmissionEnabled = true;
-    }
-
-    public void DisableKeyword(string keyword)
-    {
-        if (keyword == "_EMISSION") EmissionEnabled = false;
-    }
-
-    public void SetColor(string property, Color value)
-    {
-        if (property == "_EmissionColor") EmissionColor = value;
-        else if (property == "_Color") Color = value;
-    }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Skyhub.Platform;
 
 /// <summary>
-/// Walks its object over the ground plane toward a destination; height is kept. The ground is open, so
+/// Walks its object over the ground (x and z) toward a destination; height is kept. The ground is open, so
 /// the walk is a straight line: speed ramps up from rest by <see cref="Acceleration"/> to
 /// <see cref="Speed"/>, and the agent stops <see cref="StoppingDistance"/> short of the destination,
 /// facing the way it walked.

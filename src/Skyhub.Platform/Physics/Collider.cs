@@ -12,7 +12,7 @@ public abstract class Collider : Component
 
     /// <summary>
     /// Marks a shape whose object, once live, never moves, turns, scales, changes parent or layer, like
-    /// the trigger volumes along a runway. Its place is measured when it goes live and again whenever
+    /// a trigger volume fixed in the scenery. Its place is measured when it goes live and again whenever
     /// any shape or object is switched on or off; in between it costs a step nothing. Read when the
     /// object goes live.
     /// </summary>
@@ -44,9 +44,6 @@ public abstract class Collider : Component
 
     protected internal override void OnAddedToScene() => Scene.Physics.Add(this);
     protected internal override void OnRemovedFromScene() => Scene.Physics.Remove(this);
-
-    /// <summary>Whether the shape takes part in physics now.</summary>
-    public bool IsLive => Enabled && !GameObject.IsDestroyed && GameObject.ActiveInHierarchy;
 
     /// <summary>The shape in the world for an object at <paramref name="pose"/>.</summary>
     internal abstract WorldShape Place(in WorldPose pose);

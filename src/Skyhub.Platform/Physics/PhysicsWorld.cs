@@ -1,11 +1,9 @@
-using System.Numerics;
-
 namespace Skyhub.Platform;
 
 /// <summary>
 /// Overlap detection between the scene's collision shapes, and rays against them.
 /// A step places every moving shape (static ones only after something was switched on or off), finds
-/// the overlapping pairs with a sweep along the airport's long axis, and only then sends the notices, in the
+/// the overlapping pairs with a sweep along the scene's longest axis, and only then sends the notices, in the
 /// order the shapes were registered: contacts that ended first, then triggers entered and contacts
 /// continuing. Handlers may destroy objects or switch shapes off; that shows in the next step.
 /// </summary>

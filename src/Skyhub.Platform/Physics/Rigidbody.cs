@@ -1,6 +1,9 @@
 namespace Skyhub.Platform;
 
-/// <summary>A physics body. Nothing in the game is pushed by forces; a frozen body is also never moved by contacts.</summary>
+/// <summary>
+/// A physics body. The physics moves no body (no forces, no contact response), so freezing one changes
+/// nothing it does; it records what the object relies on.
+/// </summary>
 public sealed class Rigidbody : Component
 {
     public bool FreezePosition;

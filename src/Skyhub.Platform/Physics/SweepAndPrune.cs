@@ -5,8 +5,8 @@ namespace Skyhub.Platform;
 /// <summary>
 /// Broad phase: shapes kept sorted by the low end of their bounds along one axis, so only shapes whose
 /// spans meet on that axis are tested. The order barely changes between steps, so an insertion sort
-/// restores it in about one pass. The axis is the one along which the shapes spread most, because the
-/// airport is long in one direction and narrow in the others.
+/// restores it in about one pass. The axis is the one along which the shapes spread most, since a scene
+/// laid out along one direction then has few shapes side by side.
 /// Static shapes are read only when asked to refresh them; pairs of two static shapes are kept from
 /// that refresh. Bounds live in flat arrays so the sweep rejects most candidates without touching
 /// the shapes themselves.

@@ -2,9 +2,8 @@ namespace Skyhub.Platform;
 
 /// <summary>
 /// Destroyed copies of a reusable template, oldest first. A copy is handed out again only after
-/// <see cref="Quarantine"/> seconds of scaled time. The game lets go of its references to destroyed
-/// objects well within that (a boarded passenger leaves its queue's lists two wait units after boarding),
-/// and what the platform itself booked for a copy is tied to the copy's generation.
+/// <see cref="Quarantine"/> seconds of scaled time: a game must let go of its references to a destroyed
+/// copy well within that. What the platform itself booked for a copy is tied to the copy's generation.
 /// </summary>
 internal sealed class TemplatePool
 {

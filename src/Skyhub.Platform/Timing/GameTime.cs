@@ -2,7 +2,7 @@ namespace Skyhub.Platform;
 
 /// <summary>
 /// Frame clock of one host: scaled game time (what waits and movement use) and real time (what the
-/// timers of boosts and advert cool-downs use). The host advances it once per frame.
+/// timers that must not speed up with the game use). The host advances it once per frame.
 /// </summary>
 public sealed class GameTime
 {

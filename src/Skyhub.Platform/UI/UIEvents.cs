@@ -36,10 +36,15 @@ public static class UIEvents
         return hit;
     }
 
-    /// <summary>Presses the button under the point if the topmost widget there is a pressable button.</summary>
-    public static bool Click(Scene scene, Vector2 canvasPoint)
+    /// <summary>
+    /// A press at the point: the topmost widget there that catches clicks takes it, and clicks it when it
+    /// is a pressable button. Returns whether the interface took the press, button or not.
+    /// </summary>
+    public static bool Press(Scene scene, Vector2 canvasPoint)
     {
-        var button = Topmost(scene, canvasPoint)?.GameObject.GetComponent<UIButton>();
-        return button != null && button.Click();
+        var widget = Topmost(scene, canvasPoint);
+        if (widget == null) return false;
+        widget.GameObject.GetComponent<UIButton>()?.Click();
+        return true;
     }
 }

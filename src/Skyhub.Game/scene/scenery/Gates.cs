@@ -38,6 +38,6 @@ public static class Gates
     private static void Airliner(Kit kit, Transform parent, Vector3 centre, Material livery)
     {
         // Nose toward the terminal, which stands along -z.
-        kit.Turned(parent, MeshShape.PlaneModel, centre, AirlinerSize, 180f, livery);
+        kit.Model(parent, Models.Airliner, centre, AirlinerSize, 180f, livery);
     }
 }

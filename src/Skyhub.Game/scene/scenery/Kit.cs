@@ -40,6 +40,15 @@ public readonly struct Kit
         return t;
     }
 
+    /// <summary>A composed model, turned about the vertical axis.</summary>
+    public Transform Model(Transform parent, Model model, Vector3 centre, Vector3 size, float degrees, Material material)
+    {
+        var look = LookFactory.Part(Scene, model.Name, parent, MeshShape.Cube, centre, size, material);
+        look.Model = model;
+        look.Transform.LocalRotation = Rotations.Yaw(degrees);
+        return look.Transform;
+    }
+
     /// <summary>A cylinder lying along x or z, like a pipe or a tank on its side.</summary>
     public Transform Lying(Transform parent, Vector3 centre, float diameter, float length, bool alongX, Material material)
     {

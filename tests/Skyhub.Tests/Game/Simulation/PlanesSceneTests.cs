@@ -127,7 +127,7 @@ public sealed class PlanesSceneTests
             Assert.Equal(2, trails);
 
             var look = plane.GetComponent<MeshRenderer>()!;
-            Assert.Equal(MeshShape.PlaneModel, look.Shape);
+            Assert.Same(Models.Airliner, look.Model);
             Assert.True(colours.Add(look.SharedMaterial.Color), $"runway {i}'s colour repeats");
             game.Scene.Destroy(plane);
         }

@@ -1,0 +1,31 @@
+using Raylib_cs;
+using Skyhub.Desktop.Window;
+
+namespace Skyhub.Tests.Desktop;
+
+public class KeyMapTests
+{
+    [Fact]
+    public void Every_key_comes_from_exactly_one_window_key()
+    {
+        var mapped = Enum.GetValues<KeyboardKey>().Select(KeyMap.From).OfType<Key>().ToList();
+        Assert.Equal(mapped.Count, mapped.Distinct().Count());
+        Assert.Equal(Enum.GetValues<Key>().Order(), mapped.Order());
+    }
+
+    [Theory]
+    [InlineData(KeyboardKey.Q, Key.Q)]
+    [InlineData(KeyboardKey.Seven, Key.Digit7)]
+    [InlineData(KeyboardKey.F11, Key.F11)]
+    [InlineData(KeyboardKey.Kp3, Key.Keypad3)]
+    [InlineData(KeyboardKey.Equal, Key.Equal)]
+    [InlineData(KeyboardKey.Escape, Key.Escape)]
+    public void Window_keys_become_the_keys_printed_on_them(KeyboardKey from, Key expected) =>
+        Assert.Equal(expected, KeyMap.From(from));
+
+    [Theory]
+    [InlineData(KeyboardKey.Null)]
+    [InlineData(KeyboardKey.Back)]
+    [InlineData(KeyboardKey.VolumeUp)]
+    public void Phone_buttons_are_no_keys(KeyboardKey from) => Assert.Null(KeyMap.From(from));
+}

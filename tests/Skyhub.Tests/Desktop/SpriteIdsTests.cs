@@ -1,0 +1,46 @@
+using System.Reflection;
+using Skyhub.Desktop.Window;
+using Skyhub.Game;
+using Skyhub.Game.State;
+using Skyhub.Tests.Game;
+
+namespace Skyhub.Tests.Desktop;
+
+[Collection("Game")]
+public sealed class SpriteIdsTests
+{
+    /// <summary>Every sprite id the game can show: on the built scene's images, and those code puts there later.</summary>
+    private static SortedSet<string> GameSprites()
+    {
+        var game = new GameFixture();
+        var ids = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var o in game.Scene.Objects)
+            if (o.GetComponent<UIImage>() is { } image) ids.Add(image.Sprite);
+        ids.Add(GameProgress.Instance.GreyButton);
+        ids.Add(GameProgress.Instance.GreenButton);
+        foreach (var field in typeof(Sprites).GetFields(BindingFlags.Public | BindingFlags.Static))
+            ids.Add((string)field.GetRawConstantValue()!);
+        return ids;
+    }
+
+    [Fact]
+    public void The_window_paints_every_sprite_the_game_shows_and_keeps_no_painter_it_does_not()
+    {
+        var game = GameSprites();
+        var known = new SortedSet<string>(SpritePainter.Known, StringComparer.Ordinal);
+        Assert.Empty(game.Except(known));
+        Assert.Empty(known.Except(game));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("circle")]
+    [InlineData("Coin")]
+    public void A_sprite_with_no_painter_fails_at_once(string sprite)
+    {
+        // It fails before anything is drawn, so no window and no font are needed.
+        var painter = new SpritePainter(text: null!);
+        var e = Assert.Throws<ArgumentException>(() => painter.Draw(sprite, new Raylib_cs.Rectangle(0, 0, 10, 10), Color.White, 1f));
+        Assert.Contains($"'{sprite}'", e.Message);
+    }
+}
