@@ -16,6 +16,8 @@ public sealed class SceneLists
     public Camera? Camera;
     public Light? Sun;
 
+    // Optimised from the first frame: the window must not stutter while the runtime warms up.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Gather(Scene scene)
     {
         Renderers.Clear();

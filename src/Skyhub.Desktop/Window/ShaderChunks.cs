@@ -36,11 +36,11 @@ public static class ShaderChunks
             vec3 c = lightClip.xyz / lightClip.w * 0.5 + 0.5;
             if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
             float reference = c.z - (0.0012 + 0.0025 * grazing);
-            float seen = 0.0;
-            for (int y = -1; y <= 1; y++)
-                for (int x = -1; x <= 1; x++)
-                    seen += step(reference, texture(shadowMap, c.xy + vec2(x, y) * shadowTexel).r);
-            return seen / 9.0;
+            float seen = step(reference, texture(shadowMap, c.xy + vec2(-0.8, -0.3) * shadowTexel).r)
+                + step(reference, texture(shadowMap, c.xy + vec2(0.3, -0.8) * shadowTexel).r)
+                + step(reference, texture(shadowMap, c.xy + vec2(0.8, 0.3) * shadowTexel).r)
+                + step(reference, texture(shadowMap, c.xy + vec2(-0.3, 0.8) * shadowTexel).r);
+            return seen * 0.25;
         }
 
         vec3 shade(vec3 albedo, vec3 n, vec4 lightClip)

@@ -64,6 +64,9 @@ public static class WindowBench
             headless.Frames(Benchmark.WarmUpFrames);
             var camera = MainCamera(host.Scene!);
             var start = camera.Position;
+            // One frame on screen first: the frame clock still counts the time spent off screen.
+            host.Frame(1f / 60f);
+            Draw(host, renderer);
 
             var samples = new double[frames];
             var watch = new Stopwatch();

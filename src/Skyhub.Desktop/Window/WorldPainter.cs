@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
@@ -35,7 +36,6 @@ public sealed class WorldPainter : IDisposable
             DrawRectangleGradientV(0, 0, width, height, Colors.SkyTop, Colors.SkyBottom);
             return;
         }
-
         camera.Aspect = (float)width / height;
         var sunDirection = lists.Sun?.Direction ?? DefaultSun;
         var sun = SunView.Fit(camera, sunDirection, ShadowMap.Size);
@@ -65,6 +65,7 @@ public sealed class WorldPainter : IDisposable
     private static Vector3 SunColor(Light? sun) =>
         (sun == null ? Colors.Sunlight : new Vector3(sun.Color.R, sun.Color.G, sun.Color.B) * sun.Intensity) * SunStrength;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddRenderers(List<MeshRenderer> renderers, ViewVolume volume, in SunView sun)
     {
         for (int i = 0; i < renderers.Count; i++)
@@ -105,9 +106,15 @@ public sealed class WorldPainter : IDisposable
 
     private void Add(MeshShape shape, in Matrix4x4 world, Vector4 color, float glow, bool shown, bool casts)
     {
-        if (casts) shadows.Add(shape, world);
+        if (casts && Height(world) >= MinCasterHeight) shadows.Add(shape, world);
         if (shown) shapes.Add(shape, world, color, glow);
     }
+
+    /// <summary>Paint, paving and slabs lie flat on what they cover; their shadow would not show.</summary>
+    private const float MinCasterHeight = 1.2f;
+
+    // The vertical reach of a unit shape placed by a world matrix (row vectors).
+    private static float Height(in Matrix4x4 world) => MathF.Abs(world.M12) + MathF.Abs(world.M22) + MathF.Abs(world.M32);
 
     public void Dispose()
     {
@@ -115,3 +122,4 @@ public sealed class WorldPainter : IDisposable
         ground.Dispose();
     }
 }
+

@@ -30,6 +30,8 @@ public static class RunwaysBuilder
             LookFactory.Part(scene, "Apron" + i, runway.Transform, MeshShape.Cube, apronCentre, apronSize, parts.Palette.Platform);
             // The first runway's strip lies within the terminal's apron, which has its own finish.
             if (i > 0) ApronTrim.Add(kit, runway.Transform, apronCentre, apronSize);
+            // The first runway's apron is the terminal's, furnished by the airport's look.
+            RunwayDressing.Add(kit, runway.Transform, i, furnished: i > 0);
 
             var tunnel = kit.Group("Tunnel" + i, null, new Vector3(TunnelX, 0f, z));
             Tunnel(kit, tunnel);

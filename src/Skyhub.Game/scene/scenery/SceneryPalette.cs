@@ -12,6 +12,7 @@ public sealed class SceneryPalette
     public readonly Material AsphaltWorn = Make(92, 98, 110);
     public readonly Material Concrete = Make(194, 196, 198);
     public readonly Material Platform = Make(214, 206, 192);
+    public readonly Material PlatformTile = Make(200, 192, 180);
     public readonly Material ConcreteEdge = Make(168, 170, 176);
     public readonly Material Paving = Make(212, 204, 186);
     public readonly Material Paint = Make(246, 246, 240);
