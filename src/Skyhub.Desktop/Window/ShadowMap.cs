@@ -13,7 +13,7 @@ namespace Skyhub.Desktop.Window;
 /// </summary>
 public sealed class ShadowMap : IDisposable
 {
-    public const int Size = 1024;
+    public const int Size = 512;
 
     private const string VertexSource = """
         #version 330

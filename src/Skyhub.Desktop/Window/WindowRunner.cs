@@ -58,6 +58,7 @@ public static class WindowRunner
         bool paused = false;
         bool everFocused = false;
         var title = new WindowTitle();
+        var trim = new StartupTrim();
         while (!WindowShouldClose())
         {
             title.Update();
@@ -77,6 +78,7 @@ public static class WindowRunner
             BeginDrawing();
             renderer.Draw(host, fit);
             EndDrawing();
+            trim.AfterFrame();
         }
         host.Quit();
         return 0;
