@@ -94,27 +94,55 @@ public static class ApronDecor
         kit.Part(parent, MeshShape.Cone, at + new Vector3(0f, 7f, 0f), new Vector3(5f, 4.4f, 5f), c.Paint);
     }
 
-    /// <summary>The furniture of one look, richer with each; <paramref name="look"/> is its index.</summary>
+    /// <summary>
+    /// The furniture of one look, richer with each; <paramref name="look"/> is its index. What a narrow
+    /// window shows of the apron, right of the first runway's queue, changes with every look.
+    /// </summary>
     public static void ForLook(Kit kit, Transform parent, int look, Vector3 worldToLocal)
     {
         float z = AirportLayout.ApronZ;
         Vector3 W(float x, float dz) => new Vector3(x, Top, z + dz) + worldToLocal;
-        Bench(kit, parent, W(12f, 14f));
-        Planter(kit, parent, W(34f, 16f), 7f);
-        if (look == 0) return;
-        Board(kit, parent, W(60f, 10f));
-        Bench(kit, parent, W(90f, 14f));
-        Planter(kit, parent, W(-210f, 10f), 8f);
-        if (look == 1) return;
-        Kiosk(kit, parent, W(130f, 16f));
-        Flags(kit, parent, W(180f, 20f), 3);
-        if (look == 2) return;
-        Canopy(kit, parent, W(38f, -2f), 56f, 34f);
-        Board(kit, parent, W(230f, 10f));
-        Planter(kit, parent, W(260f, 16f), 8f);
-        if (look == 3) return;
-        Fountain(kit, parent, W(110f, -6f));
-        Flags(kit, parent, W(-260f, 20f), 4);
-        Kiosk(kit, parent, W(-240f, -8f));
+        switch (look)
+        {
+            case 0:
+                Bench(kit, parent, W(10f, 14f));
+                Planter(kit, parent, W(32f, 16f), 7f);
+                break;
+            case 1:
+                Bench(kit, parent, W(10f, 14f));
+                Planter(kit, parent, W(32f, 16f), 7f);
+                Board(kit, parent, W(58f, 10f));
+                Bench(kit, parent, W(90f, 14f));
+                Planter(kit, parent, W(-210f, 10f), 8f);
+                break;
+            case 2:
+                Kiosk(kit, parent, W(30f, 18f));
+                Board(kit, parent, W(72f, 10f));
+                Flags(kit, parent, W(110f, 22f), 3);
+                Bench(kit, parent, W(150f, 14f));
+                Planter(kit, parent, W(-210f, 10f), 8f);
+                break;
+            case 3:
+                Canopy(kit, parent, W(30f, 2f), 52f, 32f);
+                Bench(kit, parent, W(16f, 8f));
+                Bench(kit, parent, W(44f, 8f));
+                Planter(kit, parent, W(30f, -8f), 7f);
+                Board(kit, parent, W(74f, 12f));
+                Kiosk(kit, parent, W(130f, 18f));
+                Flags(kit, parent, W(180f, 22f), 3);
+                Planter(kit, parent, W(-210f, 10f), 8f);
+                break;
+            default:
+                Fountain(kit, parent, W(8f, 0f));
+                Flags(kit, parent, W(-22f, 24f), 5);
+                Canopy(kit, parent, W(58f, 2f), 40f, 32f);
+                Bench(kit, parent, W(50f, 8f));
+                Bench(kit, parent, W(68f, 8f));
+                Kiosk(kit, parent, W(130f, 18f));
+                Board(kit, parent, W(180f, 12f));
+                Kiosk(kit, parent, W(-240f, -8f));
+                Planter(kit, parent, W(230f, 16f), 8f);
+                break;
+        }
     }
 }

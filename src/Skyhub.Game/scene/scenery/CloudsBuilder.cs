@@ -33,7 +33,8 @@ public static class CloudsBuilder
     public static void Build(Kit kit)
     {
         var root = kit.Scene.CreateObject("Clouds");
-        float first = AirportLayout.RunwayZ(0) + 40f;
+        // The first band starts past the first runway, so clouds drift in rather than sit over the apron.
+        float first = AirportLayout.RunwayZ(0) - 150f;
         float last = AirportLayout.RunwayZ(AirportLayout.RunwayCount - 1) - 200f;
         int band = 0;
         for (float z = first; z > last; z -= Spacing, band++)

@@ -34,7 +34,7 @@ public sealed class SceneryPalette
     public readonly Material Plot = Make(150, 196, 96);
     public readonly Material Hazard = Make(250, 140, 50);
     /// <summary>Clouds glow a little, so the side away from the sun stays white rather than grey.</summary>
-    public readonly Material Cloud = new(new Color(1f, 1f, 1f, 0.6f)) { EmissionEnabled = true, EmissionColor = new Color(0.7f, 0.7f, 0.7f) };
+    public readonly Material Cloud = new(new Color(1f, 1f, 1f, 0.5f)) { EmissionEnabled = true, EmissionColor = new Color(0.7f, 0.7f, 0.7f) };
     public readonly Material Rotor = Make(52, 56, 66);
 
     /// <summary>Car bodies, picked by place so a car park has a mix.</summary>

@@ -30,6 +30,7 @@ public static class Terminals
 
         if (style < 2) WindowBands(kit, parent, width, storeys, style);
         else CurtainWall(kit, parent, width, h);
+        if (style >= 3) Arcade(kit, parent, width, style);
         Roof(kit, parent, width, depth, h, style);
     }
 
@@ -61,6 +62,17 @@ public static class Terminals
             kit.Box(parent, new Vector3((i - n / 2f) * 16f, GroundFloor + glassHeight / 2f, -0.9f), new Vector3(1.2f, glassHeight, 0.6f), c.Frame);
         for (float y = GroundFloor + StoreyHeight; y < h - 2f; y += StoreyHeight)
             kit.Box(parent, new Vector3(0f, y, -0.9f), new Vector3(width * 0.94f, 0.8f, 0.6f), c.Frame);
+    }
+
+    // The big halls' street front: a canopy the length of the building on white columns, with a
+    // coloured fascia on the largest.
+    private static void Arcade(Kit kit, Transform parent, float width, int style)
+    {
+        var c = kit.Colors;
+        kit.Box(parent, new Vector3(0f, 12.6f, -3.5f), new Vector3(width * 0.9f, 1.2f, 7f), c.Frame);
+        if (style > 3) kit.Box(parent, new Vector3(0f, 13.6f, -7f), new Vector3(width * 0.9f, 2.2f, 0.8f), c.Accent);
+        for (float x = -width * 0.44f; x <= width * 0.44f + 1f; x += style > 3 ? 18f : 30f)
+            kit.Part(parent, MeshShape.Cylinder, new Vector3(x, 6.2f, -6.4f), new Vector3(1.6f, 12.4f, 1.6f), c.Frame);
     }
 
     private static void Roof(Kit kit, Transform parent, float width, float depth, float h, int style)
