@@ -116,7 +116,7 @@ public static class ApronDecor
                 Planter(kit, parent, W(-210f, 10f), 8f);
                 break;
             case 2:
-                Kiosk(kit, parent, W(30f, 18f));
+                Kiosk(kit, parent, W(38f, 18f));
                 Board(kit, parent, W(72f, 10f));
                 Flags(kit, parent, W(110f, 22f), 3);
                 Bench(kit, parent, W(150f, 14f));
@@ -134,7 +134,7 @@ public static class ApronDecor
                 break;
             default:
                 Fountain(kit, parent, W(8f, 0f));
-                Flags(kit, parent, W(-22f, 24f), 5);
+                Flags(kit, parent, W(-52f, 24f), 5);
                 Canopy(kit, parent, W(58f, 2f), 40f, 32f);
                 Bench(kit, parent, W(50f, 8f));
                 Bench(kit, parent, W(68f, 8f));
