@@ -42,15 +42,12 @@ public readonly struct SunView
 
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        for (int corner = 0; corner < 4; corner++)
+        for (int corner = 0; corner < 8; corner++)
         {
-            var ray = camera.ViewportPointToRay(new Vector2(corner & 1, corner >> 1));
-            foreach (float height in stackalloc[] { 0f, CasterTop })
-            {
-                var p = Vector3Transform(WorldMirror.Point(Hit(ray, height, camera.Far)), view);
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
-            }
+            var ray = camera.ViewportPointToRay(new Vector2(corner & 1, (corner >> 1) & 1));
+            var p = Vector3Transform(WorldMirror.Point(Hit(ray, corner < 4 ? 0f : CasterTop, camera.Far)), view);
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
         }
 
         // The box's size changes only with the window's shape, and its corner moves texel by texel.
