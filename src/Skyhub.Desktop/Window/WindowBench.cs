@@ -68,8 +68,7 @@ public static class WindowBench
             host.Frame(1f / 60f);
             Draw(host, renderer);
 
-            var trim = new StartupTrim();
-            var samples = new double[frames];
+                var samples = new double[frames];
             var watch = new Stopwatch();
             var total = Stopwatch.StartNew();
             int done = 0;
@@ -79,8 +78,7 @@ public static class WindowBench
                 camera.Position = start with { Z = SweepZ(start.Z, i, frames) };
                 host.Frame(MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration));
                 Draw(host, renderer);
-                trim.AfterFrame();
-                samples[i] = watch.Elapsed.TotalMilliseconds;
+                    samples[i] = watch.Elapsed.TotalMilliseconds;
             }
             total.Stop();
             host.Quit();

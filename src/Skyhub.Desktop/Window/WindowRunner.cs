@@ -58,7 +58,6 @@ public static class WindowRunner
         bool paused = false;
         bool everFocused = false;
         var title = new WindowTitle();
-        var trim = new StartupTrim();
         while (!WindowShouldClose())
         {
             title.Update();
@@ -78,7 +77,6 @@ public static class WindowRunner
             BeginDrawing();
             renderer.Draw(host, fit);
             EndDrawing();
-            trim.AfterFrame();
         }
         host.Quit();
         return 0;
