@@ -39,6 +39,8 @@ public static class Program
         }
         if (SaveCommands.Handles(options.Mode)) return SaveCommands.Run(options, new LocalClock(), Console.Out, Console.Error);
 
+        if (options.Mode == RunMode.BenchWindow) return BenchWindow(options);
+
         var settings = ServiceSettingsFile.LoadForUser();
         if (settings.Notice is { } settingsNotice) Console.Error.WriteLine($"skyhub: {settingsNotice}");
         var own = SkyhubSettingsFile.LoadForUser();
@@ -103,6 +105,23 @@ public static class Program
                         Notice = store.RecoveryNotice ?? settings.Notice,
                     }, cards);
             }
+        }
+    }
+
+    private static int BenchWindow(Options options)
+    {
+        int frames = options.Frames > 0 ? options.Frames : 1200;
+        if (options.DataDir == null) return WindowBench.Run(frames, null, options.Seed);
+        if (!File.Exists(Path.Combine(options.DataDir, SqlitePreferenceStore.FileName)))
+        {
+            Console.Error.WriteLine($"skyhub: --data-dir: no saved game in {options.DataDir}");
+            return 2;
+        }
+        try { return WindowBench.Run(frames, DataFolder.Resolve(options.DataDir), options.Seed); }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine($"skyhub: {e.Message}");
+            return 3;
         }
     }
 }

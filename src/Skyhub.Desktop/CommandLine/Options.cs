@@ -3,7 +3,7 @@ using Skyhub.Game.Driver;
 
 namespace Skyhub.Desktop.CommandLine;
 
-public enum RunMode { Window, Headless, Script, WindowScript, Screenshot, Bench, Help, Version, Export, Import, Backups, Restore }
+public enum RunMode { Window, Headless, Script, WindowScript, Screenshot, Bench, Help, Version, BenchWindow, Export, Import, Backups, Restore }
 
 /// <summary>What the command line asked for.</summary>
 public sealed class Options
@@ -31,6 +31,7 @@ public sealed class Options
         skyhub --script FILE [...]                               run a driver script in a window, drawing every frame it steps
         skyhub --screenshot FILE [--frames N] [...]              draw N frames in a window, save a PNG, exit
         skyhub --bench [--frames N] [--seed N]                   step the full airport headless, print a JSON line
+        skyhub --bench-window [--frames N] [--data-dir DIR]      draw the full airport in a window uncapped, print a JSON line
         skyhub --export FILE [--data-dir DIR]                    write the save to FILE as text, without starting the game
         skyhub --import FILE [--yes] [--data-dir DIR]            show the save in FILE; with --yes put it in place of the current one
         skyhub --backups [--data-dir DIR]                        list the backups: name, time and level
@@ -71,6 +72,7 @@ public sealed class Options
                 case "--restore": SaveMode(o, RunMode.Restore, a, PathValue(a, Value(), "a backup's name, as --backups lists it")); break;
                 case "--backups": SaveMode(o, RunMode.Backups, a, null); break;
                 case "--yes": o.Yes = true; break;
+                case "--bench-window": o.Mode = RunMode.BenchWindow; break;
                 default: throw new UsageException($"unknown argument {a}");
             }
         }
@@ -86,6 +88,12 @@ public sealed class Options
         if (o.Mode == RunMode.Bench)
         {
             if (headless || o.ScriptPath != null || o.ScreenshotPath != null) throw new UsageException("--bench runs alone");
+            if (!seedGiven) o.Seed = 1;
+            return o;
+        }
+        if (o.Mode == RunMode.BenchWindow)
+        {
+            if (headless || o.ScriptPath != null || o.ScreenshotPath != null) throw new UsageException("--bench-window runs alone");
             if (!seedGiven) o.Seed = 1;
             return o;
         }

@@ -40,8 +40,16 @@ public static class Colors
 
     public static readonly RColor SkyTop = new(92, 170, 240, 255);
     public static readonly RColor SkyBottom = new(190, 226, 252, 255);
-    public static readonly PColor Ground = new(0.50f, 0.76f, 0.42f);
-    public static readonly Vector3 Fog = new(0.78f, 0.88f, 0.98f);
+
+    // The light of the 3D view: a warm sun, cool shade lit from the sky, a faint warm bounce from below,
+    // and a pale blue haze from FogRange.X to .Y units away, at most .Z strong.
+    public static readonly Vector3 Sunlight = new(1f, 0.95f, 0.82f);
+    public static readonly Vector3 SkyAmbient = new(0.50f, 0.56f, 0.66f);
+    public static readonly Vector3 GroundAmbient = new(0.44f, 0.42f, 0.36f);
+    public static readonly Vector3 Fog = new(0.80f, 0.89f, 0.97f);
+    public static readonly Vector3 FogRange = new(260f, 1100f, 0.45f);
+    public static readonly Vector3 GrassLight = new(0.60f, 0.80f, 0.38f);
+    public static readonly Vector3 GrassDeep = new(0.44f, 0.68f, 0.31f);
     public static readonly RColor Gold = new(255, 198, 38, 255);
     public static readonly RColor GoldRim = new(214, 138, 18, 255);
     public static readonly RColor Green = new(88, 196, 72, 255);

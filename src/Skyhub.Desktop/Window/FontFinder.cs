@@ -1,15 +1,19 @@
 namespace Skyhub.Desktop.Window;
 
-/// <summary>Finds a TrueType font on the system; the game ships none of its own.</summary>
+/// <summary>
+/// Finds a TrueType font on the system; the game ships none of its own. Narrow bold faces come first:
+/// the interface leaves about 40 reference pixels a character for a 72-pixel balance.
+/// </summary>
 public static class FontFinder
 {
     private static readonly string[] KnownPaths =
     {
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/truetype/dejavu/DejaVuSansCondensed-Bold.ttf",
         "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
         "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
         "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans-Bold.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
         "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf",
     };
 

@@ -14,7 +14,10 @@ public sealed class SceneLists
     public readonly List<TextMesh> Texts = new(64);
     public readonly List<Canvas> Canvases = new(8);
     public Camera? Camera;
+    public Light? Sun;
 
+    // Optimised from the first frame: the window must not stutter while the runtime warms up.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Gather(Scene scene)
     {
         Renderers.Clear();
@@ -23,6 +26,7 @@ public sealed class SceneLists
         Texts.Clear();
         Canvases.Clear();
         Camera = null;
+        Sun = null;
         var objects = scene.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -43,6 +47,7 @@ public sealed class SceneLists
             var text = o.GetComponent<TextMesh>();
             if (text != null && text.Text.Length > 0) InsertText(text);
             Camera ??= o.GetComponent<Camera>();
+            Sun ??= o.GetComponent<Light>();
         }
     }
 

@@ -13,7 +13,6 @@ public sealed class ShapeLibrary : IDisposable
 {
     private const int ShapeCount = (int)MeshShape.Quad + 1;
     private readonly Mesh[] meshes = new Mesh[ShapeCount];
-    // raylib's cylinder and cone stand on y = 0; shift them so every primitive is centred.
     private readonly Matrix4x4[] bases = new Matrix4x4[ShapeCount];
     private readonly InstanceBatch[] solid = new InstanceBatch[ShapeCount];
     private readonly InstanceBatch[] seeThrough = new InstanceBatch[ShapeCount];
@@ -30,16 +29,18 @@ public sealed class ShapeLibrary : IDisposable
         meshes[(int)MeshShape.Quad] = GenMeshPlane(1, 1, 1, 1);
         for (int i = 0; i < ShapeCount; i++)
         {
-            bases[i] = Matrix4x4.Identity;
+            bases[i] = Centring((MeshShape)i);
             solid[i] = new InstanceBatch();
             seeThrough[i] = new InstanceBatch();
         }
-        bases[(int)MeshShape.Cylinder] = Matrix4x4.CreateTranslation(0, -0.5f, 0);
-        bases[(int)MeshShape.Cone] = Matrix4x4.CreateTranslation(0, -0.5f, 0);
         var m = LoadMaterialDefault();
         m.Shader = shader.Shader;
         material = m;
     }
+
+    /// <summary>What centres raylib's mesh of a shape on its origin: its cylinder and cone stand on y = 0.</summary>
+    public static Matrix4x4 Centring(MeshShape shape) =>
+        shape is MeshShape.Cylinder or MeshShape.Cone ? Matrix4x4.CreateTranslation(0, -0.5f, 0) : Matrix4x4.Identity;
 
     /// <summary>Queues a primitive placed by a scene-space transform.</summary>
     public void Add(MeshShape shape, in Matrix4x4 sceneTransform, Vector4 color, float glow = 0f)

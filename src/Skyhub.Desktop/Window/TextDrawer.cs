@@ -13,7 +13,7 @@ namespace Skyhub.Desktop.Window;
 public sealed class TextDrawer : IDisposable
 {
     /// <summary>Pixel height the font atlas is rendered at; big so scaled-down text stays crisp.</summary>
-    public const int AtlasSize = 96;
+    public const int AtlasSize = 64;
     private readonly Font font;
     private readonly bool ownsFont;
     private readonly float spacingRatio;

@@ -39,6 +39,8 @@ public sealed class WindowInput
         {
             if (pressed) ServiceScreens.Press(services.Ads, services.Review, canvas);
             if (IsKeyPressed(KeyboardKey.Escape)) ServiceScreens.Escape(services.Ads, services.Review);
+            // Keys pressed on the cover are spent on it, not handed to the game once it goes.
+            while (GetKeyPressed() != 0) { }
             input.PointerHeld = false;
             return;
         }

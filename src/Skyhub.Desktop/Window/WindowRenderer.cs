@@ -17,13 +17,14 @@ public sealed class WindowRenderer : IDisposable
     private readonly bool showFps;
     private readonly ServiceScreenPainter services;
     private readonly ViewShake shake = new();
-    private readonly SaveCards cards;
+    private readonly SaveCards? cards;
     private readonly SaveCardPainter cardPainter;
     private NoticeBanner? saveProblem;
     private NoticeBanner? notice;
     private double noticeUntil = NoticeBanner.ShownSeconds;
 
-    public WindowRenderer(bool showFps, string? notice, SaveCards cards)
+    /// <param name="cards">The save cards over the game; none for the window benchmark.</param>
+    public WindowRenderer(bool showFps, string? notice, SaveCards? cards)
     {
         this.showFps = showFps;
         this.cards = cards;
@@ -52,7 +53,7 @@ public sealed class WindowRenderer : IDisposable
         world.Draw(lists, host.Time, text, fit.Width, fit.Height, offset);
         ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime, host.Focus.Visible ? host.Focus.Focused : null);
         services.Draw(host.Services, fit);
-        cardPainter.Draw(cards, fit);
+        if (cards != null) cardPainter.Draw(cards, fit);
         DrawNotices(host, fit);
         if (showFps) DrawFPS(8, 8);
     }
@@ -70,6 +71,7 @@ public sealed class WindowRenderer : IDisposable
 
     public void Dispose()
     {
+        world.Dispose();
         shapes.Dispose();
         shader.Dispose();
         text.Dispose();

@@ -55,11 +55,7 @@ public static class WindowRunner
             return NoDisplay;
         }
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow(DefaultWidth, DefaultHeight, "Skyhub");
-        SetExitKey(KeyboardKey.Null); // Esc closes the top panel, not the game
-        SetTargetFPS(60);
+        Open(capped: true);
         try
         {
             using var renderer = new WindowRenderer(showFps, notice, cards);
@@ -71,6 +67,18 @@ public static class WindowRunner
         }
     }
 
+    /// <summary>Opens the game's window; an uncapped one draws as fast as it can, for measuring.</summary>
+    public static void Open(bool capped)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(capped ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        InitWindow(DefaultWidth, DefaultHeight, "Skyhub");
+        SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
+        WindowIcon.Apply();
+        SetExitKey(KeyboardKey.Null); // Esc closes the top panel, not the game
+        SetTargetFPS(capped ? 60 : 0);
+    }
+
     public static bool HasDisplay(string? x11, string? wayland) =>
         !string.IsNullOrWhiteSpace(x11) || !string.IsNullOrWhiteSpace(wayland);
 
@@ -79,9 +87,11 @@ public static class WindowRunner
         bool paused = false;
         bool everFocused = false;
         var pacing = new FramePacing();
+        var title = new WindowTitle();
         while (!WindowShouldClose())
         {
             pacing.Follow(host.Application);
+            title.Update();
             // Without a window manager a window may never get focus; only a focus it had can be lost.
             bool focused = IsWindowFocused();
             everFocused |= focused;

@@ -102,6 +102,7 @@ public static class StateDump
         if (ui.MoneyCoefficientPanel.ActiveInHierarchy) w.WriteString("badge", ui.moneyCoeffText.Text);
         else w.WriteNull("badge");
 
+        SceneryDump.Write(w, scene);
         WriteAdvert(w, host.Services.Ads);
     });
 

@@ -20,7 +20,7 @@ public static class HudBuilder
         UiFactory.Image(backing, Sprites.Panel, new Color(1f, 1f, 1f, 0.82f));
 
         var moneyRect = UiFactory.Rect(scene, "MoneyText", root.Transform, UiFactory.Top, new Vector2(0f, -70f), new Vector2(640f, 110f));
-        var moneyText = UiFactory.Text(moneyRect, "$0.00", 72f, Ink);
+        var moneyText = UiFactory.Text(moneyRect, "$0.00", 66f, Ink);
         moneyRect.GameObject.AddComponent<PulseClip>();
 
         // The coin's right edge sits at its anchored x from the text's centre; at this size a character

@@ -9,7 +9,7 @@ public static class PassengersBuilder
     {
         var passengers = PassengerBuilder.Build();
         // The counter and the queue system come before the controllers that look them up on creation.
-        parts.PassengersCounter = CounterBuilder.Build(scene);
+        parts.PassengersCounter = CounterBuilder.Build(scene, parts.Palette);
         parts.OrderSystem = QueueBuilder.Build(scene, passengers);
         parts.BusSpawn = BusBuilder.Build(scene, parts, passengers);
     }

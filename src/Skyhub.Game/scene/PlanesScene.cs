@@ -12,12 +12,12 @@ public static class PlanesScene
         SystemsBuilder.Build(scene, parts);
         WorldBuilder.Build(scene, parts);
         RunwaysBuilder.Build(scene, parts);
-        TreesBuilder.Build(scene);
+        TreesBuilder.Build(scene, parts.Palette);
         var runways = new BuiltRunway[AirportLayout.RunwayCount];
         var spawners = new Simulation.PathSpawner[AirportLayout.RunwayCount];
         for (int i = 0; i < AirportLayout.RunwayCount; i++)
         {
-            runways[i] = RunwayBuilder.Build(scene, parts.Runways[i].Transform, i);
+            runways[i] = RunwayBuilder.Build(scene, parts.Runways[i].Transform, i, parts.Palette);
             spawners[i] = runways[i].Spawner;
         }
         parts.GameProgress.pathSpawners = spawners;
@@ -42,5 +42,6 @@ public static class PlanesScene
         GoldenBirdPanelBuilder.Build(scene, parts);
         KeysPanelBuilder.Build(scene, parts);
         TouchSurfaceBuilder.BlockTaps(parts);
+        SceneryBuilder.Build(scene, parts);
     }
 }

@@ -30,6 +30,9 @@ public sealed class PlanesSceneParts
     /// <summary>The materials buses render with, lit by the passenger tap boost.</summary>
     public Material[] BusMaterials = Array.Empty<Material>();
 
+    /// <summary>The colours of everything built to look at.</summary>
+    public readonly SceneryPalette Palette = new();
+
     public GameObject Camera = null!;
     public UIRect CanvasRoot = null!;
     /// <summary>The interface layer that scrolls with the camera: the runway list.</summary>

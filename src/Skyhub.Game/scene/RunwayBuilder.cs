@@ -22,11 +22,11 @@ public static class RunwayBuilder
     /// plane closes in by up to two frames' flight (about 35 units) before the contact stops it.</summary>
     private static readonly Vector3 PlaneBox = new(1.1f, 1.5f, 2.4f);
 
-    private static readonly Color StripGrey = Color.FromBytes(62, 64, 70);
-
-    public static BuiltRunway Build(Scene scene, Transform runway, int index)
+    public static BuiltRunway Build(Scene scene, Transform runway, int index, SceneryPalette palette)
     {
-        Strip(scene, runway);
+        var kit = new Kit(scene, palette);
+        Strip(kit, runway);
+        BoardingRamp(kit, runway, AirportLayout.BoardingPoint(index).X);
         var arrow = Arrow(scene, runway);
         TapTarget(scene, runway, index);
 
@@ -48,17 +48,44 @@ public static class RunwayBuilder
         return new BuiltRunway(spawner, mats, arrow);
     }
 
-    private static void Strip(Scene scene, Transform runway)
+    // Markings as a real runway has them: edge lines, threshold bars at both ends, aiming and touchdown
+    // marks, the dashed centre line, and edge lights along the shoulders.
+    private static void Strip(Kit kit, Transform runway)
     {
-        LookFactory.Part(scene, "RunwayStrip", runway, MeshShape.Cube, new Vector3(0f, 0.15f, 0f), new Vector3(StripLength, 0.3f, StripWidth), new Material(StripGrey));
-
-        var markMaterial = new Material(Color.White);
-        int marks = (int)(StripLength / MarkSpacing);
-        for (int k = 0; k < marks; k++)
+        var c = kit.Colors;
+        const float half = StripLength / 2f, side = StripWidth / 2f;
+        kit.Box(runway, new Vector3(0f, 0.15f, 0f), new Vector3(StripLength, 0.3f, StripWidth), c.Asphalt);
+        kit.Box(runway, new Vector3(0f, 0.13f, 0f), new Vector3(StripLength + 8f, 0.26f, StripWidth + 6f), c.ConcreteEdge);
+        for (int s = -1; s <= 1; s += 2)
         {
-            LookFactory.Part(scene, "CentreMark", runway, MeshShape.Cube, new Vector3((k - (marks - 1) / 2f) * MarkSpacing, 0.35f, 0f),
-                new Vector3(16f, 0.1f, 1.6f), markMaterial);
+            kit.Box(runway, new Vector3(0f, 0.33f, s * (side - 1.4f)), new Vector3(StripLength - 6f, 0.06f, 0.8f), c.Paint);
+            for (int end = -1; end <= 1; end += 2)
+            {
+                for (int k = 0; k < 4; k++)
+                    kit.Box(runway, new Vector3(end * (half - 10f), 0.33f, s * (2.6f + k * 3.4f)), new Vector3(12f, 0.06f, 2f), c.Paint);
+                kit.Box(runway, new Vector3(end * (half - 62f), 0.33f, s * 6.5f), new Vector3(26f, 0.06f, 3.2f), c.Paint);
+                kit.Box(runway, new Vector3(end * (half - 100f), 0.33f, s * 8.5f), new Vector3(14f, 0.06f, 1.4f), c.Paint);
+            }
+            for (float x = -half + 4f; x <= half; x += 46f)
+                kit.Box(runway, new Vector3(x, 0.6f, s * (side + 1.6f)), new Vector3(1.2f, 1.2f, 1.2f), c.Yellow);
         }
+
+        int marks = (int)((StripLength - 150f) / MarkSpacing);
+        for (int k = 0; k < marks; k++)
+            kit.Box(runway, new Vector3((k - (marks - 1) / 2f) * MarkSpacing, 0.34f, 0f), new Vector3(16f, 0.06f, 1.2f), c.Paint);
+    }
+
+    /// <summary>The walkway from the raised apron down to where the planes stand to board.</summary>
+    private static void BoardingRamp(Kit kit, Transform runway, float x)
+    {
+        var c = kit.Colors;
+        float top = AirportLayout.PassengerHeight, apronEdge = 35f, foot = StripWidth / 2f + 1f;
+        float run = apronEdge - foot, length = MathF.Sqrt(run * run + top * top);
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.Atan2(top, run));
+        var centre = new Vector3(x, top / 2f, (apronEdge + foot) / 2f);
+        kit.Box(runway, centre, new Vector3(7f, 0.8f, length), c.Metal).LocalRotation = tilt;
+        for (int s = -1; s <= 1; s += 2)
+            kit.Box(runway, centre + new Vector3(s * 3.6f, 2.2f, 0f), new Vector3(0.4f, 0.5f, length), c.Accent).LocalRotation = tilt;
     }
 
     /// <summary>

@@ -23,7 +23,6 @@ public static class SystemsBuilder
         parts.OfflineEarnSystem = systems.AddComponent<OfflineEarnSystem>();
         parts.SettingsSystem = systems.AddComponent<SettingsSystem>();
         parts.BoostSystem = systems.AddComponent<BoostSystem>();
-        systems.AddComponent<VisualProgress>();
         // Analytics starts before the advert manager can send its first event.
         systems.AddComponent<SDKManager>();
         AddAdsManager(systems, scene.Host.Services.Settings);

@@ -13,6 +13,7 @@ public class OptionsTests
     [InlineData("--script shots.txt --fps 30", RunMode.WindowScript)]
     [InlineData("--screenshot out.png", RunMode.Screenshot)]
     [InlineData("--bench --frames 100", RunMode.Bench)]
+    [InlineData("--bench-window --frames 300 --data-dir d", RunMode.BenchWindow)]
     [InlineData("--data-dir d --seed -4 --debug", RunMode.Window)]
     [InlineData("--screenshot OUT.PNG", RunMode.Screenshot)]
     [InlineData("--headless --fps 1 --seconds 2592000", RunMode.Headless)]
@@ -60,6 +61,7 @@ public class OptionsTests
     [InlineData("--yes", "--yes")]
     [InlineData("--export a.txt --yes", "--yes")]
     [InlineData("--restore --yes", "--restore")]
+    [InlineData("--bench-window --headless", "--bench-window")]
     public void Bad_lines_name_the_argument(string line, string named)
     {
         var e = Assert.Throws<UsageException>(() => Options.Parse(Split(line)));

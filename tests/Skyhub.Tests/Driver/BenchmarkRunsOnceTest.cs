@@ -16,6 +16,6 @@ public class BenchmarkRunsOnceTest
             Assert.True(figures.TryGetProperty(name, out _), name);
         Assert.Equal(120, figures.GetProperty("frames").GetInt32());
         // Every runway open with its seven planes makes for well over a thousand objects.
-        Assert.InRange(figures.GetProperty("objectsStart").GetInt32(), 1000, 5000);
+        Assert.InRange(figures.GetProperty("objectsStart").GetInt32(), 1000, 10000);
     }
 }

@@ -48,6 +48,7 @@ public class CommandLineTests
     [InlineData("--screenshot {dir}/shot.jpg", "--screenshot")]
     [InlineData("--screenshot {dir}/pictures.png", "--screenshot")]
     [InlineData("--screenshot /proc/shot.png", "--screenshot")]
+    [InlineData("--bench-window --data-dir /no/such/folder", "--data-dir")]
     public void Bad_arguments_exit_2_naming_the_argument(string line, string named)
     {
         using var dir = new TempFolder();
@@ -177,11 +178,14 @@ public class CommandLineTests
         Assert.Contains("-restore-p", Run(null, "--backups", "--data-dir", data).Out);
     }
 
-    [Fact]
-    public void Without_a_display_the_window_says_so_and_exits_3()
+    [Theory]
+    [InlineData("--data-dir")]
+    [InlineData("--bench-window --frames 10 --data-dir")]
+    public void Without_a_display_the_window_says_so_and_exits_3(string line)
     {
         using var dir = new TempFolder();
-        var r = Run(null, "--data-dir", dir.Path);
+        if (line.StartsWith("--bench-window")) File.WriteAllText(dir.File("prefs.db"), "");
+        var r = Run(null, line.Split(' ').Append(dir.Path).ToArray());
         Assert.Equal(3, r.Code);
         Assert.Contains("no display", r.Err);
     }

@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using Skyhub.Game;
+using Skyhub.Game.Building;
+using Skyhub.Game.Driver;
+using Skyhub.Platform;
+using static Raylib_cs.Raylib;
+
+namespace Skyhub.Desktop.Window;
+
+/// <summary>
+/// Plays the full airport in the window without the frame cap, the camera sweeping the whole airport and
+/// back, and measures every frame as the player would wait for it. Runs on a store of its own.
+/// </summary>
+public static class WindowBench
+{
+    /// <summary>The speed boost's time scale: the busiest the airport gets.</summary>
+    private const float BoostedTimeScale = 2f;
+
+    /// <summary>The bench's result line; a save to start from is read from <paramref name="sourceFolder"/>, never written.</summary>
+    public static int Run(int frames, DataFolder? sourceFolder, int seed)
+    {
+        if (!WindowRunner.HasDisplay(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("skyhub: no display to open a window on; run --bench-window under xvfb-run or in a desktop session.");
+            return WindowRunner.NoDisplay;
+        }
+        var folder = Path.Combine(Path.GetTempPath(), $"skyhub-bench-window-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        try
+        {
+            using var store = SqlitePreferenceStore.Open(new DataFolder(folder));
+            if (sourceFolder != null)
+            {
+                using var source = SqlitePreferenceStore.Open(sourceFolder);
+                FullAirport.CopyInto(source, store);
+            }
+            FullAirport.Preset(store);
+            Console.WriteLine(Measure(store, frames, seed));
+            return 0;
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    private static string Measure(IPreferenceStore store, int frames, int seed)
+    {
+        var host = new GameHost(store, seed, services: PlatformServices.Headless(seed: seed));
+        SceneRegistry.Register(host);
+        host.LoadSceneNow(0);
+        host.Time.TimeScale = BoostedTimeScale;
+
+        WindowRunner.Open(capped: false);
+        try
+        {
+            using var renderer = new WindowRenderer(showFps: false, notice: null, cards: null);
+            host.Frame(1f / 60f);
+            Draw(host, renderer);
+            double firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+            // A minute of play off screen first, so every runway has its fleet in the air.
+            var headless = new HeadlessHost(host);
+            headless.Frames(Benchmark.WarmUpFrames);
+            var camera = MainCamera(host.Scene!);
+            var start = camera.Position;
+            // One frame on screen first: the frame clock still counts the time spent off screen.
+            host.Frame(1f / 60f);
+            Draw(host, renderer);
+
+            var samples = new double[frames];
+            var watch = new Stopwatch();
+            var total = Stopwatch.StartNew();
+            int done = 0;
+            for (int i = 0; i < frames && !WindowShouldClose(); i++, done++)
+            {
+                watch.Restart();
+                camera.Position = start with { Z = SweepZ(start.Z, i, frames) };
+                host.Frame(MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration));
+                Draw(host, renderer);
+                    samples[i] = watch.Elapsed.TotalMilliseconds;
+            }
+            total.Stop();
+            host.Quit();
+            return Report(samples[..Math.Max(1, done)], total.Elapsed.TotalSeconds, firstFrameMs);
+        }
+        finally
+        {
+            CloseWindow();
+        }
+    }
+
+    private static Transform MainCamera(Scene scene)
+    {
+        foreach (var o in scene.Objects)
+            if (o.Tag == "MainCamera") return o.Transform;
+        throw new InvalidOperationException("The airport has no main camera.");
+    }
+
+    // Out to the last runway over the first half of the run and back over the second.
+    private static float SweepZ(float startZ, int frame, int frames)
+    {
+        float t = frames < 2 ? 0f : (float)frame / (frames - 1);
+        float reach = 1f - MathF.Abs(2f * t - 1f);
+        return startZ + (AirportLayout.CameraMinZ - startZ) * reach;
+    }
+
+    private static void Draw(GameHost host, WindowRenderer renderer)
+    {
+        BeginDrawing();
+        renderer.Draw(host, new CanvasFit(GetScreenWidth(), GetScreenHeight()));
+        EndDrawing();
+    }
+
+    private static string Report(double[] samples, double seconds, double firstFrameMs)
+    {
+        int n = samples.Length;
+        Array.Sort(samples);
+        using var self = Process.GetCurrentProcess();
+        return JsonLine.Write(w =>
+        {
+            w.WriteNumber("frames", n);
+            w.WriteNumber("fps", Math.Round(n / seconds, 1));
+            w.WriteNumber("medianMs", Math.Round(samples[n / 2], 3));
+            w.WriteNumber("p99Ms", Math.Round(samples[Math.Min(n - 1, (int)(n * 0.99))], 3));
+            w.WriteNumber("maxMs", Math.Round(samples[n - 1], 3));
+            w.WriteNumber("firstFrameMs", Math.Round(firstFrameMs, 1));
+            w.WriteNumber("rssMb", Math.Round(self.WorkingSet64 / (1024.0 * 1024.0), 1));
+        });
+    }
+}
