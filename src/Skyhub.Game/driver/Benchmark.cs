@@ -21,7 +21,6 @@ public static class Benchmark
     /// <summary>A minute and a half: the busy airport takes that long to fill its queues and its pools of
     /// reused copies, so the measured frames see it as it then stays.</summary>
     public const int WarmUpFrames = 90 * 60;
-    private const int AirportLevel = 100;
     /// <summary>Frames between two taps on the first runway: six a second, quicker than a boost's 0.2 s
     /// a tap, so the boosts run on to their longest and start again at once.</summary>
     private const int TapEvery = 10;
@@ -36,7 +35,7 @@ public static class Benchmark
 
     public static string Run(IPreferenceStore store, int frames, int seed, SaveKeeper? saves = null)
     {
-        FullAirport(store);
+        FullAirport.Preset(store);
 
         var host = new GameHost(store, seed) { Saves = saves };
         SceneRegistry.Register(host);
@@ -87,31 +86,6 @@ public static class Benchmark
             // Every pay-out after the warm-up pays for one whole boarding.
             w.WriteNumber("ticketsPerGameHour", Math.Round(payOuts * PassengersPerBoarding(scene) / gameHours));
         });
-    }
-
-    /// <summary>
-    /// The saved values of a late game: level 300 with every runway bought and upgraded to 30, and 99
-    /// airport upgrades, which its runways' income pays for many times over. Each is what the upgrades leave in single precision: a runway's speed passes the
-    /// top on its fifteenth step (105 %), its wait shrinks by 5 % a level (0.3 to 0.0678), it has ten
-    /// planes of which seven fly; the airport adds a passenger and 0.25 % of high-value chance a level,
-    /// and its walking (400) and bus speeds (115) reached their caps long before.
-    /// </summary>
-    private static void FullAirport(IPreferenceStore store)
-    {
-        store.SetInt("Level", 300);
-        for (int i = 0; i < AirportLayout.RunwayCount; i++)
-        {
-            if (i > 0) store.SetInt("UnlockedRunway" + i, 1);
-            store.SetInt("RunwayLevel" + i, 30);
-            store.SetFloat("PlanesSpeed" + i, 0.1365f);
-            store.SetInt("PlanesAmount" + i, 10);
-            store.SetFloat("PassengersWaitTime" + i, 0.06778064f);
-        }
-        store.SetInt("AirportLevel", AirportLevel);
-        store.SetInt("PassengersMaxAmount", 5 + (AirportLevel - 1));
-        store.SetFloat("VIPChance", 1f + 0.25f * (AirportLevel - 1));
-        store.SetFloat("PassengersSpeed", 400f);
-        store.SetFloat("BusSpeed", 115f);
     }
 
     private static int PassengersPerBoarding(Platform.Scene scene) =>
