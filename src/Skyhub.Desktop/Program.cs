@@ -51,6 +51,8 @@ public static class Program
             return 3;
         }
 
+        using var records = SqliteNumberFile.Open(Path.Combine(dataFolder.Path, "stats.db"));
+        if (records.Notice is { } recordsNotice) Console.Error.WriteLine($"skyhub: {recordsNotice}");
         using (store)
         using (script)
         using (var faults = FaultLog.InFolder(dataFolder.Path, options.Mode is RunMode.Headless or RunMode.Script or RunMode.WindowScript ? Console.Error : null))
@@ -59,7 +61,7 @@ public static class Program
             store.SavingStopped += problem => Console.Error.WriteLine($"skyhub: {problem}");
             // A script in a window runs as it does headless, only drawn: no dialog waits for a player and no browser opens.
             bool window = options.Mode is RunMode.Window or RunMode.Screenshot;
-            var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window), faults: faults);
+            var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window), faults: faults, records: records);
             host.Application.Version = Version;
             host.Application.Debug = options.Debug;
             SceneRegistry.Register(host);

@@ -77,6 +77,7 @@ public sealed class ScriptRunner
             case "ads": Expect(words, 2); Ads(words[1]); break;
             case "advert": Expect(words, 2); Advert(words[1]); break;
             case "dump": Expect(words, 1); output.WriteLine(StateDump.Write(Host, RequireScene())); break;
+            case "stats": Expect(words, 1); output.WriteLine(StatsDump.Write(RequireScene())); break;
             default: throw new ScriptException($"unknown command '{words[0]}'");
         }
     }

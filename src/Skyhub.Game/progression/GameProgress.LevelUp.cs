@@ -1,4 +1,5 @@
 using Skyhub.Game.State;
+using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Progression;
@@ -46,7 +47,10 @@ public sealed partial class GameProgress
         orderSystem.StartSpawnCoroutines();
 
         // The bonus is not income: no multipliers, and the bar stays where it is.
+        float before = MoneySystem.Money;
         MoneySystem.Money += LevelUpBonus * mult * 4f;
+        ledger.Credit(IncomeSource.LevelUp, mult > 1, (double)MoneySystem.Money - before, LevelUpBonus * mult);
+        ledger.LevelReached();
         Prefs.SetFloat("Money", MoneySystem.Money);
         moneySystem.MoneyTextUpdate();
         moneySystem.PlayMoneyPulse();

@@ -2,6 +2,7 @@ using Skyhub.Game.Interface;
 using Skyhub.Game.Services;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
+using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Progression;
@@ -85,6 +86,8 @@ public sealed partial class GameProgress : Behaviour
     public GameObject RateWindow = null!;
 
     private AdsManager adsManager = null!;
+    private IncomeLedger ledger = null!;
+    public IncomeLedger Ledger => ledger;
 
     protected override void Awake()
     {
@@ -104,6 +107,7 @@ public sealed partial class GameProgress : Behaviour
         airportUpgButtonCtrl = FindObjectOfType<AirportUpgButtonController>()!;
         levelUpButtonCtrl = FindObjectOfType<LevelUpButtonController>()!;
         adsManager = FindObjectOfType<AdsManager>()!;
+        ledger = FindObjectOfType<IncomeLedger>()!;
 
         TargetMoney = Prefs.GetFloat("TargetMoney", 42f);
         Tweens.Fill(ProgressFill, MoneySystem.TotalEarnedMoney / TargetMoney, 0.15f);

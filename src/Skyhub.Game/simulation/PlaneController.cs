@@ -2,6 +2,7 @@ using Skyhub.Game.Progression;
 using System.Collections;
 using System.Numerics;
 using Skyhub.Game.State;
+using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Simulation;
@@ -210,7 +211,9 @@ public sealed class PlaneController : Behaviour
     private void PayOut()
     {
         float ticket = StaticVariables.TicketPrice[RunwayNum];
-        gameProgress.ProgressUpdate(ticket * passengersCount);
+        // Doubled income is an advert's reward, so tickets paid under it count as brought by adverts.
+        gameProgress.ProgressUpdate(ticket * passengersCount, IncomeSources.Runway(RunwayNum), StaticVariables.DoubleCoefficient > 1f);
+        gameProgress.Ledger.Flown(passengersCount);
         var p = Transform.Position;
         p.Z -= Random.Range(25f, 30f);
         var text = Instantiate(AddedMoneyText, p, Quaternion.Identity);
