@@ -40,6 +40,7 @@ public static class PlanesScene
         UnlockedAirplanePanelBuilder.Build(scene, parts);
         RateWindowBuilder.Build(scene, parts);
         GoldenBirdPanelBuilder.Build(scene, parts);
+        StatisticsPanelBuilder.Build(scene, parts);
         TouchSurfaceBuilder.BlockTaps(parts);
     }
 }

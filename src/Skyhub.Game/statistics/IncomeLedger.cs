@@ -114,6 +114,22 @@ public sealed class IncomeLedger : Behaviour
         return sum;
     }
 
+    /// <summary>What the source credited over the span.</summary>
+    public double Amount(IncomeSource source, LedgerSpan span) => span switch
+    {
+        LedgerSpan.LastMinute => LastMinute(source),
+        LedgerSpan.LastTenMinutes => LastTenMinutes(source),
+        _ => Total(source),
+    };
+
+    /// <summary>The source's part of everything credited over the span, 0 while nothing was.</summary>
+    public double Share(IncomeSource source, LedgerSpan span)
+    {
+        double all = 0;
+        for (int s = 0; s < Sources; s++) all += Amount((IncomeSource)s, span);
+        return all > 0 ? Amount(source, span) / all : 0;
+    }
+
     /// <summary>What the source credited in the last whole minute.</summary>
     public double LastMinute(IncomeSource source) => Minutes(source, 1);
 

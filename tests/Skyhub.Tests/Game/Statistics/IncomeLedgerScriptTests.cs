@@ -36,30 +36,40 @@ public sealed class IncomeLedgerScriptTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Each_runway_takes_its_share_of_the_tickets(bool secondRunway)
+    public void The_statistics_panel_gives_each_runway_its_share(bool secondRunway)
     {
         using var s = new ScriptSession();
         var lines = s.Run($"""
             {(secondRunway ? "prefs set UnlockedRunway1 int 1" : "")}
             start
-            step 600
+            step 660
+            key S
             stats
+            text StatsRow0Label
+            text StatsRow0Cell2
+            text StatsRow1Label
+            text StatsRow1Cell2
             """);
 
         var sources = Json(lines[0]).GetProperty("sources");
         double first = sources.GetProperty("runway0").GetDouble(), second = sources.GetProperty("runway1").GetDouble();
-        double share = first / Sum(sources);
-        if (secondRunway)
+        string Text(int i) => Json(lines[i]).GetProperty("text").GetString()!;
+        if (!secondRunway)
         {
-            // The second runway's tickets cost ten times the first's, with fewer passengers a minute.
-            Assert.InRange(share, 0.02, 0.5);
-            Assert.Equal(1.0, share + second / Sum(sources), 1e-12);
-        }
-        else
-        {
-            Assert.Equal(1.0, share);
             Assert.Equal(0.0, second);
+            Assert.Equal(first, Sum(sources));
+            Assert.Equal("Runway 1", Text(1));
+            Assert.EndsWith(" 100%", Text(2));
+            Assert.False(Json(s.Run("where StatsRow1")[0]).GetProperty("shown").GetBoolean());
+            return;
         }
+        // The second runway earns more a minute than the first, so it leads the table.
+        Assert.Equal("Runway 2", Text(1));
+        Assert.Equal("Runway 1", Text(3));
+        long secondShare = (long)Math.Round(100 * second / (first + second)), firstShare = 100 - secondShare;
+        Assert.EndsWith($" {secondShare}%", Text(2));
+        Assert.EndsWith($" {firstShare}%", Text(4));
+        Assert.InRange(secondShare, 51, 99);
     }
 
     [Theory]
