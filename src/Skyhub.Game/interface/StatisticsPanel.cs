@@ -62,10 +62,10 @@ public sealed class StatisticsPanel : Behaviour
     public static string Title(IncomeSource source) => source switch
     {
         <= IncomeSource.Runway22 => "Runway " + ((int)source + 1).ToString(CultureInfo.CurrentCulture),
-        IncomeSource.Unlock => "Unlock bonus",
+        IncomeSource.Unlock => "Unlocks",
         IncomeSource.Offline => "Offline",
         IncomeSource.Bird => "Golden bird",
-        IncomeSource.LevelUp => "Level-up bonus",
+        IncomeSource.LevelUp => "Level-ups",
         _ => "Other",
     };
 

@@ -30,6 +30,7 @@ public static class PlanesScene
         RunwayListBuilder.Build(scene, parts);
         // Widgets draw in the order they are made: hints, then the panels over them.
         TutorPanelsBuilder.Build(scene, parts);
+        var statistics = StatisticsPanelBuilder.Button(scene, parts);
         SettingsPanelBuilder.Build(scene, parts);
         DebugPanelBuilder.Build(scene, parts);
         RunwayPanelBuilder.Build(scene, parts);
@@ -40,7 +41,7 @@ public static class PlanesScene
         UnlockedAirplanePanelBuilder.Build(scene, parts);
         RateWindowBuilder.Build(scene, parts);
         GoldenBirdPanelBuilder.Build(scene, parts);
-        StatisticsPanelBuilder.Build(scene, parts);
+        StatisticsPanelBuilder.Build(scene, parts, statistics);
         TouchSurfaceBuilder.BlockTaps(parts);
     }
 }

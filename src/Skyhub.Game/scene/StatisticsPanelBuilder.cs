@@ -10,20 +10,25 @@ public static class StatisticsPanelBuilder
     private const float Width = 1000f;
     private const float TableTop = -230f;
     private const float RowStep = 100f;
-    private static readonly float[] CellX = { 300f, 500f, 740f };
+    private static readonly float[] CellX = { 280f, 510f, 740f };
     private static readonly string[] Headings = { "last min", "last 10 min", "this airport" };
     private static readonly Color Advert = Color.FromBytes(236, 176, 34);
     private static readonly Color BarBack = Color.FromBytes(226, 232, 240);
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
-    public static void Build(Scene scene, PlanesSceneParts parts)
+    /// <summary>The button, made with the other buttons so every panel draws over it.</summary>
+    public static StatisticsPanel Button(Scene scene, PlanesSceneParts parts)
     {
-        var canvas = parts.CanvasRoot.Transform;
         var panel = parts.Systems.AddComponent<StatisticsPanel>();
-
-        var open = UiFactory.Button(scene, "StatsButton", canvas, Vector2.Zero, new Vector2(24f, PanelKit.BannerHeight + 180f), new Vector2(140f, 100f), parts.GameProgress.GreenButton, "STATS");
+        var open = UiFactory.Button(scene, "StatsButton", parts.CanvasRoot.Transform, Vector2.Zero, new Vector2(24f, PanelKit.BannerHeight + 180f), new Vector2(140f, 100f), parts.GameProgress.GreenButton, "STATS");
         open.Transform.Find("Text")!.GameObject.GetComponent<UIText>()!.FontSize = 34f;
         open.OnClick.Add(panel.Open);
+        return panel;
+    }
+
+    public static void Build(Scene scene, PlanesSceneParts parts, StatisticsPanel panel)
+    {
+        var canvas = parts.CanvasRoot.Transform;
 
         var card = PanelKit.Make(scene, canvas, "StatsPanel", "STATISTICS", new Vector2(Width, 1680f));
         // Taller than the other cards: it stands higher, clear of the advert banner.
@@ -52,7 +57,7 @@ public static class StatisticsPanelBuilder
         var row = new StatisticsPanel.Row { Object = rect.GameObject, Cells = new UIText[CellX.Length] };
         row.Label = Cell(scene, rect.Transform, name + "Label", "", new Vector2(0f, -6f), 32f, PanelKit.Ink);
         for (int c = 0; c < CellX.Length; c++)
-            row.Cells[c] = Cell(scene, rect.Transform, name + "Cell" + c, "", new Vector2(CellX[c] - 40f, -6f), 30f, PanelKit.Ink);
+            row.Cells[c] = Cell(scene, rect.Transform, name + "Cell" + c, "", new Vector2(CellX[c] - 40f, -6f), 28f, PanelKit.Ink);
 
         // The airport's share as one bar: the advert part drawn under the plain part, so what shows past it is the advert's.
         var back = UiFactory.Rect(scene, name + "Bar", rect.Transform, TopLeft, new Vector2(0f, -60f), new Vector2(Width - 80f, 20f));
@@ -76,7 +81,7 @@ public static class StatisticsPanelBuilder
 
     private static UIText Cell(Scene scene, Transform parent, string name, string text, Vector2 at, float size, Color color)
     {
-        var label = UiFactory.Text(UiFactory.Rect(scene, name, parent, TopLeft, at, new Vector2(260f, 50f)), text, size, color);
+        var label = UiFactory.Text(UiFactory.Rect(scene, name, parent, TopLeft, at, new Vector2(225f, 50f)), text, size, color);
         label.Align = TextAlign.Left;
         return label;
     }

@@ -49,8 +49,8 @@ public sealed record OfflineDetails(
         }
         float credited = Multiplier * nominal * DoubleCoefficient * 4f;
         text.Append('$').Append(GameProgress.ShortMoneyText(nominal))
-            .Append(" x ").Append(Multiplier.ToString("0.##", culture))
-            .Append(" x ").Append(DoubleCoefficient.ToString("0.##", culture))
+            .Append(" x ").Append(Multiplier.ToString("0.##", culture)).Append(" multiplier")
+            .Append(" x ").Append(DoubleCoefficient.ToString("0.##", culture)).Append(" doubled")
             .Append(" x 4 = $").Append(GameProgress.ShortMoneyText(credited)).Append(" credited\n");
         text.Append("With the advert: $").Append(GameProgress.ShortMoneyText(credited * 4f)).Append('\n');
         float away4 = Multiplier * NominalPerMinute * DoubleCoefficient * 4f;

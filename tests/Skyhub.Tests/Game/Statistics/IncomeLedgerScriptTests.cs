@@ -96,7 +96,7 @@ public sealed class IncomeLedgerScriptTests
         int minutes = Math.Min(awaySeconds / 60, 1800);
         string nominal = Skyhub.Game.Progression.GameProgress.ShortMoneyText(minutes * 8f);
         string credited = Skyhub.Game.Progression.GameProgress.ShortMoneyText(minutes * 8f * 4f);
-        Assert.Equal($"${nominal} x 1 x 1 x 4 = ${credited} credited", text[3]);
+        Assert.Equal($"${nominal} x 1 multiplier x 1 doubled x 4 = ${credited} credited", text[3]);
         var absence = Json(lines[1]).GetProperty("records").GetProperty("absences")[0];
         Assert.Equal("paid", absence.GetProperty("reason").GetString());
         Assert.Equal(awaySeconds / 60, absence.GetProperty("minutes").GetInt32());
