@@ -18,8 +18,16 @@ public static class StatsDump
             w.WriteNumber("awaySeconds", ledger.AwaySeconds);
             w.WriteNumber("bestMinute", ledger.BestMinute);
             w.WriteNumber("passengers", ledger.Passengers);
-            w.WriteNumber("lastLevelSeconds", Math.Round(ledger.LastLevelSeconds, 3));
             w.WriteNumber("fastestLevelSeconds", Math.Round(ledger.FastestLevelSeconds, 3));
+            w.WriteStartArray("levels");
+            for (int l = 0; l < ledger.LevelsKept; l++)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("level", ledger.Levels[l].Level);
+                w.WriteNumber("seconds", Math.Round(ledger.Levels[l].Seconds, 3));
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
             w.WriteNumber("ratePerMinute", ledger.RatePerMinute());
             w.WriteStartArray("absences");
             for (int a = 0; a < ledger.AbsencesKept; a++)

@@ -120,11 +120,15 @@ public sealed class StatisticsPanel : Behaviour
             .Append(", away ").Append(OfflineDetails.Span(TimeSpan.FromSeconds(ledger.AwaySeconds))).Append('\n');
         text.Append("Best minute $").Append(GameProgress.ShortMoneyText((float)ledger.BestMinute))
             .Append(", passengers flown ").Append(ledger.Passengers.ToString("N0", culture)).Append('\n');
-        if (ledger.FastestLevelSeconds > 0)
-            text.Append("Last level took ").Append(OfflineDetails.Span(TimeSpan.FromSeconds(ledger.LastLevelSeconds)))
-                .Append(", fastest ").Append(OfflineDetails.Span(TimeSpan.FromSeconds(ledger.FastestLevelSeconds)));
-        else
+        if (ledger.LevelsKept == 0)
+        {
             text.Append("No level reached yet in this count");
+            return text.ToString();
+        }
+        text.Append("Fastest level ").Append(OfflineDetails.Span(TimeSpan.FromSeconds(ledger.FastestLevelSeconds))).Append("; reached:");
+        for (int l = 0; l < Math.Min(ledger.LevelsKept, 3); l++)
+            text.Append(l == 0 ? " " : ", ").Append(ledger.Levels[l].Level.ToString(culture))
+                .Append(" in ").Append(OfflineDetails.Span(TimeSpan.FromSeconds(ledger.Levels[l].Seconds)));
         return text.ToString();
     }
 

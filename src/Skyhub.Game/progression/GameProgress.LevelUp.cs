@@ -50,7 +50,7 @@ public sealed partial class GameProgress
         float before = MoneySystem.Money;
         MoneySystem.Money += LevelUpBonus * mult * 4f;
         ledger.Credit(IncomeSource.LevelUp, mult > 1, (double)MoneySystem.Money - before, LevelUpBonus * mult);
-        ledger.LevelReached();
+        ledger.LevelReached(LevelSystem.Level);
         Prefs.SetFloat("Money", MoneySystem.Money);
         moneySystem.MoneyTextUpdate();
         moneySystem.PlayMoneyPulse();

@@ -14,6 +14,7 @@ public sealed class IncomeLedger : Behaviour
     public const int RingMinutes = 10;
     public const double SaveEverySeconds = 30;
     public const int AbsenceCount = 10;
+    public const int LevelCount = 10;
 
     private const int Sources = IncomeSources.Count;
     private const int Slots = RingMinutes + 1;
@@ -32,8 +33,11 @@ public sealed class IncomeLedger : Behaviour
     public double Passengers { get; private set; }
     /// <summary>Play time when the current level began.</summary>
     public double LevelStartedAt { get; private set; }
-    public double LastLevelSeconds { get; private set; }
     public double FastestLevelSeconds { get; private set; }
+
+    /// <summary>The levels last reached with the play time each took, newest first.</summary>
+    public readonly (int Level, double Seconds)[] Levels = new (int, double)[LevelCount];
+    public int LevelsKept { get; private set; }
 
     public readonly Absence[] Absences = new Absence[AbsenceCount];
     /// <summary>How many of <see cref="Absences"/> are filled, newest first.</summary>
@@ -77,11 +81,14 @@ public sealed class IncomeLedger : Behaviour
 
     public void Flown(int passengers) => Passengers += passengers;
 
-    public void LevelReached()
+    public void LevelReached(int level)
     {
-        LastLevelSeconds = PlaySeconds - LevelStartedAt;
-        if (FastestLevelSeconds == 0 || LastLevelSeconds < FastestLevelSeconds) FastestLevelSeconds = LastLevelSeconds;
+        double took = PlaySeconds - LevelStartedAt;
+        if (FastestLevelSeconds == 0 || took < FastestLevelSeconds) FastestLevelSeconds = took;
         LevelStartedAt = PlaySeconds;
+        Array.Copy(Levels, 0, Levels, 1, LevelCount - 1);
+        Levels[0] = (level, took);
+        LevelsKept = Math.Min(LevelsKept + 1, LevelCount);
     }
 
     public void Away(Absence absence)
@@ -191,8 +198,13 @@ public sealed class IncomeLedger : Behaviour
         values[i++] = BestMinute;
         values[i++] = Passengers;
         values[i++] = LevelStartedAt;
-        values[i++] = LastLevelSeconds;
         values[i++] = FastestLevelSeconds;
+        values[i++] = LevelsKept;
+        for (int l = 0; l < LevelCount; l++)
+        {
+            values[i++] = Levels[l].Level;
+            values[i++] = Levels[l].Seconds;
+        }
         values[i++] = AbsencesKept;
         for (int a = 0; a < AbsenceCount; a++)
         {
@@ -219,8 +231,13 @@ public sealed class IncomeLedger : Behaviour
         BestMinute = Get(i++);
         Passengers = Get(i++);
         LevelStartedAt = Get(i++);
-        LastLevelSeconds = Get(i++);
         FastestLevelSeconds = Get(i++);
+        LevelsKept = (int)Math.Clamp(Get(i++), 0, LevelCount);
+        for (int l = 0; l < LevelCount; l++)
+        {
+            double level = Get(i++);
+            Levels[l] = ((int)level, Get(i++));
+        }
         AbsencesKept = (int)Math.Clamp(Get(i++), 0, AbsenceCount);
         for (int a = 0; a < AbsenceCount; a++)
         {
@@ -240,7 +257,13 @@ public sealed class IncomeLedger : Behaviour
             list.Add("advert." + source);
             list.Add("asked." + source);
         }
-        list.AddRange(new[] { "playSeconds", "awaySeconds", "bestMinute", "passengers", "levelStartedAt", "lastLevelSeconds", "fastestLevelSeconds", "absences" });
+        list.AddRange(new[] { "playSeconds", "awaySeconds", "bestMinute", "passengers", "levelStartedAt", "fastestLevelSeconds", "levels" });
+        for (int l = 0; l < LevelCount; l++)
+        {
+            list.Add($"level{l}.level");
+            list.Add($"level{l}.seconds");
+        }
+        list.Add("absences");
         for (int a = 0; a < AbsenceCount; a++)
         {
             list.Add($"absence{a}.endedAt");

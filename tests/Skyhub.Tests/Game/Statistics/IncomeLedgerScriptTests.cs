@@ -31,6 +31,9 @@ public sealed class IncomeLedgerScriptTests
         Assert.True(sources.GetProperty("levelUp").GetDouble() > 0);
         Assert.True(sources.GetProperty("runway0").GetDouble() > 0);
         Assert.Equal(1.0, Sum(sources) / money, 1e-6);
+        var level = Json(lines[1]).GetProperty("records").GetProperty("levels")[0];
+        Assert.Equal(2, level.GetProperty("level").GetInt32());
+        Assert.Equal(600.0, level.GetProperty("seconds").GetDouble(), 0.05);
     }
 
     [Theory]
