@@ -42,6 +42,7 @@ public static class StatisticsPanelBuilder
         for (int r = 0; r < panel.Rows.Length; r++) panel.Rows[r] = Row(scene, body, r, TableTop - 60f - r * RowStep);
 
         float y = TableTop - 60f - StatisticsPanel.RowCount * RowStep - 20f;
+        Line(scene, body, "StatsLegend", y + 50f, 40f, 26f).Text = "Bars: each source's share of this airport; the yellow end came through adverts";
         panel.FactorText = Line(scene, body, "StatsFactorText", y, 60f, 32f);
         panel.ForecastText = Line(scene, body, "StatsForecastText", y - 60f, 60f, 40f);
         panel.RecordsText = Line(scene, body, "StatsRecordsText", y - 130f, 150f, 32f);
