@@ -61,9 +61,10 @@ public static class Program
             store.SavingStopped += problem => Console.Error.WriteLine($"skyhub: {problem}");
             // A script in a window runs as it does headless, only drawn: no dialog waits for a player and no browser opens.
             bool window = options.Mode is RunMode.Window or RunMode.Screenshot;
-            var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window), faults: faults, records: records);
+            var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window), faults: faults);
             host.Application.Version = Version;
             host.Application.Debug = options.Debug;
+            host.Records = records;
             SceneRegistry.Register(host);
             switch (options.Mode)
             {

@@ -14,8 +14,8 @@ public sealed class GameHost
     public readonly GameRandom Random;
     public readonly LocalClock Clock;
     public readonly IPreferenceStore Prefs;
-    /// <summary>Figures kept beside the save, which erasing the progress leaves alone.</summary>
-    public readonly INumberFile Records;
+    /// <summary>Figures kept beside the save, which erasing the progress leaves alone; in memory unless the executable gives a file.</summary>
+    public INumberFile Records = new MemoryNumberFile();
     public readonly PlatformServices Services;
     /// <summary>Where faults in game code go; without a log they are not contained but thrown on.</summary>
     public readonly IFaultLog Faults;
@@ -30,11 +30,9 @@ public sealed class GameHost
     private IDragHandler? pressDrag;
     private readonly KeyboardFocus keyboard = new();
 
-    public GameHost(IPreferenceStore prefs, int seed, LocalClock? clock = null, PlatformServices? services = null, IFaultLog? faults = null,
-        INumberFile? records = null)
+    public GameHost(IPreferenceStore prefs, int seed, LocalClock? clock = null, PlatformServices? services = null, IFaultLog? faults = null)
     {
         Prefs = prefs;
-        Records = records ?? new MemoryNumberFile();
         Faults = faults ?? RethrowFaults.Instance;
         Random = new GameRandom(seed);
         Clock = clock ?? new LocalClock();
