@@ -8,6 +8,9 @@ namespace Skyhub.Game.Progression;
 public sealed partial class GameProgress
 {
     private bool refusalTold;
+    private IncomeLedger ledger = null!;
+    /// <summary>Where the statistics of every credit go.</summary>
+    public IncomeLedger Ledger => ledger;
 
     /// <summary>
     /// Credits income: applies the multipliers, saves, moves the level bar and re-checks every button.

@@ -86,8 +86,6 @@ public sealed partial class GameProgress : Behaviour
     public GameObject RateWindow = null!;
 
     private AdsManager adsManager = null!;
-    private IncomeLedger ledger = null!;
-    public IncomeLedger Ledger => ledger;
 
     protected override void Awake()
     {
@@ -97,6 +95,7 @@ public sealed partial class GameProgress : Behaviour
 
     protected override void Start()
     {
+        ledger = FindObjectOfType<IncomeLedger>()!;
         settingsSystem = FindObjectOfType<SettingsSystem>()!;
         uiManager = FindObjectOfType<UIManager>()!;
         visualProgress = FindObjectOfType<VisualProgress>()!;
@@ -107,7 +106,6 @@ public sealed partial class GameProgress : Behaviour
         airportUpgButtonCtrl = FindObjectOfType<AirportUpgButtonController>()!;
         levelUpButtonCtrl = FindObjectOfType<LevelUpButtonController>()!;
         adsManager = FindObjectOfType<AdsManager>()!;
-        ledger = FindObjectOfType<IncomeLedger>()!;
 
         TargetMoney = Prefs.GetFloat("TargetMoney", 42f);
         Tweens.Fill(ProgressFill, MoneySystem.TotalEarnedMoney / TargetMoney, 0.15f);

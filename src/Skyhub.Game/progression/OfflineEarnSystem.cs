@@ -46,7 +46,6 @@ public sealed class OfflineEarnSystem : Behaviour
         int m = Math.Min(t, 1800);
 
         for (int i = 0; i < LevelSystem.StagesNum; i++) earnedMoney += m * StaticVariables.OfflineEarn[i];
-        Details = Details! with { MinutesCounted = m };
         bonusText.Text = "+$" + GameProgress.ShortMoneyText(earnedMoney);
         if (adsManager.IsRewardedAdReady()) OfferAdvert();
         BonusPanel.SetActive(true);
@@ -87,12 +86,10 @@ public sealed class OfflineEarnSystem : Behaviour
             : minutes <= 2 ? AbsenceReason.TooShort
             : AbsenceReason.Paid;
         var rates = StaticVariables.OfflineEarn;
-        Details = new OfflineDetails(sessionRead ? ts : null, reason, 0, rates, Math.Min(LevelSystem.StagesNum, rates.Length),
+        int counted = reason == AbsenceReason.Paid ? Math.Min(minutes, OfflineDetails.CapMinutes) : 0;
+        Details = new OfflineDetails(sessionRead ? ts : null, reason, counted, rates, Math.Min(LevelSystem.StagesNum, rates.Length),
             StaticVariables.MoneyCoefficient, StaticVariables.DoubleCoefficient, 0);
-        int counted = Math.Clamp(minutes, 0, OfflineDetails.CapMinutes);
-        double offered = reason == AbsenceReason.Paid
-            ? (double)StaticVariables.MoneyCoefficient * (Details with { MinutesCounted = counted }).NominalPerMinute * counted * StaticVariables.DoubleCoefficient * 4
-            : 0;
+        double offered = (double)StaticVariables.MoneyCoefficient * Details.NominalPerMinute * counted * StaticVariables.DoubleCoefficient * 4;
         ledger.Away(new Absence((Host.Clock.Now - DateTime.UnixEpoch).TotalSeconds, sessionRead ? minutes : 0, reason, offered));
     }
 

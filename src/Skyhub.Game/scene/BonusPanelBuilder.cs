@@ -25,11 +25,11 @@ public static class BonusPanelBuilder
         offline.GetEarnButton.OnClick.Add(() => offline.GetBonus(1));
         offline.AdButton.GetComponent<UIButton>()!.OnClick.Add(offline.GetBonusWithAd);
 
+        offline.BonusPanel = card.Panel;
+
         var details = UiFactory.Button(scene, "OfflineDetailsButton", body, UiFactory.Top, new Vector2(0f, -490f), new Vector2(300f, 90f), progress.GreenButton, "Details");
         details.Transform.Find("Text")!.GameObject.GetComponent<UIText>()!.FontSize = 44f;
         details.OnClick.Add(offline.OpenDetails);
-
-        offline.BonusPanel = card.Panel;
         BuildDetails(scene, parts, offline);
     }
 

@@ -40,8 +40,8 @@ public static class PlanesScene
         NewRunwayPanelBuilder.Build(scene, parts);
         UnlockedAirplanePanelBuilder.Build(scene, parts);
         RateWindowBuilder.Build(scene, parts);
-        GoldenBirdPanelBuilder.Build(scene, parts);
         StatisticsPanelBuilder.Build(scene, parts, statistics);
+        GoldenBirdPanelBuilder.Build(scene, parts);
         TouchSurfaceBuilder.BlockTaps(parts);
     }
 }

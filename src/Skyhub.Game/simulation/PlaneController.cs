@@ -211,9 +211,9 @@ public sealed class PlaneController : Behaviour
     private void PayOut()
     {
         float ticket = StaticVariables.TicketPrice[RunwayNum];
+        gameProgress.Ledger.Flown(passengersCount);
         // Doubled income is an advert's reward, so tickets paid under it count as brought by adverts.
         gameProgress.ProgressUpdate(ticket * passengersCount, IncomeSources.Runway(RunwayNum), StaticVariables.DoubleCoefficient > 1f);
-        gameProgress.Ledger.Flown(passengersCount);
         var p = Transform.Position;
         p.Z -= Random.Range(25f, 30f);
         var text = Instantiate(AddedMoneyText, p, Quaternion.Identity);
