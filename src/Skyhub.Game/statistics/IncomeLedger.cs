@@ -143,7 +143,10 @@ public sealed class IncomeLedger : Behaviour
     /// <summary>What the source credited in the last ten whole minutes.</summary>
     public double LastTenMinutes(IncomeSource source) => Minutes(source, RingMinutes);
 
-    /// <summary>All income a minute over the last ten whole minutes (fewer while the run is younger), leaving out the level-up bonuses, which do not fill the bar.</summary>
+    /// <summary>
+    /// Income a minute of play over the last ten whole minutes (fewer while the run is younger): without
+    /// the offline earnings, made at another time, nor the level-up bonuses, which do not fill the bar.
+    /// </summary>
     public double RatePerMinute()
     {
         Roll();
@@ -151,7 +154,7 @@ public sealed class IncomeLedger : Behaviour
         if (whole <= 0) return 0;
         double sum = 0;
         for (int s = 0; s < Sources; s++)
-            if (s != (int)IncomeSource.LevelUp) sum += Minutes((IncomeSource)s, whole);
+            if (EarnedInPlay(s)) sum += Minutes((IncomeSource)s, whole);
         return sum / whole;
     }
 
@@ -165,18 +168,21 @@ public sealed class IncomeLedger : Behaviour
         return sum;
     }
 
+    private static bool EarnedInPlay(int source) => source != (int)IncomeSource.LevelUp && source != (int)IncomeSource.Offline;
+
     private long CurrentMinute => (long)(Time.UnscaledTime / 60.0);
 
     private static int Slot(long m) => (int)(((m % Slots) + Slots) % Slots);
 
-    /// <summary>Moves the ring on to the current minute, clearing the minutes it passes and keeping the best whole minute.</summary>
+    /// <summary>Moves the ring on to the current minute, clearing the minutes it passes and keeping the best whole minute of play.</summary>
     private void Roll()
     {
         long now = CurrentMinute;
         if (now == minute) return;
         double closed = 0;
         int baseAt = Slot(minute) * Sources;
-        for (int s = 0; s < Sources; s++) closed += ring[baseAt + s];
+        for (int s = 0; s < Sources; s++)
+            if (EarnedInPlay(s)) closed += ring[baseAt + s];
         if (closed > BestMinute) BestMinute = closed;
         for (long m = minute + 1; m <= now && m <= minute + Slots; m++)
             Array.Clear(ring, Slot(m) * Sources, Sources);
