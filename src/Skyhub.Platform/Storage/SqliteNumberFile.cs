@@ -20,7 +20,6 @@ public sealed class SqliteNumberFile : INumberFile, IDisposable
     private readonly Thread? writer;
     private string[]? names;
     private double[] pending = Array.Empty<double>();
-    private double[] writing = Array.Empty<double>();
     private bool owed;
     private bool closing;
 
@@ -82,7 +81,6 @@ public sealed class SqliteNumberFile : INumberFile, IDisposable
             {
                 this.names = names;
                 pending = new double[names.Length];
-                writing = new double[names.Length];
             }
             Array.Copy(values, pending, values.Length);
             owed = true;
@@ -109,6 +107,8 @@ public sealed class SqliteNumberFile : INumberFile, IDisposable
         var name = upsert.Parameters.Add("$name", SqliteType.Text);
         var value = upsert.Parameters.Add("$value", SqliteType.Real);
         bool told = false;
+        // The thread's own copy: the frame may hand over new values while these are written.
+        var writing = Array.Empty<double>();
         while (true)
         {
             string[] keys;
@@ -117,8 +117,8 @@ public sealed class SqliteNumberFile : INumberFile, IDisposable
                 while (!owed && !closing) Monitor.Wait(gate);
                 if (!owed) return;
                 keys = names!;
-                (pending, writing) = (writing, pending);
-                Array.Copy(writing, pending, writing.Length);
+                if (writing.Length != pending.Length) writing = new double[pending.Length];
+                Array.Copy(pending, writing, pending.Length);
                 owed = false;
             }
             try
