@@ -119,14 +119,18 @@ public sealed class IncomeLedgerScriptTests
         var lines = s.Run($"""
             prefs set LastSession string {ahead}
             reload
+            prefs set LastSession string half past teatime
+            reload
             stats
             dump
             """);
 
         var absences = Json(lines[0]).GetProperty("records").GetProperty("absences");
-        Assert.Equal("the clock was set back", absences[0].GetProperty("reason").GetString());
-        Assert.Equal("under three minutes", absences[1].GetProperty("reason").GetString());
-        Assert.Equal(2, absences[1].GetProperty("minutes").GetInt32());
+        Assert.Equal("the last session could not be read", absences[0].GetProperty("reason").GetString());
+        Assert.Equal("the clock was set back", absences[1].GetProperty("reason").GetString());
+        Assert.Equal("under three minutes", absences[2].GetProperty("reason").GetString());
+        Assert.Equal(2, absences[2].GetProperty("minutes").GetInt32());
+        Assert.All(absences.EnumerateArray(), a => Assert.Equal(0.0, a.GetProperty("offered").GetDouble()));
         Assert.DoesNotContain("BonusPanel", Json(lines[1]).GetProperty("panels").EnumerateArray().Select(p => p.GetString()));
     }
 }
