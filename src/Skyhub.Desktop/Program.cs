@@ -2,6 +2,7 @@ using Skyhub.Desktop.CommandLine;
 using Skyhub.Desktop.Window;
 using Skyhub.Game.Driver;
 using Skyhub.Game.Building;
+using Skyhub.Game.Settings;
 using Skyhub.Platform;
 
 namespace Skyhub.Desktop;
@@ -37,6 +38,9 @@ public static class Program
 
         var settings = ServiceSettingsFile.LoadForUser();
         if (settings.Notice is { } settingsNotice) Console.Error.WriteLine($"skyhub: {settingsNotice}");
+        var own = SkyhubSettingsFile.LoadForUser();
+        SkyhubSettings.Current = own.Settings;
+        if (own.Notice is { } ownNotice) Console.Error.WriteLine($"skyhub: {ownNotice}");
 
         DataFolder dataFolder;
         SqlitePreferenceStore store;

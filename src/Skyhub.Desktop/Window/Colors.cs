@@ -1,6 +1,7 @@
 using System.Numerics;
 using RColor = Raylib_cs.Color;
 using PColor = Skyhub.Platform.Color;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Desktop.Window;
 
@@ -19,6 +20,21 @@ public static class Colors
 
     public static RColor Shade(RColor c, float factor) =>
         new(ToByte(c.R / 255f * factor), ToByte(c.G / 255f * factor), ToByte(c.B / 255f * factor), c.A);
+
+    /// <summary>
+    /// A widget's colour in the player's palette. The colour-blind palette turns every green, the colour
+    /// of what can be bought or is on, to a blue of the same strength, which red-green colour blindness
+    /// tells apart from the grey of what cannot; other colours stay.
+    /// </summary>
+    public static RColor Safe(RColor c) => Safe(c, SkyhubSettings.Current.Palette);
+
+    public static PColor Safe(PColor c) => SkyhubSettings.Current.Palette == Palette.ColourBlind && c.G > c.R && c.G > c.B
+        ? new PColor(c.R, (c.G + c.B) / 2f, c.G, c.A)
+        : c;
+
+    public static RColor Safe(RColor c, Palette palette) => palette == Palette.ColourBlind && c.G > c.R && c.G > c.B
+        ? new RColor(c.R, (byte)((c.G + c.B) / 2), c.G, c.A)
+        : c;
 
     private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 

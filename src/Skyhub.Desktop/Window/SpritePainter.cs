@@ -23,7 +23,7 @@ public sealed class SpritePainter
         ["coin"] = static (p, r, tint, _) => p.Coin(r, tint),
         ["arrow"] = static (_, r, tint, _) => Arrow(r, tint),
         ["circle"] = static (_, r, tint, _) => DrawCircleV(Centre(r), MathF.Min(r.Width, r.Height) / 2f, Colors.ToRaylib(tint)),
-        ["button_green"] = static (_, r, tint, unit) => Button(r, Colors.Tint(Colors.Green, tint), unit),
+        ["button_green"] = static (_, r, tint, unit) => Button(r, Colors.Safe(Colors.Tint(Colors.Green, tint)), unit),
         ["button_grey"] = static (_, r, tint, unit) => Button(r, Colors.Tint(Colors.Grey, tint), unit),
         ["panel"] = static (_, r, tint, unit) => Panel(r, tint, unit),
         ["panel_dim"] = static (_, r, tint, _) => DrawRectangleRec(r, Colors.ToRaylib(tint)),
@@ -66,13 +66,13 @@ public sealed class SpritePainter
     {
         if (!Painters.TryGetValue(sprite, out var paint))
             throw new ArgumentException($"the window has no painter for sprite '{sprite}'", nameof(sprite));
-        paint(this, r, tint, unit);
+        paint(this, r, Colors.Safe(tint), unit);
     }
 
     /// <summary>A filled pie of the image's circle, clockwise from the top, for radial fills.</summary>
     public static void Radial(Rectangle r, PColor tint, float fill)
     {
-        DrawCircleSector(Centre(r), MathF.Min(r.Width, r.Height) / 2f, -90f, -90f + 360f * fill, 48, Colors.ToRaylib(tint));
+        DrawCircleSector(Centre(r), MathF.Min(r.Width, r.Height) / 2f, -90f, -90f + 360f * fill, 48, Colors.Safe(Colors.ToRaylib(tint)));
     }
 
     private void Coin(Rectangle r, PColor tint)
@@ -89,8 +89,8 @@ public sealed class SpritePainter
     private static void Arrow(Rectangle r, PColor tint)
     {
         float edge = MathF.Max(1f, MathF.Min(r.Width, r.Height) * 0.07f);
-        ArrowShape(r, -edge, Colors.Tint(new RColor(40, 128, 44, 255), tint));
-        ArrowShape(r, 0f, Colors.Tint(new RColor(104, 214, 84, 255), tint));
+        ArrowShape(r, -edge, Colors.Safe(Colors.Tint(new RColor(40, 128, 44, 255), tint)));
+        ArrowShape(r, 0f, Colors.Safe(Colors.Tint(new RColor(104, 214, 84, 255), tint)));
     }
 
     // Head over the top 55 %, shaft below it; a negative inset grows the shape for an outline.

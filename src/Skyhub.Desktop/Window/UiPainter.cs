@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Skyhub.Game.Settings;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
 using Transform = Skyhub.Platform.Transform;
@@ -18,6 +19,7 @@ public sealed class UiPainter
 
     private readonly TextDrawer text;
     private readonly SpritePainter sprites;
+    private readonly MoneyLegend legend;
     private CanvasFit fit;
     private double now;
 
@@ -25,13 +27,16 @@ public sealed class UiPainter
     {
         this.text = text;
         sprites = new SpritePainter(text);
+        legend = new MoneyLegend(text);
     }
 
     public void Draw(List<Canvas> canvases, CanvasFit fit, double unscaledTime)
     {
         this.fit = fit;
         now = unscaledTime;
+        legend.Begin(GetMousePosition());
         for (int i = 0; i < canvases.Count; i++) DrawNode(canvases[i].GameObject, Vector2.Zero, 1f);
+        legend.Draw(fit);
     }
 
     // offset and factor carry the pulses of the ancestors: a window point p is drawn at offset + p * factor.
@@ -44,7 +49,7 @@ public sealed class UiPainter
             var (min, size) = rect.ScaledCanvasRect;
             var box = Normalised(fit.CanvasRectToScreen(min, size));
             var animator = obj.GetComponent<Animator>();
-            if (animator != null && animator.GetBool("Play"))
+            if (animator != null && animator.GetBool("Play") && !SkyhubSettings.Current.ReducedMotion)
             {
                 float s = 1.05f - 0.05f * MathF.Cos((float)(now * 2.0 * Math.PI / PulsePeriod));
                 var pivot = offset + factor * new Vector2(box.X + box.Width * rect.Pivot.X, box.Y + box.Height * (1f - rect.Pivot.Y));
@@ -56,9 +61,16 @@ public sealed class UiPainter
             var image = obj.GetComponent<UIImage>();
             if (image != null) DrawImage(image, drawn, unit);
             var label = obj.GetComponent<UIText>();
-            if (label != null && label.Text.Length > 0) DrawText(label, drawn, unit * ScaleOf(obj.Transform));
+            float grown = label != null && label.Text.Length > 0 ? DrawText(label, drawn, unit * ScaleOf(obj.Transform)) : 1f;
             var field = obj.GetComponent<UIInputField>();
             if (field != null) DrawField(field, drawn, unit * ScaleOf(obj.Transform));
+            // What hangs on a text, such as the coin beside the balance, keeps its place beside the larger text.
+            if (grown != 1f)
+            {
+                var centre = new Vector2(drawn.X + drawn.Width / 2f, drawn.Y + drawn.Height / 2f);
+                offset = centre * (1f - grown) + offset * grown;
+                factor *= grown;
+            }
         }
         var t = obj.Transform;
         for (int i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i).GameObject, offset, factor);
@@ -88,11 +100,19 @@ public sealed class UiPainter
         }
     }
 
-    private void DrawText(UIText label, Rectangle r, float pixelsPerCanvasPixel)
+    // Returns how much larger (or, for a text too long for its rectangle, smaller) than the game's size it was drawn.
+    private float DrawText(UIText label, Rectangle r, float pixelsPerCanvasPixel)
     {
         float size = label.FontSize * pixelsPerCanvasPixel;
-        if (size < 2f || label.Color.A <= 0f) return;
+        if (size < 2f || label.Color.A <= 0f) return 1f;
         var extent = text.Measure(label.Text, size);
+        float fitted = TextFit.Size(size, SkyhubSettings.Current.TextScale, extent.X, r.Width, r.Height);
+        float grown = fitted / size;
+        if (grown != 1f)
+        {
+            extent *= grown;
+            size = fitted;
+        }
         float x = label.Align switch
         {
             TextAlign.Left => r.X,
@@ -100,7 +120,9 @@ public sealed class UiPainter
             _ => r.X + (r.Width - extent.X) / 2f,
         };
         float y = r.Y + (r.Height - extent.Y) / 2f;
-        text.DrawWithShadow(label.Text, new Vector2(x, y), size, Colors.ToRaylib(label.Color));
+        text.DrawWithShadow(label.Text, new Vector2(x, y), size, Colors.Safe(Colors.ToRaylib(label.Color)));
+        legend.Consider(label.Text, r);
+        return grown;
     }
 
     /// <summary>The caret blinks once a second, shown for the first half, counted from when its field took the keyboard.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Desktop.Window;
 
@@ -35,7 +36,7 @@ public sealed class WindowRenderer : IDisposable
         var scene = host.Scene;
         if (scene == null) return;
         lists.Gather(scene);
-        var offset = lists.Camera is { } camera ? shake.Offset(host.Services.Haptics, camera, host.Time.UnscaledTime) : Vector3.Zero;
+        var offset = lists.Camera is { } camera && !SkyhubSettings.Current.ReducedMotion ? shake.Offset(host.Services.Haptics, camera, host.Time.UnscaledTime) : Vector3.Zero;
         world.Draw(lists, host.Time, text, fit.Width, fit.Height, offset);
         ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime);
         services.Draw(host.Services, fit);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Desktop.Window;
 
@@ -31,7 +32,9 @@ public sealed class WorldPainter
 
         AddGround(camera);
         AddRenderers(lists.Renderers, new ViewVolume(camera));
-        ParticlePainter.Add(shapes, lists.Bursts, time.Time);
+        // Reduced motion draws no bursts and no floating texts; the game still makes them, so every draw of chance stays as it was.
+        bool still = SkyhubSettings.Current.ReducedMotion;
+        if (!still) ParticlePainter.Add(shapes, lists.Bursts, time.Time);
         trails.Add(shapes, lists.Trails, time.Time, camera.Transform.Position);
         shapes.FlushSolid();
         Rlgl.DisableDepthMask();
@@ -39,7 +42,7 @@ public sealed class WorldPainter
         Rlgl.EnableDepthMask();
         EndMode3D();
 
-        WorldTextPainter.Draw(text, camera, lists.Texts, width, height);
+        WorldTextPainter.Draw(text, camera, lists.Texts, width, height, skipFloating: still);
     }
 
     // A ground sheet under the scene's own surfaces, following the camera so it never ends in view.

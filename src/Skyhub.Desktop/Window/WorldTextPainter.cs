@@ -1,17 +1,20 @@
 using System.Numerics;
 using Skyhub.Platform;
+using Skyhub.Game.Interface;
 
 namespace Skyhub.Desktop.Window;
 
 /// <summary>3D texts drawn flat over the scene where their world position shows, sized by depth.</summary>
 public static class WorldTextPainter
 {
-    public static void Draw(TextDrawer text, Camera camera, List<TextMesh> texts, int width, int height)
+    /// <param name="skipFloating">Leaves out the texts that rise and fade, such as the payments over the planes.</param>
+    public static void Draw(TextDrawer text, Camera camera, List<TextMesh> texts, int width, int height, bool skipFloating)
     {
         float tanHalf = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         for (int i = 0; i < texts.Count; i++)
         {
             var mesh = texts[i];
+            if (skipFloating && mesh.GameObject.GetComponent<TextMove>() != null) continue;
             var view = camera.WorldToViewportPoint(mesh.Transform.Position);
             if (view.Z <= camera.Near) continue;
             float pixels = mesh.Size / (2f * view.Z * tanHalf) * height;

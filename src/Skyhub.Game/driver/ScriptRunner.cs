@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Skyhub.Game.Settings;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Driver;
@@ -76,10 +77,16 @@ public sealed class ScriptRunner
             case "shot": Expect(words, 2); TakeShot(words[1]); break;
             case "ads": Expect(words, 2); Ads(words[1]); break;
             case "advert": Expect(words, 2); Advert(words[1]); break;
+            case "setting": Expect(words, 3); Setting(words[1], words[2]); break;
             case "dump": Expect(words, 1); output.WriteLine(StateDump.Write(Host, RequireScene())); break;
             case "stats": Expect(words, 1); output.WriteLine(StatsDump.Write(RequireScene())); break;
             default: throw new ScriptException($"unknown command '{words[0]}'");
         }
+    }
+
+    private static void Setting(string name, string value)
+    {
+        if (SkyhubSettings.Current.Set(name, value) is { } fault) throw new ScriptException(fault);
     }
 
     private void Prefs(string[] w)

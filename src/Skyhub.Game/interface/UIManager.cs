@@ -88,6 +88,13 @@ public sealed class UIManager : Behaviour
         }
     }
 
+    /// <summary>Rewrites every entry, changed or not, as a new notation needs.</summary>
+    public void RunwayButtonsTextRewrite()
+    {
+        shownIncome = Array.Empty<float>();
+        RunwayButtonsTextUpdate();
+    }
+
     /// <summary>Rewrites each entry's title and its income or unlock line.</summary>
     public void RunwayButtonsTextUpdate()
     {
@@ -114,7 +121,7 @@ public sealed class UIManager : Behaviour
             if (open)
             {
                 title.Text = "Stage " + (i + 1) + ":" + levelSystem.PlaneNames[i];
-                second.GetComponent<UIText>()!.Text = "+$" + GameProgress.ShortMoneyText(income) + "/min";
+                second.GetComponent<UIText>()!.Text = "+$" + MoneyFormat.Text(income) + "/min";
             }
             else
             {

@@ -1,3 +1,4 @@
+using Skyhub.Game.Interface;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Progression;
@@ -11,7 +12,7 @@ public static class AdvertOffer
 {
     public static void Show(GameObject adButton, UIButton plainButton, string greyFace, float reward)
     {
-        adButton.Transform.GetChild(0).GameObject.GetComponent<UIText>()!.Text = "+$" + GameProgress.ShortMoneyText(reward);
+        adButton.Transform.GetChild(0).GameObject.GetComponent<UIText>()!.Text = "+$" + MoneyFormat.Text(reward);
         plainButton.GameObject.GetComponent<UIImage>()!.Sprite = greyFace;
         var at = adButton.GetComponent<UIRect>()!.AnchoredPosition;
         plainButton.GameObject.GetComponent<UIRect>()!.AnchoredPosition = at with { X = -at.X };

@@ -1,3 +1,4 @@
+using Skyhub.Game.Interface;
 using System.Globalization;
 using Skyhub.Game.State;
 using Skyhub.Platform;
@@ -17,7 +18,7 @@ public sealed partial class GameProgress
     public void AirportUpgTextUpdate()
     {
         AirportSpeedText.Text = (int)(StaticVariables.PassengersSpeed / StaticVariables.PassengersMaxSpeed * 100f) + "%";
-        AirportUpgPriceText.Text = "$" + ShortMoneyText(StaticVariables.AirportUpgradePrice);
+        AirportUpgPriceText.Text = "$" + MoneyFormat.Text(StaticVariables.AirportUpgradePrice);
         PassengersAmountText.Text = StaticVariables.PassengersMaxAmount.ToString();
         VIPChanceText.Text = StaticVariables.VIPChance.ToString("F2", CultureInfo.CurrentCulture) + "%";
         AirportLevelText.Text = "Level " + StaticVariables.AirportLevel;

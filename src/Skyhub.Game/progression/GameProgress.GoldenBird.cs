@@ -1,3 +1,4 @@
+using Skyhub.Game.Interface;
 using Skyhub.Game.State;
 using Skyhub.Game.Statistics;
 using Skyhub.Platform;
@@ -15,7 +16,7 @@ public sealed partial class GameProgress
     /// <summary>A tap caught the golden bird: its bonus, the plain button centred until an advert is ready.</summary>
     public void GoldenBirdPanelOpen()
     {
-        GoldenBirdProfitText.Text = "+$" + ShortMoneyText(StaticVariables.GoldenBirdBonus * 4f);
+        GoldenBirdProfitText.Text = "+$" + MoneyFormat.Text(StaticVariables.GoldenBirdBonus * 4f);
         AdvertOffer.Withdraw(BirdAdButton, GetBirdBonusBut, GreenButton);
         GoldenBirdPanel.SetActive(true);
     }

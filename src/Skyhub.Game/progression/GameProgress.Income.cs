@@ -83,7 +83,8 @@ public sealed partial class GameProgress
         if (money <= 0f && money >= -0.005f) money = 0f;
         for (int i = 0; i < MoneyThresholds.Length; i++)
         {
-            if (money < MoneyThresholds[i]) continue;
+            // Written as "not reached" so NaN, which reaches no threshold, reads "NaN" and not "NaNU".
+            if (!(money >= MoneyThresholds[i])) continue;
             (money / MoneyThresholds[i]).TryFormat(into, out int n, "F2", culture);
             MoneySuffixes[i].AsSpan().CopyTo(into[n..]);
             return n + MoneySuffixes[i].Length;

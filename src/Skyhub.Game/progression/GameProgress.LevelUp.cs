@@ -1,3 +1,4 @@
+using Skyhub.Game.Interface;
 using Skyhub.Game.State;
 using Skyhub.Game.Statistics;
 using Skyhub.Platform;
@@ -19,7 +20,7 @@ public sealed partial class GameProgress
     public void GetLevelUpBonus()
     {
         LevelUpBonus = TargetMoney * 1.5f;
-        LevelUpBonusText.Text = "+$" + ShortMoneyText(LevelUpBonus);
+        LevelUpBonusText.Text = "+$" + MoneyFormat.Text(LevelUpBonus);
         Prefs.SetFloat("LevelUpBonus", LevelUpBonus);
     }
 

@@ -29,7 +29,7 @@ public sealed partial class GameProgress
         }
         else
         {
-            uiManager.BonusText.Text = "+$" + ShortMoneyText(StaticVariables.PowerOfTen(runwayNum) * 7000f);
+            uiManager.BonusText.Text = "+$" + MoneyFormat.Text(StaticVariables.PowerOfTen(runwayNum) * 7000f);
             NewRunwayPanel.SetActive(true);
         }
     }
@@ -41,12 +41,12 @@ public sealed partial class GameProgress
         RunwayLevelText.Text = "Level " + StaticVariables.RunwayLevel[s];
         SpeedText.Text = (int)(StaticVariables.PlanesSpeed[s] * 100f / StaticVariables.PlaneMaxSpeed) + "%";
         PlaneAmountText.Text = StaticVariables.PlanesAmount[s].ToString();
-        TicketPriceText.Text = "$" + ShortMoneyText(StaticVariables.TicketPrice[s]);
-        UpgradePriceText.Text = "$" + ShortMoneyText(StaticVariables.RunwayUpgradePrice[s]);
+        TicketPriceText.Text = "$" + MoneyFormat.Text(StaticVariables.TicketPrice[s]);
+        UpgradePriceText.Text = "$" + MoneyFormat.Text(StaticVariables.RunwayUpgradePrice[s]);
         RunwayIncomeLineUpdate(s);
         GreenSpeedText.Text = StaticVariables.PlanesSpeed[s] >= StaticVariables.PlaneMaxSpeed ? "MAX" : "+5%";
         float step = StaticVariables.PowerOfTen(s);
-        GreenTicketPriceText.Text = "+$" + ShortMoneyText(step + step);
+        GreenTicketPriceText.Text = "+$" + MoneyFormat.Text(step + step);
         GreenPlaneAmountText.Text = StaticVariables.PlanesAmount[s] >= StaticVariables.MaxPlanesAmount ? "MAX" : "+1";
     }
 
@@ -56,7 +56,7 @@ public sealed partial class GameProgress
         var entries = levelSystem.RunwaysUpgradeButtons;
         if (s >= entries.Length) return;
         entries[s].Transform.GetChild(3).GameObject.GetComponent<UIText>()!.Text =
-            "+$" + ShortMoneyText(StaticVariables.OfflineEarn[s]) + "/min";
+            "+$" + MoneyFormat.Text(StaticVariables.OfflineEarn[s]) + "/min";
     }
 
     /// <summary>The runway panel's buy button: one level for the selected runway, when the balance covers it.</summary>

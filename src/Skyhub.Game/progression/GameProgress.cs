@@ -1,5 +1,6 @@
 using Skyhub.Game.Interface;
 using Skyhub.Game.Services;
+using Skyhub.Game.Settings;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 using Skyhub.Game.Statistics;
@@ -86,6 +87,7 @@ public sealed partial class GameProgress : Behaviour
     public GameObject RateWindow = null!;
 
     private AdsManager adsManager = null!;
+    private Notation shownNotation;
 
     protected override void Awake()
     {
@@ -106,6 +108,7 @@ public sealed partial class GameProgress : Behaviour
         airportUpgButtonCtrl = FindObjectOfType<AirportUpgButtonController>()!;
         levelUpButtonCtrl = FindObjectOfType<LevelUpButtonController>()!;
         adsManager = FindObjectOfType<AdsManager>()!;
+        shownNotation = SkyhubSettings.Current.Notation;
 
         TargetMoney = Prefs.GetFloat("TargetMoney", 42f);
         Tweens.Fill(ProgressFill, MoneySystem.TotalEarnedMoney / TargetMoney, 0.15f);
@@ -121,6 +124,18 @@ public sealed partial class GameProgress : Behaviour
         OfferBirdAdvert();
         // A development shortcut; the window passes the key on only with --debug.
         if (Input.KeyDown(Key.N)) ForceNextLevel(1, 1, true);
+        if (SkyhubSettings.Current.Notation != shownNotation) RewriteMoney();
+    }
+
+    // A new notation shows at once on the balance, the runway list and an open panel; the rest of the
+    // money texts are written as their panels open.
+    private void RewriteMoney()
+    {
+        shownNotation = SkyhubSettings.Current.Notation;
+        moneySystem.MoneyTextUpdate();
+        uiManager.RunwayButtonsTextRewrite();
+        if (UpgradePanel.ActiveSelf) UpgradePanelTextsUpdate();
+        if (AirportUpgPanel.ActiveSelf) AirportUpgTextUpdate();
     }
 
     /// <summary>Every unlocked runway's list button, then the airport button, re-check their looks.</summary>

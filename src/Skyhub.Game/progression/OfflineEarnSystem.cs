@@ -1,3 +1,4 @@
+using Skyhub.Game.Interface;
 using System.Globalization;
 using Skyhub.Game.Services;
 using Skyhub.Game.State;
@@ -46,7 +47,7 @@ public sealed class OfflineEarnSystem : Behaviour
         int m = Math.Min(t, 1800);
 
         for (int i = 0; i < LevelSystem.StagesNum; i++) earnedMoney += m * StaticVariables.OfflineEarn[i];
-        bonusText.Text = "+$" + GameProgress.ShortMoneyText(earnedMoney);
+        bonusText.Text = "+$" + MoneyFormat.Text(earnedMoney);
         if (adsManager.IsRewardedAdReady()) OfferAdvert();
         BonusPanel.SetActive(true);
     }

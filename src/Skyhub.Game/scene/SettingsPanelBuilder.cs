@@ -1,17 +1,20 @@
 using System.Numerics;
+using Skyhub.Game.Interface;
 using Skyhub.Game.Services;
+using Skyhub.Game.Settings;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Building;
 
 /// <summary>
-/// The settings button in the bottom corner, above the advert banner, and its panel: the vibration switch, the rate button, erasing
+/// The settings button in the bottom corner, above the advert banner, and its panel: the vibration switch, Skyhub's own settings (numbers, text size, motion, colours), the rate button, erasing
 /// the progress (asked again first), the version line, and with --debug a level-up for free.
 /// </summary>
 public static class SettingsPanelBuilder
 {
     private const float RowsTop = -190f;
     private const float RowWidth = 800f;
+    private const int OwnSettingRowCount = 4;
     private static readonly Vector2 SwitchSize = new(190f, 100f);
 
     public static void Build(Scene scene, PlanesSceneParts parts)
@@ -25,7 +28,7 @@ public static class SettingsPanelBuilder
         open.GameObject.AddComponent<UIButton>().OnClick.Add(settings.SettingsPanelOpen);
 
         bool debug = scene.Host.Application.Debug;
-        int rows = debug ? 4 : 3;
+        int rows = OwnSettingRowCount + (debug ? 4 : 3);
         var cardSize = new Vector2(900f, -RowsTop + rows * PanelKit.RowHeight + 130f);
         var card = PanelKit.Make(scene, canvas, "SettingsPanel", "SETTINGS", cardSize);
         var body = card.Body.Transform;
@@ -38,22 +41,64 @@ public static class SettingsPanelBuilder
         knob.RaycastTarget = false;
         settings.VibroStateImg = UiFactory.Image(knob, Sprites.Circle);
 
-        var rate = PanelKit.ControlRow(scene, body, "SettingsRateRow", RowsTop - PanelKit.RowHeight, RowWidth, "Enjoying Skyhub?");
+        OwnSettingRows(scene, parts, body, RowsTop - PanelKit.RowHeight);
+        float below = RowsTop - (1 + OwnSettingRowCount) * PanelKit.RowHeight;
+
+        var rate = PanelKit.ControlRow(scene, body, "SettingsRateRow", below, RowWidth, "Enjoying Skyhub?");
         PanelKit.RowButton(scene, rate, "SettingsRateButton", progress.GreenButton, "RATE").OnClick.Add(() => ReviewPromptCtrl.instance.ReviewPrompt());
 
-        var erase = PanelKit.ControlRow(scene, body, "EraseRow", RowsTop - 2f * PanelKit.RowHeight, RowWidth, "Erase progress");
+        var erase = PanelKit.ControlRow(scene, body, "EraseRow", below - PanelKit.RowHeight, RowWidth, "Erase progress");
         var confirm = ResetProgressPanel(scene, parts, cardSize);
         PanelKit.RowButton(scene, erase, "EraseProgressButton", progress.GreyButton, "ERASE").OnClick.Add(() => confirm.SetActive(true));
 
         if (debug)
         {
-            var quick = PanelKit.ControlRow(scene, body, "QuickProgressRow", RowsTop - 3f * PanelKit.RowHeight, RowWidth, "Debug: one level");
+            var quick = PanelKit.ControlRow(scene, body, "QuickProgressRow", below - 2f * PanelKit.RowHeight, RowWidth, "Debug: one level");
             PanelKit.RowButton(scene, quick, "QuickProgressButton", progress.GreenButton, "+1 LEVEL").OnClick.Add(parts.UIManager.QuickProgress);
         }
 
         var version = UiFactory.Rect(scene, "VersionText", body, PanelKit.Bottom, new Vector2(0f, 50f), new Vector2(600f, 60f));
         settings.VersionText = UiFactory.Text(version, "", 40f, PanelKit.Muted);
         settings.SettingsPanel = card.Panel;
+    }
+
+    // Skyhub's own settings, each a button naming the value in use. Wider than the other row buttons:
+    // "Engineering" and "Colour-blind" are the longest captions.
+    private static void OwnSettingRows(Scene scene, PlanesSceneParts parts, Transform body, float y)
+    {
+        OwnSettingRow(scene, parts, body, y, "NumbersRow", "Numbers", "NotationButton", "notation", new[]
+        {
+            ("standard", "Standard"), ("scientific", "Scientific"), ("engineering", "Engineering"), ("names", "Names"), ("full", "Full digits"),
+        }, static s => (int)s.Notation);
+        OwnSettingRow(scene, parts, body, y - PanelKit.RowHeight, "TextSizeRow", "Text size", "TextSizeButton", "textScale", new[]
+        {
+            ("100", "100 %"), ("125", "125 %"), ("150", "150 %"), ("200", "200 %"),
+        }, static s => Array.IndexOf(SkyhubSettings.TextScales, s.TextScale));
+        OwnSettingRow(scene, parts, body, y - 2f * PanelKit.RowHeight, "MotionRow", "Reduced motion", "MotionButton", "reducedMotion", new[]
+        {
+            ("off", "Off"), ("on", "On"),
+        }, static s => s.ReducedMotion ? 1 : 0);
+        OwnSettingRow(scene, parts, body, y - 3f * PanelKit.RowHeight, "PaletteRow", "Colours", "PaletteButton", "palette", new[]
+        {
+            ("standard", "Standard"), ("colourblind", "Colour-blind"),
+        }, static s => (int)s.Palette);
+    }
+
+    private static void OwnSettingRow(Scene scene, PlanesSceneParts parts, Transform body, float y, string rowName, string label,
+        string buttonName, string setting, (string, string)[] choices, Func<SkyhubSettings, int> current)
+    {
+        var row = PanelKit.ControlRow(scene, body, rowName, y, RowWidth, label);
+        // The label ends before the button starts, so larger text fits beside it.
+        row.Transform.Find(rowName + "Label")!.GameObject.GetComponent<UIRect>()!.SizeDelta = new Vector2(370f, 100f);
+        var rect = PanelKit.RowEnd(scene, row, buttonName, 195f, new Vector2(330f, 104f));
+        UiFactory.Image(rect, parts.GameProgress.GreenButton);
+        var cycle = rect.GameObject.AddComponent<SettingCycle>();
+        cycle.Setting = setting;
+        cycle.Choices = choices;
+        cycle.Current = current;
+        cycle.Caption = UiFactory.Text(UiFactory.Stretch(scene, "Text", rect.Transform), "", 44f);
+        cycle.Show();
+        rect.GameObject.AddComponent<UIButton>().OnClick.Add(cycle.Next);
     }
 
     // Erasing cannot be undone, so it is asked once more, with keeping as the green choice. Its card

@@ -1,3 +1,4 @@
+using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
 using System.Collections;
 using System.Numerics;
@@ -229,7 +230,7 @@ public sealed class PlaneController : Behaviour
         int k = passengersCount;
         if (payTexts[k] == null || payAmounts[k] != amount)
         {
-            payTexts[k] = "+$" + GameProgress.ShortMoneyText(amount);
+            payTexts[k] = "+$" + MoneyFormat.Text(amount);
             payAmounts[k] = amount;
         }
         return payTexts[k]!;

@@ -1,3 +1,4 @@
+using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
 using System.Numerics;
 using Skyhub.Platform;
@@ -35,9 +36,9 @@ public sealed class MoneySystem : Behaviour
     {
         // Income lands several times a second; most of it leaves the shown text as it was, so the text is
         // written on the stack and a new string made only when it reads differently.
-        Span<char> text = stackalloc char[GameProgress.ShortMoneyLength + 1];
+        Span<char> text = stackalloc char[MoneyFormat.MaxLength + 1];
         text[0] = '$';
-        int length = 1 + GameProgress.WriteShortMoney(Money, text[1..]);
+        int length = 1 + MoneyFormat.Write(Money, text[1..]);
         if (MoneyText.Text.AsSpan().SequenceEqual(text[..length])) return;
         MoneyText.Text = new string(text[..length]);
         // The text grows about 40 units a character around its centre; keep the coin just left of it.

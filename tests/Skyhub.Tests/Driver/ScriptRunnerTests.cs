@@ -68,6 +68,9 @@ public class ScriptRunnerTests
     [InlineData("start\ntype Nothing 3", "no shown input field named 'Nothing'")]
     [InlineData("start\ntype MoneyText 3", "no shown input field named 'MoneyText'")]
     [InlineData("start\ntype LevelsField 3", "no shown input field named 'LevelsField'")] // only with --debug
+    [InlineData("setting notation roman", "notation takes standard, scientific")]
+    [InlineData("setting loudness 5", "unknown setting 'loudness'")]
+    [InlineData("setting notation", "'setting' takes 2 arguments")]
     [InlineData("ads maybe", "use: ads ready|notready|failload|faildisplay")]
     [InlineData("advert watch", "no scene is loaded")]
     [InlineData("start\nadvert watch", "no advert is on screen")]

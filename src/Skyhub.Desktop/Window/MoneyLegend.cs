@@ -1,0 +1,81 @@
+using System.Numerics;
+using Raylib_cs;
+using Skyhub.Game.Interface;
+using Skyhub.Game.Settings;
+using static Raylib_cs.Raylib;
+
+namespace Skyhub.Desktop.Window;
+
+/// <summary>
+/// What the standard letters stand for, drawn beside the pointer while it rests on a money text. The
+/// letters differ only in case (q and Q, s and S), so the legend shows each with its name and power and
+/// marks the one the text uses.
+/// </summary>
+public sealed class MoneyLegend
+{
+    private const float LineHeight = 44f;
+    private const float Width = 560f;
+    private static readonly string[] Lines = MakeLines();
+
+    private readonly TextDrawer text;
+    private Vector2 pointer;
+    private int marked = -1;
+
+    public MoneyLegend(TextDrawer text) => this.text = text;
+
+    /// <summary>Starts a frame: nothing hovered yet.</summary>
+    public void Begin(Vector2 pointerPosition)
+    {
+        pointer = pointerPosition;
+        marked = -1;
+    }
+
+    /// <summary>A text drawn at <paramref name="box"/> this frame; a money text under the pointer becomes the one explained.</summary>
+    public void Consider(string shown, Rectangle box)
+    {
+        if (!CheckCollisionPointRec(pointer, box)) return;
+        int letter = LetterOf(shown, SkyhubSettings.Current.Notation);
+        if (letter >= 0) marked = letter;
+    }
+
+    /// <summary>
+    /// Which standard letter a money text ends with, as an index into <see cref="MoneyFormat.StandardLetters"/>;
+    /// -1 for a text that is not money, has no letter, or is written in another notation.
+    /// </summary>
+    public static int LetterOf(string shown, Notation notation)
+    {
+        if (notation != Notation.Standard || shown.IndexOf('$') < 0) return -1;
+        int end = shown.EndsWith("/min", StringComparison.Ordinal) ? shown.Length - 4 : shown.Length;
+        if (end < 2 || !char.IsAsciiDigit(shown[end - 2]) && shown[end - 2] != ' ') return -1;
+        char last = shown[end - 1];
+        var letters = MoneyFormat.StandardLetters;
+        for (int i = 0; i < letters.Length; i++)
+            if (letters[i].Letter[0] == last) return i;
+        return -1;
+    }
+
+    public void Draw(CanvasFit fit)
+    {
+        if (marked < 0) return;
+        float unit = fit.Scale;
+        float size = 32f * unit;
+        var box = new Rectangle(pointer.X + 24f * unit, pointer.Y + 24f * unit, Width * unit, (Lines.Length * LineHeight + 24f) * unit);
+        // Keep it inside the window, flipping to the pointer's other side where it would run out.
+        if (box.X + box.Width > fit.Width) box.X = pointer.X - 24f * unit - box.Width;
+        if (box.Y + box.Height > fit.Height) box.Y = MathF.Max(0f, fit.Height - box.Height);
+        DrawRectangleRounded(box, 0.08f, 8, Colors.WithAlpha(Colors.Shadow, 0.9f));
+        for (int i = 0; i < Lines.Length; i++)
+        {
+            var at = new Vector2(box.X + 20f * unit, box.Y + (12f + i * LineHeight) * unit);
+            text.Draw(Lines[i], at, size, i == marked ? Colors.Gold : Raylib_cs.Color.White);
+        }
+    }
+
+    private static string[] MakeLines()
+    {
+        var letters = MoneyFormat.StandardLetters;
+        var lines = new string[letters.Length];
+        for (int i = 0; i < letters.Length; i++) lines[i] = letters[i].Letter + "   " + letters[i].Name;
+        return lines;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Skyhub.Desktop.Window;
+
+/// <summary>
+/// The drawn size of a text: larger by the player's text scale as far as its rectangle allows, and
+/// smaller than the game's own size only when even that runs out of the rectangle (a long notation).
+/// At 100 % a text that fits is drawn exactly as the game sizes it.
+/// </summary>
+public static class TextFit
+{
+    /// <summary>The share of its rectangle's width a grown text may fill, so it does not touch the edges.</summary>
+    public const float Room = 0.92f;
+
+    /// <param name="size">The game's font size in window pixels.</param>
+    /// <param name="percent">The text scale in percent.</param>
+    /// <param name="width">The text's width drawn at <paramref name="size"/>.</param>
+    /// <param name="boxWidth">The rectangle the text is drawn in.</param>
+    /// <param name="boxHeight">The rectangle's height; the font size is its line height.</param>
+    public static float Size(float size, int percent, float width, float boxWidth, float boxHeight)
+    {
+        if (width > boxWidth) return size * boxWidth / width;
+        if (percent <= 100) return size;
+        float grown = size * percent / 100f;
+        if (width > 0f) grown = MathF.Min(grown, size * boxWidth * Room / width);
+        grown = MathF.Min(grown, boxHeight);
+        return MathF.Max(size, grown);
+    }
+}

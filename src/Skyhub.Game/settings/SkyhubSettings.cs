@@ -1,0 +1,141 @@
+using System.Globalization;
+
+namespace Skyhub.Game.Settings;
+
+/// <summary>
+/// Skyhub's own settings, beside the game's rules: number notation, text size, motion, palette, volumes and
+/// key bindings. Each is set by its name and a value as text (the driver's and the file's words), takes
+/// effect at once and is written to <c>settings.json</c> when the settings have a file.
+/// </summary>
+public sealed class SkyhubSettings
+{
+    public static readonly int[] TextScales = { 100, 125, 150, 200 };
+
+    /// <summary>A key binding's setting name is this prefix and the action: "key.levelUp".</summary>
+    public const string KeyPrefix = "key.";
+
+    /// <summary>The value that switches a key binding off.</summary>
+    public const string NoKey = "none";
+
+    /// <summary>The settings every part of the game reads; without a file until the program loads one.</summary>
+    public static SkyhubSettings Current = new();
+
+    public Notation Notation { get; private set; }
+    /// <summary>Text size in percent, one of <see cref="TextScales"/>.</summary>
+    public int TextScale { get; private set; } = 100;
+    public bool ReducedMotion { get; private set; }
+    public Palette Palette { get; private set; }
+    /// <summary>Volumes in percent, 0 to 100.</summary>
+    public int MasterVolume { get; private set; } = 100;
+    public int MusicVolume { get; private set; } = 100;
+    public int EffectsVolume { get; private set; } = 100;
+    public int AmbienceVolume { get; private set; } = 100;
+
+    /// <summary>Key bindings the player changed: action to key name, or <see cref="NoKey"/>. Others keep their default.</summary>
+    public IReadOnlyDictionary<string, string> Keys => keys;
+
+    /// <summary>The file the settings are kept in; none keeps them in memory.</summary>
+    public SkyhubSettingsFile? File { get; }
+
+    /// <summary>Told the setting's name after a setting changed.</summary>
+    public event Action<string>? Changed;
+
+    /// <summary>The names <see cref="Set"/> takes, besides key bindings.</summary>
+    public static readonly string[] Names =
+        { "notation", "textScale", "reducedMotion", "palette", "masterVolume", "musicVolume", "effectsVolume", "ambienceVolume" };
+
+    private readonly Dictionary<string, string> keys = new(StringComparer.Ordinal);
+
+    public SkyhubSettings(SkyhubSettingsFile? file = null) => File = file;
+
+    /// <summary>
+    /// Sets a setting by name from its text and keeps it in the file. Returns null, or a sentence naming
+    /// what is wrong, in which case nothing changed. A file that cannot be written leaves the setting in
+    /// effect for this run and says so.
+    /// </summary>
+    public string? Set(string name, string value)
+    {
+        if (Apply(name, value) is { } fault) return fault;
+        Changed?.Invoke(name);
+        return File?.Save(this);
+    }
+
+    /// <summary>Sets without saving or telling anyone: how the file's entries are read.</summary>
+    internal string? Apply(string name, string value)
+    {
+        switch (name)
+        {
+            case "notation": return Choice(name, value, out Notation n) ?? Done(() => Notation = n);
+            case "palette": return Choice(name, value, out Palette p) ?? Done(() => Palette = p);
+            case "textScale":
+                return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int s) && Array.IndexOf(TextScales, s) >= 0
+                    ? Done(() => TextScale = s)
+                    : $"textScale takes {string.Join(", ", TextScales)}";
+            case "reducedMotion":
+                return value switch
+                {
+                    "on" or "true" => Done(() => ReducedMotion = true),
+                    "off" or "false" => Done(() => ReducedMotion = false),
+                    _ => "reducedMotion takes on or off",
+                };
+            case "masterVolume": return Volume(name, value, out int m) ?? Done(() => MasterVolume = m);
+            case "musicVolume": return Volume(name, value, out int mu) ?? Done(() => MusicVolume = mu);
+            case "effectsVolume": return Volume(name, value, out int e) ?? Done(() => EffectsVolume = e);
+            case "ambienceVolume": return Volume(name, value, out int a) ?? Done(() => AmbienceVolume = a);
+        }
+        if (name.StartsWith(KeyPrefix, StringComparison.Ordinal) && name.Length > KeyPrefix.Length)
+        {
+            // Key names are words such as L, PageUp or Shift+Tab; a bare number says nothing about which key.
+            if (value.Length == 0 || int.TryParse(value, out _) || !IsKeyName(value))
+                return $"{name} takes a key name such as L, Space, PageUp or Shift+Tab, or {NoKey}";
+            keys[name[KeyPrefix.Length..]] = value;
+            return null;
+        }
+        return $"unknown setting '{name}': use {string.Join(", ", Names)} or {KeyPrefix}ACTION";
+    }
+
+    /// <summary>The setting's value as the file and the driver write it.</summary>
+    public string ValueOf(string name) => name switch
+    {
+        "notation" => Word(Notation),
+        "palette" => Word(Palette),
+        "textScale" => TextScale.ToString(CultureInfo.InvariantCulture),
+        "reducedMotion" => ReducedMotion ? "on" : "off",
+        "masterVolume" => MasterVolume.ToString(CultureInfo.InvariantCulture),
+        "musicVolume" => MusicVolume.ToString(CultureInfo.InvariantCulture),
+        "effectsVolume" => EffectsVolume.ToString(CultureInfo.InvariantCulture),
+        "ambienceVolume" => AmbienceVolume.ToString(CultureInfo.InvariantCulture),
+        _ => throw new ArgumentException($"no setting named {name}", nameof(name)),
+    };
+
+    /// <summary>An enum value as a setting word: its name in lower case ("colourblind").</summary>
+    public static string Word<T>(T value) where T : struct, Enum => value.ToString().ToLowerInvariant();
+
+    private static string? Choice<T>(string name, string value, out T chosen) where T : struct, Enum
+    {
+        foreach (var v in Enum.GetValues<T>())
+            if (Word(v) == value) { chosen = v; return null; }
+        chosen = default;
+        var words = new List<string>();
+        foreach (var v in Enum.GetValues<T>()) words.Add(Word(v));
+        return $"{name} takes {string.Join(", ", words)}";
+    }
+
+    private static string? Volume(string name, string value, out int percent) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out percent) && percent <= 100
+            ? null
+            : $"{name} takes a percentage from 0 to 100";
+
+    private static bool IsKeyName(string value)
+    {
+        foreach (char c in value)
+            if (!char.IsAsciiLetterOrDigit(c) && c != '+') return false;
+        return true;
+    }
+
+    private static string? Done(Action set)
+    {
+        set();
+        return null;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Text.Json.Nodes;
+using Skyhub.Game.Settings;
+using Skyhub.Tests.Storage;
+
+namespace Skyhub.Tests.Game.Settings;
+
+public sealed class SkyhubSettingsTests
+{
+    [Theory]
+    [InlineData("notation", "engineering", null)]
+    [InlineData("notation", "Engineering", "notation takes standard, scientific, engineering, names, full")]
+    [InlineData("textScale", "150", null)]
+    [InlineData("textScale", "175", "textScale takes 100, 125, 150, 200")]
+    [InlineData("textScale", "+150", "textScale takes 100, 125, 150, 200")]
+    [InlineData("reducedMotion", "on", null)]
+    [InlineData("reducedMotion", "yes", "reducedMotion takes on or off")]
+    [InlineData("palette", "colourblind", null)]
+    [InlineData("palette", "blue", "palette takes standard, colourblind")]
+    [InlineData("musicVolume", "0", null)]
+    [InlineData("effectsVolume", "101", "effectsVolume takes a percentage from 0 to 100")]
+    [InlineData("masterVolume", "-1", "masterVolume takes a percentage from 0 to 100")]
+    [InlineData("key.levelUp", "Shift+Tab", null)]
+    [InlineData("key.levelUp", "none", null)]
+    [InlineData("key.levelUp", "5", "key.levelUp takes a key name such as L, Space, PageUp or Shift+Tab, or none")]
+    [InlineData("key.", "L", "unknown setting 'key.'")]
+    [InlineData("volume", "5", "unknown setting 'volume'")]
+    public void A_setting_takes_only_its_own_values(string name, string value, string? fault)
+    {
+        var settings = new SkyhubSettings();
+        var before = name.StartsWith("key.") || fault != null && fault.StartsWith("unknown") ? null : settings.ValueOf(name);
+
+        var said = settings.Set(name, value);
+
+        if (fault == null)
+        {
+            Assert.Null(said);
+            if (name.StartsWith("key.")) Assert.Equal(value, settings.Keys["levelUp"]);
+            else Assert.Equal(value, settings.ValueOf(name));
+        }
+        else
+        {
+            Assert.StartsWith(fault, said);
+            if (before != null) Assert.Equal(before, settings.ValueOf(name));
+        }
+    }
+
+    [Fact]
+    public void The_file_keeps_the_services_entries_and_those_it_does_not_know()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("settings.json");
+        File.WriteAllText(path, """
+            {
+              // the services' part
+              "adServiceKey": "k-1",
+              "localAdNetwork": { "fillRate": 0.5 },
+              "somethingNewer": [1, 2],
+              "keys": { "mute": "none" },
+              "textScale": 125,
+            }
+            """);
+        var (settings, notice) = SkyhubSettingsFile.Load(path);
+        Assert.Null(notice);
+        Assert.Equal(125, settings.TextScale);
+
+        Assert.Null(settings.Set("notation", "names"));
+        Assert.Null(settings.Set("key.levelUp", "L"));
+
+        var root = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        Assert.Equal("k-1", (string)root["adServiceKey"]!);
+        Assert.Equal(0.5, (double)root["localAdNetwork"]!["fillRate"]!);
+        Assert.Equal("[1,2]", root["somethingNewer"]!.ToJsonString());
+        Assert.Equal("names", (string)root["notation"]!);
+        Assert.Equal(125, (int)root["textScale"]!);
+        Assert.False((bool)root["reducedMotion"]!);
+        Assert.Equal("none", (string)root["keys"]!["mute"]!);
+        Assert.Equal("L", (string)root["keys"]!["levelUp"]!);
+        Assert.Equal(new[] { path }, Directory.GetFiles(dir.Path));
+        Assert.Equal(ServiceSettings.Default with { AdServiceKey = "k-1", LocalAds = ServiceSettings.Default.LocalAds with { FillRate = 0.5f } },
+            ServiceSettingsFile.Load(dir.Path, null).Settings);
+
+        var again = SkyhubSettingsFile.Load(path).Settings;
+        Assert.Equal(Notation.Names, again.Notation);
+        Assert.Equal("none", again.Keys["mute"]);
+    }
+
+    [Fact]
+    public void A_broken_file_gives_the_defaults_and_is_not_overwritten()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("settings.json");
+        File.WriteAllText(path, "{ \"notation\": ");
+
+        var (settings, notice) = SkyhubSettingsFile.Load(path);
+        Assert.Contains("cannot be read", notice);
+        Assert.Equal(Notation.Standard, settings.Notation);
+
+        Assert.Contains("could not be kept", settings.Set("notation", "full"));
+        Assert.Equal(Notation.Full, settings.Notation);
+        Assert.Equal("{ \"notation\": ", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void An_entry_that_cannot_be_used_keeps_its_default_and_is_named()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("settings.json");
+        File.WriteAllText(path, """{ "notation": "roman", "textScale": 200, "reducedMotion": "sometimes" }""");
+
+        var (settings, notice) = SkyhubSettingsFile.Load(path);
+
+        Assert.Equal(Notation.Standard, settings.Notation);
+        Assert.Equal(200, settings.TextScale);
+        Assert.False(settings.ReducedMotion);
+        Assert.Contains("notation takes", notice);
+        Assert.Contains("reducedMotion takes", notice);
+    }
+}
