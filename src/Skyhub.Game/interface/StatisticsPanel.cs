@@ -90,7 +90,7 @@ public sealed class StatisticsPanel : Behaviour
             if (total <= 0) continue;
             row.Label.Text = Title(source);
             for (int c = 0; c < Spans.Length; c++)
-                row.Cells[c].Text = "$" + GameProgress.ShortMoneyText((float)ledger.Amount(source, Spans[c]))
+                row.Cells[c].Text = "$" + MoneyFormat.Text((float)ledger.Amount(source, Spans[c]))
                     + " " + (ledger.Share(source, Spans[c]) * 100).ToString("0", culture) + "%";
             row.AdvertBar.FillAmount = (float)(total / all);
             row.PlainBar.FillAmount = (float)((total - ledger.TotalThroughAdverts(source)) / all);
@@ -118,7 +118,7 @@ public sealed class StatisticsPanel : Behaviour
         var text = new StringBuilder();
         text.Append("In the window ").Append(OfflineDetails.Span(TimeSpan.FromSeconds(ledger.PlaySeconds)))
             .Append(", away ").Append(OfflineDetails.Span(TimeSpan.FromSeconds(ledger.AwaySeconds))).Append('\n');
-        text.Append("Best minute $").Append(GameProgress.ShortMoneyText((float)ledger.BestMinute))
+        text.Append("Best minute $").Append(MoneyFormat.Text((float)ledger.BestMinute))
             .Append(", passengers flown ").Append(ledger.Passengers.ToString("N0", culture)).Append('\n');
         if (ledger.LevelsKept == 0)
         {
@@ -140,7 +140,7 @@ public sealed class StatisticsPanel : Behaviour
         {
             var absence = ledger.Absences[a];
             text.Append('\n').Append(OfflineDetails.Span(TimeSpan.FromMinutes(absence.Minutes))).Append(": ");
-            if (absence.Reason == AbsenceReason.Paid) text.Append("offered $").Append(GameProgress.ShortMoneyText((float)absence.Offered));
+            if (absence.Reason == AbsenceReason.Paid) text.Append("offered $").Append(MoneyFormat.Text((float)absence.Offered));
             else text.Append("nothing, ").Append(absence.ReasonText);
         }
         return text.ToString();

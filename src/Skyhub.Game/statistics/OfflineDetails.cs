@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Skyhub.Game.Progression;
+using Skyhub.Game.Interface;
 
 namespace Skyhub.Game.Statistics;
 
@@ -44,18 +44,18 @@ public sealed record OfflineDetails(
             float earned = MinutesCounted * Rates[i];
             nominal += earned;
             text.Append("Runway ").Append((i + 1).ToString(culture)).Append(": ")
-                .Append(MinutesCounted.ToString(culture)).Append(" min x $").Append(GameProgress.ShortMoneyText(Rates[i]))
-                .Append(" = $").Append(GameProgress.ShortMoneyText(earned)).Append('\n');
+                .Append(MinutesCounted.ToString(culture)).Append(" min x $").Append(MoneyFormat.Text(Rates[i]))
+                .Append(" = $").Append(MoneyFormat.Text(earned)).Append('\n');
         }
         float credited = Multiplier * nominal * DoubleCoefficient * 4f;
-        text.Append('$').Append(GameProgress.ShortMoneyText(nominal))
+        text.Append('$').Append(MoneyFormat.Text(nominal))
             .Append(" x ").Append(Multiplier.ToString("0.##", culture)).Append(" multiplier")
             .Append(" x ").Append(DoubleCoefficient.ToString("0.##", culture)).Append(" doubled")
-            .Append(" x 4 = $").Append(GameProgress.ShortMoneyText(credited)).Append(" credited\n");
-        text.Append("With the advert: $").Append(GameProgress.ShortMoneyText(credited * 4f)).Append('\n');
+            .Append(" x 4 = $").Append(MoneyFormat.Text(credited)).Append(" credited\n");
+        text.Append("With the advert: $").Append(MoneyFormat.Text(credited * 4f)).Append('\n');
         float away4 = Multiplier * NominalPerMinute * DoubleCoefficient * 4f;
-        text.Append("Away: $").Append(GameProgress.ShortMoneyText(away4)).Append(" a minute; in play: $")
-            .Append(GameProgress.ShortMoneyText((float)LiveRatePerMinute)).Append(" a minute");
+        text.Append("Away: $").Append(MoneyFormat.Text(away4)).Append(" a minute; in play: $")
+            .Append(MoneyFormat.Text((float)LiveRatePerMinute)).Append(" a minute");
         return text.ToString();
     }
 
