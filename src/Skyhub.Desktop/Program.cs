@@ -60,6 +60,8 @@ public static class Program
             return 3;
         }
 
+        using var records = SqliteNumberFile.Open(Path.Combine(dataFolder.Path, "stats.db"));
+        if (records.Notice is { } recordsNotice) Console.Error.WriteLine($"skyhub: {recordsNotice}");
         using (store)
         using (script)
         using (var faults = FaultLog.InFolder(dataFolder.Path, options.Mode is RunMode.Headless or RunMode.Script or RunMode.WindowScript ? Console.Error : null))
@@ -75,6 +77,7 @@ public static class Program
                 Console.Error.WriteLine("skyhub: earlier progress is kept in backups: skyhub --backups lists them, and skyhub --restore NAME brings one back.");
             host.Application.Version = Version;
             host.Application.Debug = options.Debug;
+            host.Records = records;
             SceneRegistry.Register(host);
             // The window's own screens for the save; nothing is drawn or read from the clipboard without a window.
             var cards = new SaveCards(host, store, keeper, dataFolder, WindowRunner.ReadClipboard, WindowRunner.WriteClipboard);

@@ -80,6 +80,7 @@ public sealed class ScriptRunner
             case "advert": Expect(words, 2); Advert(words[1]); break;
             case "setting": Expect(words, 3); Setting(words[1], words[2]); break;
             case "dump": Expect(words, 1); output.WriteLine(StateDump.Write(Host, RequireScene())); break;
+            case "stats": Expect(words, 1); output.WriteLine(StatsDump.Write(RequireScene())); break;
             default: throw new ScriptException($"unknown command '{words[0]}'");
         }
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Skyhub.Game.Progression;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
+using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Interface;
@@ -152,7 +153,7 @@ public sealed class UIManager : Behaviour
     public IEnumerator UnlockNewRunway()
     {
         int i = gameProgress.SelectedRunwayNum;
-        gameProgress.ProgressUpdate(7000f * StaticVariables.PowerOfTen(i));
+        gameProgress.ProgressUpdate(7000f * StaticVariables.PowerOfTen(i), IncomeSource.Unlock);
 
         PlaneImg.Sprite = PlanesSkins[i];
         UnlockedAirplaneName.Text = levelSystem.PlaneNames[i];

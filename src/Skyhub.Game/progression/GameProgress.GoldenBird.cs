@@ -1,5 +1,6 @@
 using Skyhub.Game.Interface;
 using Skyhub.Game.State;
+using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Progression;
@@ -33,7 +34,7 @@ public sealed partial class GameProgress
     /// <summary>The plain button (x 1) and the advert's reward (x 4): credited as income, so the multipliers apply.</summary>
     public void GetGoldenBirdProfit(int x)
     {
-        ProgressUpdate(StaticVariables.GoldenBirdBonus * x * 4f);
+        ProgressUpdate(StaticVariables.GoldenBirdBonus * x * 4f, IncomeSource.Bird, x > 1);
         GoldenBirdPanel.SetActive(false);
     }
 }

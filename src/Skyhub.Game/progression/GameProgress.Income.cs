@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyhub.Game.State;
+using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Progression;
@@ -7,9 +8,15 @@ namespace Skyhub.Game.Progression;
 public sealed partial class GameProgress
 {
     private bool refusalTold;
+    private IncomeLedger ledger = null!;
+    /// <summary>Where the statistics of every credit go.</summary>
+    public IncomeLedger Ledger => ledger;
 
-    /// <summary>Credits income: applies the multipliers, saves, moves the level bar and re-checks every button.</summary>
-    public void ProgressUpdate(float addedMoney)
+    /// <summary>
+    /// Credits income: applies the multipliers, saves, moves the level bar and re-checks every button.
+    /// The source and whether an advert brought it only tell the statistics.
+    /// </summary>
+    public void ProgressUpdate(float addedMoney, IncomeSource source = IncomeSource.Other, bool throughAdvert = false)
     {
         float g = StaticVariables.MoneyCoefficient * addedMoney * StaticVariables.DoubleCoefficient * 4f;
         // A NaN or an infinity would be saved and stay in the balance for good. Said once a load: a broken
@@ -21,7 +28,9 @@ public sealed partial class GameProgress
             return;
         }
         IncomeEvents++;
+        float before = MoneySystem.Money;
         MoneySystem.Money += g;
+        ledger.Credit(source, throughAdvert, (double)MoneySystem.Money - before, addedMoney);
         Prefs.SetFloat("Money", MoneySystem.Money);
 
         // The shown fill decides, so income landing while the bar still animates toward full counts.

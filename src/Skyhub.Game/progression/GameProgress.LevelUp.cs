@@ -1,5 +1,6 @@
 using Skyhub.Game.Interface;
 using Skyhub.Game.State;
+using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Progression;
@@ -47,7 +48,10 @@ public sealed partial class GameProgress
         orderSystem.StartSpawnCoroutines();
 
         // The bonus is not income: no multipliers, and the bar stays where it is.
+        float before = MoneySystem.Money;
         MoneySystem.Money += LevelUpBonus * mult * 4f;
+        ledger.Credit(IncomeSource.LevelUp, mult > 1, (double)MoneySystem.Money - before, LevelUpBonus * mult);
+        ledger.LevelReached(LevelSystem.Level);
         Prefs.SetFloat("Money", MoneySystem.Money);
         moneySystem.MoneyTextUpdate();
         moneySystem.PlayMoneyPulse();

@@ -3,6 +3,7 @@ using Skyhub.Game.Services;
 using Skyhub.Game.Settings;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
+using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Progression;
@@ -96,6 +97,7 @@ public sealed partial class GameProgress : Behaviour
 
     protected override void Start()
     {
+        ledger = FindObjectOfType<IncomeLedger>()!;
         settingsSystem = FindObjectOfType<SettingsSystem>()!;
         uiManager = FindObjectOfType<UIManager>()!;
         visualProgress = FindObjectOfType<VisualProgress>()!;

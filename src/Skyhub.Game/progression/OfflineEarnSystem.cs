@@ -2,6 +2,7 @@ using Skyhub.Game.Interface;
 using System.Globalization;
 using Skyhub.Game.Services;
 using Skyhub.Game.State;
+using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Progression;
@@ -17,21 +18,31 @@ public sealed class OfflineEarnSystem : Behaviour
     /// <summary>The advert button; its child 0 carries its text.</summary>
     public GameObject AdButton = null!;
     public UIButton GetEarnButton = null!;
+    public GameObject DetailsPanel = null!;
+    public UIText DetailsText = null!;
+
+    /// <summary>How this start's earnings were worked out; null on a first start.</summary>
+    public OfflineDetails? Details { get; private set; }
 
     private GameProgress gameProgress = null!;
     private TimeSpan ts;
     private float earnedMoney;
     private bool adLoaded;
     private AdsManager adsManager = null!;
+    private IncomeLedger ledger = null!;
+    private bool sessionKept;
+    private bool sessionRead;
 
     protected override void Start()
     {
         gameProgress = FindObjectOfType<GameProgress>()!;
         adsManager = FindObjectOfType<AdsManager>()!;
+        ledger = FindObjectOfType<IncomeLedger>()!;
         checkTime();
 
         // Whole minutes, each part truncated toward zero, so a clock set back gives a negative count.
         int t = ts.Days * 1440 + ts.Hours * 60 + ts.Minutes;
+        RecordAbsence(t);
         if (t <= 2) return;
         int m = Math.Min(t, 1800);
 
@@ -57,16 +68,44 @@ public sealed class OfflineEarnSystem : Behaviour
 #pragma warning restore IDE1006
     {
         var now = Host.Clock.Now;
-        if (Prefs.HasKey("LastSession")
+        sessionKept = Prefs.HasKey("LastSession");
+        if (sessionKept
             && DateTime.TryParse(Prefs.GetString("LastSession"), CultureInfo.CurrentCulture, DateTimeStyles.None, out var last))
+        {
             ts = now - last;
+            sessionRead = true;
+        }
         SaveSession(now);
+    }
+
+    /// <summary>Keeps every time away with why it paid what it did; a first start is no absence.</summary>
+    private void RecordAbsence(int minutes)
+    {
+        if (!sessionKept) return;
+        var reason = !sessionRead ? AbsenceReason.UnreadableSession
+            : minutes < 0 ? AbsenceReason.ClockSetBack
+            : minutes <= 2 ? AbsenceReason.TooShort
+            : AbsenceReason.Paid;
+        var rates = StaticVariables.OfflineEarn;
+        int counted = reason == AbsenceReason.Paid ? Math.Min(minutes, OfflineDetails.CapMinutes) : 0;
+        Details = new OfflineDetails(sessionRead ? ts : null, reason, counted, rates, Math.Min(LevelSystem.StagesNum, rates.Length),
+            StaticVariables.MoneyCoefficient, StaticVariables.DoubleCoefficient, 0);
+        double offered = (double)StaticVariables.MoneyCoefficient * Details.NominalPerMinute * counted * StaticVariables.DoubleCoefficient * 4;
+        ledger.Away(new Absence((Host.Clock.Now - DateTime.UnixEpoch).TotalSeconds, sessionRead ? minutes : 0, reason, offered));
+    }
+
+    /// <summary>The details button under the panel: the working, with the rate in play as it stands now.</summary>
+    public void OpenDetails()
+    {
+        if (Details == null) return;
+        DetailsText.Text = (Details with { LiveRatePerMinute = ledger.TicketsPerMinuteInPlay() }).Text();
+        DetailsPanel.SetActive(true);
     }
 
     /// <summary>The plain button (x 1) and the advert's reward (x 4): credited as income, so it fills the level bar.</summary>
     public void GetBonus(int x)
     {
-        gameProgress.ProgressUpdate(earnedMoney * x);
+        gameProgress.ProgressUpdate(earnedMoney * x, IncomeSource.Offline, x > 1);
         BonusPanel.SetActive(false);
     }
 

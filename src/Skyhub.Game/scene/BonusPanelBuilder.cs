@@ -4,7 +4,10 @@ using Skyhub.Platform;
 
 namespace Skyhub.Game.Building;
 
-/// <summary>The offline-earnings panel: what the runways earned while the game was closed, the plain button and its advert twin.</summary>
+/// <summary>
+/// The offline-earnings panel: what the runways earned while the game was closed, the plain button and
+/// its advert twin; under them a button to the working of the amount, shown on a panel over it.
+/// </summary>
 public static class BonusPanelBuilder
 {
     public static void Build(Scene scene, PlanesSceneParts parts, OfflineEarnSystem offline)
@@ -24,5 +27,18 @@ public static class BonusPanelBuilder
 
         card.Stack.Main = offline.GetEarnButton;
         offline.BonusPanel = card.Panel;
+
+        var details = UiFactory.Button(scene, "OfflineDetailsButton", body, UiFactory.Top, new Vector2(0f, -490f), new Vector2(300f, 90f), progress.GreenButton, "Details");
+        details.Transform.Find("Text")!.GameObject.GetComponent<UIText>()!.FontSize = 44f;
+        details.OnClick.Add(offline.OpenDetails);
+        BuildDetails(scene, parts, offline);
+    }
+
+    private static void BuildDetails(Scene scene, PlanesSceneParts parts, OfflineEarnSystem offline)
+    {
+        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "OfflineDetailsPanel", "HOW IT ADDS UP", new Vector2(1000f, 1500f));
+        offline.DetailsText = PanelKit.Label(scene, card.Body.Transform, "OfflineDetailsText", "", new Vector2(0f, -160f), new Vector2(900f, 1280f), 40f, PanelKit.Ink);
+        offline.DetailsText.Align = TextAlign.Left;
+        offline.DetailsPanel = card.Panel;
     }
 }

@@ -30,6 +30,7 @@ public static class PlanesScene
         RunwayListBuilder.Build(scene, parts);
         // Widgets draw in the order they are made: hints, then the panels over them.
         TutorPanelsBuilder.Build(scene, parts);
+        var statistics = StatisticsPanelBuilder.Button(scene, parts);
         SettingsPanelBuilder.Build(scene, parts);
         DebugPanelBuilder.Build(scene, parts);
         RunwayPanelBuilder.Build(scene, parts);
@@ -39,6 +40,7 @@ public static class PlanesScene
         NewRunwayPanelBuilder.Build(scene, parts);
         UnlockedAirplanePanelBuilder.Build(scene, parts);
         RateWindowBuilder.Build(scene, parts);
+        StatisticsPanelBuilder.Build(scene, parts, statistics);
         GoldenBirdPanelBuilder.Build(scene, parts);
         KeysPanelBuilder.Build(scene, parts);
         TouchSurfaceBuilder.BlockTaps(parts);

@@ -3,6 +3,7 @@ using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
 using Skyhub.Game.Services;
 using Skyhub.Game.State;
+using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Building;
@@ -20,6 +21,7 @@ public static class SystemsBuilder
         parts.MoneySystem = systems.AddComponent<MoneySystem>();
         parts.LevelSystem = systems.AddComponent<LevelSystem>();
         parts.UIManager = systems.AddComponent<UIManager>();
+        systems.AddComponent<IncomeLedger>();
         parts.OfflineEarnSystem = systems.AddComponent<OfflineEarnSystem>();
         parts.SettingsSystem = systems.AddComponent<SettingsSystem>();
         parts.BoostSystem = systems.AddComponent<BoostSystem>();

@@ -3,6 +3,7 @@ using Skyhub.Game.Progression;
 using System.Collections;
 using System.Numerics;
 using Skyhub.Game.State;
+using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Simulation;
@@ -211,7 +212,9 @@ public sealed class PlaneController : Behaviour
     private void PayOut()
     {
         float ticket = StaticVariables.TicketPrice[RunwayNum];
-        gameProgress.ProgressUpdate(ticket * passengersCount);
+        gameProgress.Ledger.Flown(passengersCount);
+        // Doubled income is an advert's reward, so tickets paid under it count as brought by adverts.
+        gameProgress.ProgressUpdate(ticket * passengersCount, IncomeSources.Runway(RunwayNum), StaticVariables.DoubleCoefficient > 1f);
         Host.Services.Sound.Play(SoundCues.Payment);
         var p = Transform.Position;
         p.Z -= Random.Range(25f, 30f);

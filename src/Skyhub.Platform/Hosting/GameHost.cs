@@ -14,6 +14,8 @@ public sealed class GameHost
     public readonly GameRandom Random;
     public readonly LocalClock Clock;
     public readonly IPreferenceStore Prefs;
+    /// <summary>Figures kept beside the save, which erasing the progress leaves alone; in memory unless the executable gives a file.</summary>
+    public INumberFile Records = new MemoryNumberFile();
     public readonly PlatformServices Services;
     /// <summary>Where faults in game code go; without a log they are not contained but thrown on.</summary>
     public readonly IFaultLog Faults;

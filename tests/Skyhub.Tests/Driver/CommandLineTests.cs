@@ -189,4 +189,23 @@ public class CommandLineTests
         Assert.Equal(3, r.Code);
         Assert.Contains("no display", r.Err);
     }
+
+    [Fact]
+    public void The_statistics_outlast_the_run_and_an_unreadable_stats_file_only_starts_them_afresh()
+    {
+        using var dir = new TempFolder();
+        var first = Run("start\nstep 120\nquit\n", "--headless", "--script", "-", "--data-dir", dir.Path);
+        Assert.Equal(0, first.Code);
+
+        var second = Run("start\nstats\n", "--headless", "--script", "-", "--data-dir", dir.Path);
+        var kept = JsonDocument.Parse(second.Out).RootElement.GetProperty("sources").GetProperty("runway0").GetDouble();
+        Assert.True(kept > 0);
+
+        File.WriteAllText(dir.File("stats.db"), "these are not statistics");
+        var third = Run("start\nstats\n", "--headless", "--script", "-", "--data-dir", dir.Path);
+        Assert.Equal(0, third.Code);
+        Assert.Contains("stats.db could not be read", third.Err);
+        Assert.Equal(0.0, JsonDocument.Parse(third.Out).RootElement.GetProperty("sources").GetProperty("runway0").GetDouble());
+        Assert.Single(Directory.GetFiles(dir.Path, "stats.db.corrupt-*"));
+    }
 }

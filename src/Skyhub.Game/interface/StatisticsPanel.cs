@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Text;
+using Skyhub.Game.Progression;
+using Skyhub.Game.State;
+using Skyhub.Game.Statistics;
+using Skyhub.Platform;
+
+namespace Skyhub.Game.Interface;
+
+/// <summary>
+/// Where the money comes from: the busiest sources with the last minute, the last ten minutes and this
+/// airport, each with its share, and a bar of the airport's share split into plain and advert income;
+/// the factor every ticket is multiplied by; the records; when the next level is due; the last times away.
+/// S or the button opens and closes it. Its texts are remade once a second while it shows, never else.
+/// </summary>
+public sealed class StatisticsPanel : Behaviour
+{
+    public const int RowCount = 8;
+    private const double RefreshSeconds = 1;
+    private static readonly LedgerSpan[] Spans = { LedgerSpan.LastMinute, LedgerSpan.LastTenMinutes, LedgerSpan.ThisAirport };
+
+    public sealed class Row
+    {
+        public GameObject Object = null!;
+        public UIText Label = null!;
+        public UIText[] Cells = null!;
+        public UIImage PlainBar = null!;
+        public UIImage AdvertBar = null!;
+    }
+
+    public GameObject Panel = null!;
+    public Row[] Rows = Array.Empty<Row>();
+    public UIText FactorText = null!;
+    public UIText ForecastText = null!;
+    public UIText RecordsText = null!;
+    public UIText AbsencesText = null!;
+
+    private IncomeLedger ledger = null!;
+    private readonly int[] order = new int[IncomeSources.Count];
+    private readonly double[] keys = new double[IncomeSources.Count];
+    private double nextRefresh;
+
+    protected override void Start() => ledger = FindObjectOfType<IncomeLedger>()!;
+
+    protected override void Update()
+    {
+        if (Input.KeyDown(Key.S))
+        {
+            if (Panel.ActiveSelf) Panel.SetActive(false);
+            else Open();
+        }
+        if (Panel.ActiveSelf && Time.UnscaledTime >= nextRefresh) Refresh();
+    }
+
+    public void Open()
+    {
+        Refresh();
+        Panel.SetActive(true);
+    }
+
+    /// <summary>What a row calls its source.</summary>
+    public static string Title(IncomeSource source) => source switch
+    {
+        <= IncomeSource.Runway22 => "Runway " + ((int)source + 1).ToString(CultureInfo.CurrentCulture),
+        IncomeSource.Unlock => "Unlocks",
+        IncomeSource.Offline => "Offline",
+        IncomeSource.Bird => "Golden bird",
+        IncomeSource.LevelUp => "Level-ups",
+        _ => "Other",
+    };
+
+    private void Refresh()
+    {
+        nextRefresh = Time.UnscaledTime + RefreshSeconds;
+        var culture = CultureInfo.CurrentCulture;
+        for (int s = 0; s < order.Length; s++)
+        {
+            order[s] = s;
+            keys[s] = -ledger.Total((IncomeSource)s);
+        }
+        Array.Sort(keys, order);
+
+        double all = ledger.Total();
+        for (int r = 0; r < Rows.Length; r++)
+        {
+            var row = Rows[r];
+            var source = (IncomeSource)order[r];
+            double total = ledger.Total(source);
+            row.Object.SetActive(total > 0);
+            if (total <= 0) continue;
+            row.Label.Text = Title(source);
+            for (int c = 0; c < Spans.Length; c++)
+                row.Cells[c].Text = "$" + MoneyFormat.Text((float)ledger.Amount(source, Spans[c]))
+                    + " " + (ledger.Share(source, Spans[c]) * 100).ToString("0", culture) + "%";
+            row.AdvertBar.FillAmount = (float)(total / all);
+            row.PlainBar.FillAmount = (float)((total - ledger.TotalThroughAdverts(source)) / all);
+        }
+
+        float multiplier = StaticVariables.MoneyCoefficient, doubled = StaticVariables.DoubleCoefficient;
+        FactorText.Text = string.Create(culture,
+            $"Income now: x {multiplier:0.##} multiplier x {doubled:0.##} doubled x 4 = x {multiplier * doubled * 4f:0.##} credited");
+        ForecastText.Text = Forecast(GameProgress.TargetMoney - MoneySystem.TotalEarnedMoney, ledger.RatePerMinute());
+        RecordsText.Text = Records();
+        AbsencesText.Text = Absences();
+    }
+
+    /// <summary>The next level at the pace of the last whole minutes (up to ten).</summary>
+    public static string Forecast(double toGo, double perMinute)
+    {
+        if (toGo <= 0) return "The next level is ready";
+        if (perMinute <= 0) return "Next level: play a whole minute to see when";
+        return string.Create(CultureInfo.CurrentCulture, $"Next level in about {Math.Max(1, Math.Ceiling(toGo / perMinute))} min");
+    }
+
+    private string Records()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var text = new StringBuilder();
+        text.Append("In the window ").Append(OfflineDetails.Span(TimeSpan.FromSeconds(ledger.PlaySeconds)))
+            .Append(", away ").Append(OfflineDetails.Span(TimeSpan.FromSeconds(ledger.AwaySeconds))).Append('\n');
+        text.Append("Best minute $").Append(MoneyFormat.Text((float)ledger.BestMinute))
+            .Append(", passengers flown ").Append(ledger.Passengers.ToString("N0", culture)).Append('\n');
+        if (ledger.LevelsKept == 0)
+        {
+            text.Append("No level reached yet in this count");
+            return text.ToString();
+        }
+        text.Append("Fastest level ").Append(OfflineDetails.Span(TimeSpan.FromSeconds(ledger.FastestLevelSeconds))).Append("; reached:");
+        for (int l = 0; l < Math.Min(ledger.LevelsKept, 3); l++)
+            text.Append(l == 0 ? " " : ", ").Append(ledger.Levels[l].Level.ToString(culture))
+                .Append(" in ").Append(OfflineDetails.Span(TimeSpan.FromSeconds(ledger.Levels[l].Seconds)));
+        return text.ToString();
+    }
+
+    private string Absences()
+    {
+        if (ledger.AbsencesKept == 0) return "No times away yet";
+        var text = new StringBuilder("Last times away:");
+        for (int a = 0; a < ledger.AbsencesKept; a++)
+        {
+            var absence = ledger.Absences[a];
+            text.Append('\n').Append(OfflineDetails.Span(TimeSpan.FromMinutes(absence.Minutes))).Append(": ");
+            if (absence.Reason == AbsenceReason.Paid) text.Append("offered $").Append(MoneyFormat.Text((float)absence.Offered));
+            else text.Append("nothing, ").Append(absence.ReasonText);
+        }
+        return text.ToString();
+    }
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Text;
+using Skyhub.Game.Interface;
+
+namespace Skyhub.Game.Statistics;
+
+/// <summary>
+/// How the offline earnings were worked out, line by line, so a player can check them: the time away,
+/// the minutes counted against the 30-hour cap, each runway's minutes times its rate, the multipliers to
+/// what a collect credits, and the rate away against the rate in play.
+/// </summary>
+public sealed record OfflineDetails(
+    TimeSpan? Away, AbsenceReason Reason, int MinutesCounted, float[] Rates, int Runways,
+    float Multiplier, float DoubleCoefficient, double LiveRatePerMinute)
+{
+    public const int CapMinutes = 1800;
+
+    /// <summary>What one minute away earns before the multipliers, every open runway together.</summary>
+    public float NominalPerMinute
+    {
+        get
+        {
+            float sum = 0;
+            for (int i = 0; i < Runways; i++) sum += Rates[i];
+            return sum;
+        }
+    }
+
+    public string Text()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var text = new StringBuilder();
+        text.Append("Time away: ").Append(Away is { } away ? Span(away) : "unknown").Append('\n');
+        if (Reason != AbsenceReason.Paid)
+        {
+            text.Append("Nothing paid: ").Append(new Absence(0, 0, Reason, 0).ReasonText).Append('\n');
+            return text.ToString().TrimEnd();
+        }
+        text.Append("Minutes counted: ").Append(MinutesCounted.ToString(culture))
+            .Append(" (at most ").Append(CapMinutes.ToString(culture)).Append(", 30 h)\n");
+        float nominal = 0;
+        for (int i = 0; i < Runways; i++)
+        {
+            float earned = MinutesCounted * Rates[i];
+            nominal += earned;
+            text.Append("Runway ").Append((i + 1).ToString(culture)).Append(": ")
+                .Append(MinutesCounted.ToString(culture)).Append(" min x $").Append(MoneyFormat.Text(Rates[i]))
+                .Append(" = $").Append(MoneyFormat.Text(earned)).Append('\n');
+        }
+        float credited = Multiplier * nominal * DoubleCoefficient * 4f;
+        text.Append('$').Append(MoneyFormat.Text(nominal))
+            .Append(" x ").Append(Multiplier.ToString("0.##", culture)).Append(" multiplier")
+            .Append(" x ").Append(DoubleCoefficient.ToString("0.##", culture)).Append(" doubled")
+            .Append(" x 4 = $").Append(MoneyFormat.Text(credited)).Append(" credited\n");
+        text.Append("With the advert: $").Append(MoneyFormat.Text(credited * 4f)).Append('\n');
+        float away4 = Multiplier * NominalPerMinute * DoubleCoefficient * 4f;
+        text.Append("Away: $").Append(MoneyFormat.Text(away4)).Append(" a minute; in play: $")
+            .Append(MoneyFormat.Text((float)LiveRatePerMinute)).Append(" a minute");
+        return text.ToString();
+    }
+
+    /// <summary>Days, hours and minutes, leaving out the larger units that are zero.</summary>
+    public static string Span(TimeSpan span)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        string sign = span < TimeSpan.Zero ? "-" : "";
+        if (span < TimeSpan.Zero) span = span.Negate();
+        if (span.Days > 0) return string.Create(culture, $"{sign}{span.Days} d {span.Hours} h {span.Minutes} min");
+        if (span.Hours > 0) return string.Create(culture, $"{sign}{span.Hours} h {span.Minutes} min");
+        return string.Create(culture, $"{sign}{span.Minutes} min {span.Seconds} s");
+    }
+}

@@ -1,0 +1,21 @@
+using Skyhub.Game.Statistics;
+
+namespace Skyhub.Tests.Game.Statistics;
+
+[Collection("Game")]
+public sealed class LedgerSavingTests
+{
+    [Fact]
+    public void The_figures_are_written_every_half_minute_of_play()
+    {
+        var game = new GameFixture();
+        var ledger = game.Scene.FindObjectOfType<IncomeLedger>()!;
+
+        game.Step(29);
+        Assert.False(game.Host.Records.Read().ContainsKey("plain.runway0"));
+        game.RunUntil(() => game.Host.Records.Read().ContainsKey("plain.runway0"), 2, "the first save");
+        var written = game.Host.Records.Read();
+        Assert.InRange(written["plain.runway0"], 1, ledger.Total(IncomeSource.Runway0));
+        Assert.Equal(30.0, written["playSeconds"], 0.05);
+    }
+}
