@@ -42,6 +42,8 @@ public sealed class WindowSound : ISound, IDisposable
     {
         if (!ready) return;
         var settings = SkyhubSettings.Current;
+        // The sound switch is a setting the panel, the file or M may change.
+        if (muted == settings.Sound) Muted = !settings.Sound;
         SetSoundVolume(hum, settings.MasterVolume / 100f * settings.AmbienceVolume / 100f);
         if (!IsSoundPlaying(hum)) PlaySound(hum);
     }
@@ -59,14 +61,17 @@ public sealed class WindowSound : ISound, IDisposable
         set { away = value; Apply(); }
     }
 
+    // In the background only when the player has not asked for sound there.
+    private bool Silenced => away && !SkyhubSettings.Current.BackgroundSound;
+
     private void Apply()
     {
-        if (ready) SetMasterVolume(muted || away ? 0f : 1f);
+        if (ready) SetMasterVolume(muted || Silenced ? 0f : 1f);
     }
 
     public void Play(string cue, float pitch = 1f, float loudness = 1f)
     {
-        if (!ready || muted || away || !sounds.TryGetValue(cue, out var sound)) return;
+        if (!ready || muted || Silenced || !sounds.TryGetValue(cue, out var sound)) return;
         if (!gate.Pass(cue, clock.Elapsed.TotalSeconds, out float p, out float l)) return;
         var settings = SkyhubSettings.Current;
         float volume = loudness * l * settings.MasterVolume / 100f * settings.EffectsVolume / 100f;

@@ -89,7 +89,7 @@ public sealed class KeyboardPlay : Behaviour
             case KeyAction.FocusNext: Host.Focus.Move(Scene, 1); break;
             case KeyAction.FocusPrevious: Host.Focus.Move(Scene, -1); break;
             case KeyAction.Press: Host.Focus.Press(Scene); break;
-            case KeyAction.Mute: Host.Services.Sound.Muted = !Host.Services.Sound.Muted; break;
+            case KeyAction.Mute: SwitchSound(); break;
             case KeyAction.Keys: KeysPanel.Toggle(Bindings); break;
         }
     }
@@ -133,5 +133,13 @@ public sealed class KeyboardPlay : Behaviour
             if (Array.IndexOf(GiveWay, panel.GameObject) < 0) return;
         foreach (var panel in shown) panel.GameObject.SetActive(false);
         button.Click();
+    }
+
+    // The switch is a setting, so the player's choice outlives the session; the sound follows it at once.
+    private void SwitchSound()
+    {
+        var settings = SkyhubSettings.Current;
+        settings.Set("sound", settings.Sound ? "off" : "on");
+        Host.Services.Sound.Muted = !settings.Sound;
     }
 }

@@ -14,7 +14,7 @@ public static class SettingsPanelBuilder
 {
     private const float RowsTop = -190f;
     private const float RowWidth = 800f;
-    private const int OwnSettingRowCount = 4;
+    private const int OwnSettingRowCount = 6;
     private static readonly Vector2 SwitchSize = new(190f, 100f);
 
     public static void Build(Scene scene, PlanesSceneParts parts)
@@ -82,6 +82,14 @@ public static class SettingsPanelBuilder
         {
             ("standard", "Standard"), ("colourblind", "Colour-blind"),
         }, static s => (int)s.Palette);
+        OwnSettingRow(scene, parts, body, y - 4f * PanelKit.RowHeight, "SoundRow", "Sound", "SoundButton", "sound", new[]
+        {
+            ("on", "On"), ("off", "Off"),
+        }, static s => s.Sound ? 0 : 1);
+        OwnSettingRow(scene, parts, body, y - 5f * PanelKit.RowHeight, "BackgroundSoundRow", "In background", "BackgroundSoundButton", "backgroundSound", new[]
+        {
+            ("off", "Silent"), ("on", "Sound"),
+        }, static s => s.BackgroundSound ? 1 : 0);
     }
 
     private static void OwnSettingRow(Scene scene, PlanesSceneParts parts, Transform body, float y, string rowName, string label,

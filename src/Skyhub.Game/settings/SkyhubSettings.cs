@@ -30,6 +30,10 @@ public sealed class SkyhubSettings
     public int MusicVolume { get; private set; } = 100;
     public int EffectsVolume { get; private set; } = 100;
     public int AmbienceVolume { get; private set; } = 100;
+    /// <summary>Sound on; M and the settings panel switch it.</summary>
+    public bool Sound { get; private set; } = true;
+    /// <summary>Whether sound goes on while the window is in the background.</summary>
+    public bool BackgroundSound { get; private set; }
 
     /// <summary>Key bindings the player changed: action to key name, or <see cref="NoKey"/>. Others keep their default.</summary>
     public IReadOnlyDictionary<string, string> Keys => keys;
@@ -42,7 +46,7 @@ public sealed class SkyhubSettings
 
     /// <summary>The names <see cref="Set"/> takes, besides key bindings.</summary>
     public static readonly string[] Names =
-        { "notation", "textScale", "reducedMotion", "palette", "masterVolume", "musicVolume", "effectsVolume", "ambienceVolume" };
+        { "notation", "textScale", "reducedMotion", "palette", "masterVolume", "musicVolume", "effectsVolume", "ambienceVolume", "sound", "backgroundSound" };
 
     private readonly Dictionary<string, string> keys = new(StringComparer.Ordinal);
 
@@ -71,13 +75,9 @@ public sealed class SkyhubSettings
                 return int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int s) && Array.IndexOf(TextScales, s) >= 0
                     ? Done(() => TextScale = s)
                     : $"textScale takes {string.Join(", ", TextScales)}";
-            case "reducedMotion":
-                return value switch
-                {
-                    "on" or "true" => Done(() => ReducedMotion = true),
-                    "off" or "false" => Done(() => ReducedMotion = false),
-                    _ => "reducedMotion takes on or off",
-                };
+            case "reducedMotion": return Switch(name, value, out bool r) ?? Done(() => ReducedMotion = r);
+            case "sound": return Switch(name, value, out bool o) ?? Done(() => Sound = o);
+            case "backgroundSound": return Switch(name, value, out bool b) ?? Done(() => BackgroundSound = b);
             case "masterVolume": return Volume(name, value, out int m) ?? Done(() => MasterVolume = m);
             case "musicVolume": return Volume(name, value, out int mu) ?? Done(() => MusicVolume = mu);
             case "effectsVolume": return Volume(name, value, out int e) ?? Done(() => EffectsVolume = e);
@@ -102,6 +102,8 @@ public sealed class SkyhubSettings
         "palette" => Word(Palette),
         "textScale" => TextScale.ToString(CultureInfo.InvariantCulture),
         "reducedMotion" => ReducedMotion ? "on" : "off",
+        "sound" => Sound ? "on" : "off",
+        "backgroundSound" => BackgroundSound ? "on" : "off",
         "masterVolume" => MasterVolume.ToString(CultureInfo.InvariantCulture),
         "musicVolume" => MusicVolume.ToString(CultureInfo.InvariantCulture),
         "effectsVolume" => EffectsVolume.ToString(CultureInfo.InvariantCulture),
@@ -120,6 +122,12 @@ public sealed class SkyhubSettings
         var words = new List<string>();
         foreach (var v in Enum.GetValues<T>()) words.Add(Word(v));
         return $"{name} takes {string.Join(", ", words)}";
+    }
+
+    private static string? Switch(string name, string value, out bool on)
+    {
+        on = value is "on" or "true";
+        return on || value is "off" or "false" ? null : $"{name} takes on or off";
     }
 
     private static string? Volume(string name, string value, out int percent) =>
