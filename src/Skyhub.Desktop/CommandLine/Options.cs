@@ -1,12 +1,13 @@
 using System.Globalization;
 using Skyhub.Game.Driver;
+using Skyhub.Game.Simulator;
 
 namespace Skyhub.Desktop.CommandLine;
 
-public enum RunMode { Window, Headless, Script, WindowScript, Screenshot, Bench, Help, Version }
+public enum RunMode { Window, Headless, Script, WindowScript, Screenshot, Bench, Help, Version, Simulate, Replay }
 
 /// <summary>What the command line asked for.</summary>
-public sealed class Options
+public sealed partial class Options
 {
     public RunMode Mode = RunMode.Window;
     public string? DataDir;
@@ -17,6 +18,11 @@ public sealed class Options
     public string? ScriptPath;
     public string? ScreenshotPath;
     public int Frames = -1;
+    public string? Strategy;
+    public double Hours;
+    public string? OutDir;
+    public string? RecordPath;
+    public string? ReplayPath;
 
     public const string Usage = """
         Skyhub, an idle airport game.
@@ -28,6 +34,11 @@ public sealed class Options
         skyhub --script FILE [...]                               run a driver script in a window, drawing every frame it steps
         skyhub --screenshot FILE [--frames N] [...]              draw N frames in a window, save a PNG, exit
         skyhub --bench [--frames N] [--seed N]                   step the full airport headless, print a JSON line
+        skyhub --simulate --strategy S --hours H [--seed N] [--out DIR]
+                                                                 play H hours of game time headless with a strategy
+                                                                 (payback, cheapest, newest, idle or all), write its tables and chart
+        skyhub --record FILE [...]                               play in a window and record the session
+        skyhub --replay FILE                                     play a recorded session back headless, print its dump
         skyhub --help | --version
 
         Exit codes: 0 done; 2 bad arguments; 3 data folder unusable or in use, or a save that cannot be written.
@@ -58,10 +69,18 @@ public sealed class Options
                 case "--screenshot": o.ScreenshotPath = PngValue(a, Value()); break;
                 case "--frames": o.Frames = ParseInt(a, Value(), 1); break;
                 case "--bench": o.Mode = RunMode.Bench; break;
+                case "--simulate": o.Mode = RunMode.Simulate; break;
+                case "--strategy": o.Strategy = StrategyValue(a, Value()); break;
+                case "--hours": o.Hours = ParseNumber(a, Value(), double.Epsilon, Simulation.LongestHours, $"game hours above 0, at most {Simulation.LongestHours} (30 days)"); break;
+                case "--out": o.OutDir = PathValue(a, Value(), "a folder name"); break;
+                case "--record": o.RecordPath = PathValue(a, Value(), "a file name"); break;
+                case "--replay": o.Mode = RunMode.Replay; o.ReplayPath = PathValue(a, Value(), "a file name"); break;
                 default: throw new UsageException($"unknown argument {a}");
             }
         }
 
+        CheckSimulationAndRecording(o, headless, seedGiven);
+        if (o.Mode is RunMode.Simulate or RunMode.Replay) return o;
         if (o.Mode == RunMode.Bench)
         {
             if (headless || o.ScriptPath != null || o.ScreenshotPath != null) throw new UsageException("--bench runs alone");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Skyhub.Game.Replay;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
 
@@ -12,10 +13,14 @@ public sealed class WindowInput
     public const float WheelStep = 160f;
     private readonly bool debug;
 
+    /// <summary>What the player did to an advert or the rating dialog during the last feed.</summary>
+    public readonly List<ViewerAction> Actions = new();
+
     public WindowInput(bool debug) => this.debug = debug;
 
     public void Feed(InputState input, CanvasFit fit, PlatformServices services)
     {
+        Actions.Clear();
         if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         var mouse = GetMousePosition();
         var canvas = fit.ScreenToCanvas(mouse);
@@ -24,12 +29,12 @@ public sealed class WindowInput
         // An advert or the rating dialog takes all input; the game sees the pointer let go.
         if (ServiceScreens.Covering(services.Ads, services.Review))
         {
-            if (pressed) ServiceScreens.Press(services.Ads, services.Review, canvas);
-            if (IsKeyPressed(KeyboardKey.Escape)) ServiceScreens.Escape(services.Ads, services.Review);
+            if (pressed) ServiceScreens.Press(services.Ads, services.Review, canvas, Actions);
+            if (IsKeyPressed(KeyboardKey.Escape)) ServiceScreens.Escape(services.Ads, services.Review, Actions);
             input.PointerHeld = false;
             return;
         }
-        if (pressed && ServiceScreens.Press(services.Ads, services.Review, canvas)) pressed = false;
+        if (pressed && ServiceScreens.Press(services.Ads, services.Review, canvas, Actions)) pressed = false;
 
         input.PointerCanvas = canvas;
         input.PointerViewport = fit.ScreenToViewport(mouse);

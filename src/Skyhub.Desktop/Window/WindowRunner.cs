@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Skyhub.Game.Driver;
+using Skyhub.Game.Replay;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
 
@@ -20,7 +21,7 @@ public static class WindowRunner
         bool showFps = options.Debug && options.ScreenshotPath == null;
         return InWindow(showFps, options.Notice, renderer => options.ScreenshotPath != null
             ? Screenshot(host, renderer, options.ScreenshotPath, Math.Max(1, options.Frames))
-            : Play(host, renderer, new WindowInput(options.Debug)));
+            : Play(host, renderer, new WindowInput(options.Debug), options.Recorder));
     }
 
     /// <summary>
@@ -65,7 +66,7 @@ public static class WindowRunner
     public static bool HasDisplay(string? x11, string? wayland) =>
         !string.IsNullOrWhiteSpace(x11) || !string.IsNullOrWhiteSpace(wayland);
 
-    private static int Play(GameHost host, WindowRenderer renderer, WindowInput input)
+    private static int Play(GameHost host, WindowRenderer renderer, WindowInput input, SessionRecorder? recorder)
     {
         bool paused = false;
         bool everFocused = false;
@@ -80,17 +81,22 @@ public static class WindowRunner
             if (away != paused)
             {
                 paused = away;
+                recorder?.Pause(paused);
                 host.Pause(paused);
             }
 
             var fit = CurrentFit();
             input.Feed(host.Input, fit, host.Services);
-            host.Frame(MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration));
+            float delta = MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration);
+            recorder?.Frame(delta, input.Actions);
+            host.Frame(delta);
             BeginDrawing();
             renderer.Draw(host, fit);
             EndDrawing();
         }
+        recorder?.Quit();
         host.Quit();
+        recorder?.Ended();
         return 0;
     }
 
