@@ -26,7 +26,17 @@ public static class ParallelSimulation
         {
             string name = strategies[i].Name();
             string folder = Path.Combine(options.OutDir!, name);
-            var child = Process.Start(Child(name, folder, options)) ?? throw new InvalidOperationException("the simulator could not start a copy of itself");
+            Process child;
+            try
+            {
+                child = Process.Start(Child(name, folder, options))!;
+            }
+            catch (System.ComponentModel.Win32Exception e)
+            {
+                Console.Error.WriteLine($"skyhub: the simulator could not start a copy of itself for {name} ({e.Message})");
+                for (int j = 0; j < i; j++) children[j].Kill();
+                return 1;
+            }
             int slot = i;
             child.ErrorDataReceived += (_, e) =>
             {

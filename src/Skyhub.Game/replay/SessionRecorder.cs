@@ -22,7 +22,7 @@ public sealed class SessionRecorder : IDisposable
     private readonly TextWriter writer;
     private readonly GameHost host;
     private readonly Stopwatch wall = Stopwatch.StartNew();
-    private readonly char[] line = new char[512];
+    private char[] line = new char[256];
     private int length;
     private long advanced;
     private PointerState lastPointer;
@@ -134,22 +134,35 @@ public sealed class SessionRecorder : IDisposable
         writer.Write(line, 0, length);
     }
 
-    private void Append(char c) => line[length++] = c;
+    /// <summary>Grows the line for a frame of many keys; a number takes at most 20 characters.</summary>
+    private void Room(int count)
+    {
+        if (length + count > line.Length) Array.Resize(ref line, Math.Max(line.Length * 2, length + count));
+    }
+
+    private void Append(char c)
+    {
+        Room(1);
+        line[length++] = c;
+    }
 
     private void Append(string text)
     {
+        Room(text.Length);
         text.AsSpan().CopyTo(line.AsSpan(length));
         length += text.Length;
     }
 
     private void AppendNumber(long n)
     {
+        Room(20);
         n.TryFormat(line.AsSpan(length), out int written, default, CultureInfo.InvariantCulture);
         length += written;
     }
 
     private void AppendHex(float f)
     {
+        Room(8);
         BitConverter.SingleToInt32Bits(f).TryFormat(line.AsSpan(length), out int written, "x8", CultureInfo.InvariantCulture);
         length += written;
     }

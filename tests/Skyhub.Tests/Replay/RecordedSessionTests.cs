@@ -9,7 +9,7 @@ public sealed class RecordedSessionTests
     /// <summary>
     /// Back after twenty minutes, the player takes the offline earnings four times over with a rewarded
     /// advert, buys a runway level, closes the panel with Esc, drags the view, leaves and comes back, and
-    /// plays on for a minute at uneven frame rates.
+    /// plays on for a minute at uneven frame rates, and at the end leans on the keyboard.
     /// </summary>
     private static (string Recording, string Dump) PlayASession()
     {
@@ -27,12 +27,14 @@ public sealed class RecordedSessionTests
         s.Frames(5);
         s.Tap("RunwayButton0");
         s.Tap("RunwayUpgBut");
-        s.Key(Key.Escape);
+        s.Keys(Key.Escape);
         s.Drag(12f, 20);
         s.Pause(true);
         s.Frames(3);
         s.Pause(false);
         s.Frames(2400);
+        s.Keys(Enum.GetValues<Key>().Where(k => k != Key.Escape).ToArray());
+        s.Frames(10);
         return (s.Quit(), Skyhub.Game.Driver.StateDump.Write(s.Host, s.Scene));
     }
 

@@ -55,9 +55,10 @@ public sealed class WindowLikeSession
         pointer = pointer with { Up = false };
     }
 
-    public void Key(Key key)
+    /// <summary>Keys that went down together, in one frame.</summary>
+    public void Keys(params Key[] keys)
     {
-        Host.Input.PressKey(key);
+        foreach (var key in keys) Host.Input.PressKey(key);
         Frame();
     }
 
