@@ -3,6 +3,7 @@ using Skyhub.Desktop.Window;
 using Skyhub.Game.Driver;
 using Skyhub.Game.Building;
 using Skyhub.Game.Settings;
+using Skyhub.Game.Replay;
 using Skyhub.Platform;
 
 namespace Skyhub.Desktop;
@@ -15,6 +16,8 @@ public static class Program
     {
         Options options;
         TextReader? script = null;
+        TextReader? recording = null;
+        TextWriter? record = null;
         try
         {
             options = Options.Parse(args);
@@ -22,10 +25,14 @@ public static class Program
             if (options.Mode == RunMode.Screenshot) ArgumentFiles.CheckScreenshot(options.ScreenshotPath!);
             if (options.Mode == RunMode.Export) ArgumentFiles.CheckExport(options.SavePath!);
             if (options.Mode == RunMode.Import) ArgumentFiles.CheckImport(options.SavePath!);
+            if (options.Mode == RunMode.Simulate) SimulateCommand.Prepare(options);
+            if (options.Mode == RunMode.Replay) recording = ArgumentFiles.OpenRecording(options.ReplayPath!);
+            if (options.RecordPath != null) record = ArgumentFiles.CreateRecording(options.RecordPath);
         }
         catch (UsageException e)
         {
             script?.Dispose();
+            recording?.Dispose();
             Console.Error.WriteLine($"skyhub: {e.Message}");
             Console.Error.WriteLine("Try 'skyhub --help'.");
             return 2;
@@ -36,6 +43,8 @@ public static class Program
             case RunMode.Help: Console.WriteLine(Options.Usage); return 0;
             case RunMode.Version: Console.WriteLine($"skyhub {Version}"); return 0;
             case RunMode.Bench: Console.WriteLine(Benchmark.Run(options.Frames > 0 ? options.Frames : 20000, options.Seed)); return 0;
+            case RunMode.Simulate: return SimulateCommand.Run(options);
+            case RunMode.Replay: return ReplayCommand.Run(recording!, Version);
         }
         if (SaveCommands.Handles(options.Mode)) return SaveCommands.Run(options, new LocalClock(), Console.Out, Console.Error);
 
@@ -70,7 +79,9 @@ public static class Program
             store.SavingStopped += problem => Console.Error.WriteLine($"skyhub: {problem}");
             // A script in a window runs as it does headless, only drawn: no dialog waits for a player and no browser opens.
             bool window = options.Mode is RunMode.Window or RunMode.Screenshot;
-            var host = new GameHost(store, options.Seed, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window, sound: options.Mode == RunMode.Window), faults: faults);
+            // A recorded session's clock moves only as the recorder says, so a replay can move it the same.
+            var clock = record != null ? new LocalClock(DateTime.Now) : null;
+            var host = new GameHost(store, options.Seed, clock, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window, sound: options.Mode == RunMode.Window), faults: faults);
             using var keeper = new SaveKeeper(dataFolder, host.Clock, faults);
             host.Saves = keeper;
             if (store.RecoveryNotice != null && keeper.Shelf.List().Count > 0)
@@ -98,6 +109,8 @@ public static class Program
                 case RunMode.WindowScript:
                     return WindowRunner.RunScript(host, script!, options.Fps, Console.Out, store.RecoveryNotice ?? settings.Notice, cards);
                 default:
+                {
+                    using var recorder = record != null ? new SessionRecorder(record, host, options.Seed, settings.Settings.LocalAds) : null;
                     host.LoadSceneNow(0);
                     if (store.RecoveryNotice != null) cards.OfferRestore();
                     return WindowRunner.Run(host, new WindowOptions
@@ -106,7 +119,9 @@ public static class Program
                         Frames = options.Frames,
                         Debug = options.Debug,
                         Notice = store.RecoveryNotice ?? settings.Notice,
+                        Recorder = recorder,
                     }, cards);
+                }
             }
         }
     }

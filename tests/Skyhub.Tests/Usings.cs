@@ -1,2 +1,3 @@
 global using System.Numerics;
 global using Skyhub.Platform;
+global using MemoryPrefs = Skyhub.Platform.MemoryPreferenceStore;

@@ -55,4 +55,47 @@ public static class ArgumentFiles
             throw new UsageException($"--screenshot: cannot write {path} ({e.Message})");
         }
     }
+
+    /// <summary>Opens a recorded session for reading.</summary>
+    public static TextReader OpenRecording(string path)
+    {
+        if (Directory.Exists(path)) throw new UsageException($"--replay: {path} is a folder, not a recording");
+        if (!File.Exists(path)) throw new UsageException($"--replay: no such file {path}");
+        try
+        {
+            return File.OpenText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"--replay: cannot read {path} ({e.Message})");
+        }
+    }
+
+    /// <summary>Makes the file a session is recorded into, replacing one already there.</summary>
+    public static TextWriter CreateRecording(string path)
+    {
+        if (Directory.Exists(path)) throw new UsageException($"--record: {path} is a folder; give a file name");
+        try
+        {
+            return new StreamWriter(path, append: false, new System.Text.UTF8Encoding(false));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"--record: cannot write {path} ({e.Message})");
+        }
+    }
+
+    /// <summary>Makes the output folder if need be and proves a file can be written in it.</summary>
+    public static void PrepareFolder(string arg, string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+            using var probe = new FileStream(Path.Combine(path, $".skyhub-probe-{Environment.ProcessId}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"{arg}: cannot write into the folder {path} ({e.Message})");
+        }
+    }
 }

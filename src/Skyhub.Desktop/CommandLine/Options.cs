@@ -1,12 +1,13 @@
 using System.Globalization;
 using Skyhub.Game.Driver;
+using Skyhub.Game.Simulator;
 
 namespace Skyhub.Desktop.CommandLine;
 
-public enum RunMode { Window, Headless, Script, WindowScript, Screenshot, Bench, Help, Version, BenchWindow, Export, Import, Backups, Restore }
+public enum RunMode { Window, Headless, Script, WindowScript, Screenshot, Bench, Help, Version, BenchWindow, Export, Import, Backups, Restore, Simulate, Replay }
 
 /// <summary>What the command line asked for.</summary>
-public sealed class Options
+public sealed partial class Options
 {
     public RunMode Mode = RunMode.Window;
     public string? DataDir;
@@ -20,6 +21,11 @@ public sealed class Options
     /// <summary>The export written, the export read, or the backup restored.</summary>
     public string? SavePath;
     public bool Yes;
+    public string? Strategy;
+    public double Hours;
+    public string? OutDir;
+    public string? RecordPath;
+    public string? ReplayPath;
 
     public const string Usage = """
         Skyhub, an idle airport game.
@@ -36,6 +42,11 @@ public sealed class Options
         skyhub --import FILE [--yes] [--data-dir DIR]            show the save in FILE; with --yes put it in place of the current one
         skyhub --backups [--data-dir DIR]                        list the backups: name, time and level
         skyhub --restore NAME [--data-dir DIR]                   put a listed backup in place of the current save
+        skyhub --simulate --strategy S --hours H [--seed N] [--out DIR]
+                                                                 play H hours of game time headless with a strategy
+                                                                 (payback, cheapest, newest, idle or all), write its tables and chart
+        skyhub --record FILE [...]                               play in a window and record the session
+        skyhub --replay FILE                                     play a recorded session back headless, print its dump
         skyhub --help | --version
 
         Exit codes: 0 done; 2 bad arguments; 3 data folder unusable or in use, or a save that cannot be written;
@@ -73,6 +84,12 @@ public sealed class Options
                 case "--backups": SaveMode(o, RunMode.Backups, a, null); break;
                 case "--yes": o.Yes = true; break;
                 case "--bench-window": o.Mode = RunMode.BenchWindow; break;
+                case "--simulate": o.Mode = RunMode.Simulate; break;
+                case "--strategy": o.Strategy = StrategyValue(a, Value()); break;
+                case "--hours": o.Hours = ParseNumber(a, Value(), double.Epsilon, Simulation.LongestHours, $"game hours above 0, at most {Simulation.LongestHours} (30 days)"); break;
+                case "--out": o.OutDir = PathValue(a, Value(), "a folder name"); break;
+                case "--record": o.RecordPath = PathValue(a, Value(), "a file name"); break;
+                case "--replay": o.Mode = RunMode.Replay; o.ReplayPath = PathValue(a, Value(), "a file name"); break;
                 default: throw new UsageException($"unknown argument {a}");
             }
         }
@@ -85,6 +102,8 @@ public sealed class Options
             return o;
         }
         if (o.Yes) throw new UsageException("--yes goes with --import");
+        CheckSimulationAndRecording(o, headless, seedGiven);
+        if (o.Mode is RunMode.Simulate or RunMode.Replay) return o;
         if (o.Mode == RunMode.Bench)
         {
             if (headless || o.ScriptPath != null || o.ScreenshotPath != null) throw new UsageException("--bench runs alone");

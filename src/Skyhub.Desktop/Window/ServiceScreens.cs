@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyhub.Game.Replay;
 using Skyhub.Platform;
 
 namespace Skyhub.Desktop.Window;
@@ -24,39 +25,45 @@ public static class ServiceScreens
     /// <summary>The box of star i (0 to 4), left to right.</summary>
     public static CanvasBox Star(int i) => new(205f + i * 140f, 820f, 120f, 120f);
 
-    /// <summary>Answers a press at a canvas point; true when a service screen took it.</summary>
-    public static bool Press(IAdvertising ads, IReviewFlow review, Vector2 canvas)
+    /// <summary>Answers a press at a canvas point; true when a service screen took it. What it did is added to <paramref name="done"/>.</summary>
+    public static bool Press(IAdvertising ads, IReviewFlow review, Vector2 canvas, List<ViewerAction>? done = null)
     {
-        if (ads is LocalAdNetwork { Screen: { } advert } network)
+        if (ads is LocalAdNetwork { Screen: { } advert })
         {
-            if (advert.CanClose && (AdvertClose.Contains(canvas) || AdvertCloseButton.Contains(canvas))) network.Close();
-            else if (AdvertPicture.Contains(canvas)) network.Click();
+            if (advert.CanClose && (AdvertClose.Contains(canvas) || AdvertCloseButton.Contains(canvas))) Do(ViewerAction.AdvertClose, ads, review, done);
+            else if (AdvertPicture.Contains(canvas)) Do(ViewerAction.AdvertClick, ads, review, done);
             return true;
         }
-        if (review is LocalReviewFlow { Dialog: { } dialog })
+        if (review is LocalReviewFlow { Dialog: not null })
         {
-            if (RatingClose.Contains(canvas)) dialog.Dismiss();
+            if (RatingClose.Contains(canvas)) Do(ViewerAction.DialogDismiss, ads, review, done);
             for (int i = 0; i < Stars; i++)
-                if (Star(i).Contains(canvas)) dialog.Rate(i + 1);
+                if (Star(i).Contains(canvas)) Do(ViewerActions.Rate(i + 1), ads, review, done);
             return true;
         }
         return ads is LocalAdNetwork { BannerShown: true } && Banner.Contains(canvas);
     }
 
     /// <summary>Esc closes the advert once it may be closed, and the dialog; true when a screen is up.</summary>
-    public static bool Escape(IAdvertising ads, IReviewFlow review)
+    public static bool Escape(IAdvertising ads, IReviewFlow review, List<ViewerAction>? done = null)
     {
-        if (ads is LocalAdNetwork { Screen: { } advert } network)
+        if (ads is LocalAdNetwork { Screen: { } advert })
         {
-            if (advert.CanClose) network.Close();
+            if (advert.CanClose) Do(ViewerAction.AdvertClose, ads, review, done);
             return true;
         }
-        if (review is LocalReviewFlow { Dialog: { } dialog })
+        if (review is LocalReviewFlow { Dialog: not null })
         {
-            dialog.Dismiss();
+            Do(ViewerAction.DialogDismiss, ads, review, done);
             return true;
         }
         return false;
+    }
+
+    private static void Do(ViewerAction action, IAdvertising ads, IReviewFlow review, List<ViewerAction>? done)
+    {
+        ViewerActions.Perform(action, ads, review);
+        done?.Add(action);
     }
 
     /// <summary>The advert or the dialog covers the game.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Skyhub.Game.Replay;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
 
@@ -22,11 +23,14 @@ public sealed class WindowInput
             if (KeyMap.From(code) is { } key) list.Add((code, key));
         return list.ToArray();
     }
+    /// <summary>What the player did to an advert or the rating dialog during the last feed.</summary>
+    public readonly List<ViewerAction> Actions = new();
 
     public WindowInput(bool debug) => this.debug = debug;
 
     public void Feed(InputState input, CanvasFit fit, PlatformServices services, SaveCards cards)
     {
+        Actions.Clear();
         if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         // Held keys are read afresh each frame (chords need their modifiers, a held buy repeats); none while covered.
         input.ReleaseAllKeys();
@@ -37,14 +41,14 @@ public sealed class WindowInput
         // An advert or the rating dialog takes all input; the game sees the pointer let go.
         if (ServiceScreens.Covering(services.Ads, services.Review))
         {
-            if (pressed) ServiceScreens.Press(services.Ads, services.Review, canvas);
-            if (IsKeyPressed(KeyboardKey.Escape)) ServiceScreens.Escape(services.Ads, services.Review);
+            if (pressed) ServiceScreens.Press(services.Ads, services.Review, canvas, Actions);
+            if (IsKeyPressed(KeyboardKey.Escape)) ServiceScreens.Escape(services.Ads, services.Review, Actions);
             // Keys pressed on the cover are spent on it, not handed to the game once it goes.
             while (GetKeyPressed() != 0) { }
             input.PointerHeld = false;
             return;
         }
-        if (pressed && ServiceScreens.Press(services.Ads, services.Review, canvas)) pressed = false;
+        if (pressed && ServiceScreens.Press(services.Ads, services.Review, canvas, Actions)) pressed = false;
         FeedKeys(input);
 
         // A save card takes the presses as the dialog does, and answers the keys before the game sees them.

@@ -1,3 +1,5 @@
+using Skyhub.Game.Replay;
+
 namespace Skyhub.Desktop.Window;
 
 /// <summary>How the window runs: to play, or to draw a fixed number of frames and save a picture.</summary>
@@ -10,4 +12,6 @@ public sealed class WindowOptions
     public bool Debug;
     /// <summary>A message for the player from start-up (a save moved aside), shown for a few seconds.</summary>
     public string? Notice;
+    /// <summary>When set, the session played is written down for a replay.</summary>
+    public SessionRecorder? Recorder;
 }

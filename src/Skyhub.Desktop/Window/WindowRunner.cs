@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Skyhub.Game.Driver;
+using Skyhub.Game.Replay;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
 
@@ -20,7 +21,7 @@ public static class WindowRunner
         bool showFps = options.Debug && options.ScreenshotPath == null;
         return InWindow(showFps, options.Notice, cards, renderer => options.ScreenshotPath != null
             ? Screenshot(host, renderer, options.ScreenshotPath, Math.Max(1, options.Frames))
-            : Play(host, renderer, new WindowInput(options.Debug), cards));
+            : Play(host, renderer, new WindowInput(options.Debug), cards, options.Recorder));
     }
 
     /// <summary>
@@ -82,7 +83,7 @@ public static class WindowRunner
     public static bool HasDisplay(string? x11, string? wayland) =>
         !string.IsNullOrWhiteSpace(x11) || !string.IsNullOrWhiteSpace(wayland);
 
-    private static int Play(GameHost host, WindowRenderer renderer, WindowInput input, SaveCards cards)
+    private static int Play(GameHost host, WindowRenderer renderer, WindowInput input, SaveCards cards, SessionRecorder? recorder)
     {
         bool paused = false;
         bool everFocused = false;
@@ -99,6 +100,7 @@ public static class WindowRunner
             if (away != paused)
             {
                 paused = away;
+                recorder?.Pause(paused);
                 host.Pause(paused);
                 if (host.Services.Sound is Sound.WindowSound sound) sound.Away = paused;
             }
@@ -106,14 +108,18 @@ public static class WindowRunner
             var fit = CurrentFit();
             input.Feed(host.Input, fit, host.Services, cards);
             AnswerSaves(host, renderer, cards);
-            host.Frame(MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration));
+            float delta = MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration);
+            recorder?.Frame(delta, input.Actions);
+            host.Frame(delta);
             (host.Services.Sound as Sound.WindowSound)?.Update();
             BeginDrawing();
             renderer.Draw(host, fit);
             EndDrawing();
         }
+        recorder?.Quit();
         host.Quit();
         (host.Services.Sound as IDisposable)?.Dispose();
+        recorder?.Ended();
         return 0;
     }
 

@@ -44,6 +44,9 @@ public sealed class FaultLog : IFaultLog, IDisposable
         }
     }
 
+    /// <summary>Writes to <paramref name="writer"/> alone, for runs that keep no data folder.</summary>
+    public static FaultLog To(TextWriter writer) => new(new List<TextWriter> { writer });
+
     public void Report(string site, Exception error)
     {
         var key = (site, error.GetType());

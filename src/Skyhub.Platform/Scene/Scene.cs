@@ -25,6 +25,8 @@ public sealed class Scene
     private readonly List<GameObject> destroyQueue = new();
     private int building;
     private bool anyDestroyed;
+    /// <summary>Live parents of objects destroyed since the last compaction: the only child lists that can hold the dead.</summary>
+    private readonly List<Transform> bereaved = new();
 
     private struct Scheduled
     {
@@ -257,6 +259,7 @@ public sealed class Scene
     private void DestroyNow(GameObject obj)
     {
         if (obj.IsDestroyed) return;
+        if (obj.Transform.Parent is { } parent && !parent.GameObject.IsDestroyed) bereaved.Add(parent);
         obj.IsDestroyed = true;
         anyDestroyed = true;
         for (int i = obj.Transform.Children.Count - 1; i >= 0; i--) DestroyNow(obj.Transform.Children[i].GameObject);
@@ -271,8 +274,10 @@ public sealed class Scene
         behaviours.RemoveAll(static b => b.GameObject.IsDestroyed);
         updates.RemoveAll(static b => b.GameObject.IsDestroyed);
         fixedUpdates.RemoveAll(static b => b.GameObject.IsDestroyed);
-        foreach (var o in objects)
-            o.Transform.Children.RemoveAll(static t => t.GameObject.IsDestroyed);
+        // A destroyed object's children went with it, so only a live parent's list needs mending.
+        foreach (var parent in bereaved)
+            if (!parent.GameObject.IsDestroyed) parent.Children.RemoveAll(static t => t.GameObject.IsDestroyed);
+        bereaved.Clear();
     }
 
     /// <summary>Sends a notice to every live behaviour, e.g. pause and quit.</summary>
@@ -295,6 +300,7 @@ public sealed class Scene
         foreach (var o in objects)
             if (!o.IsDestroyed && o.Transform.Parent == null) DestroyNow(o);
         objects.Clear();
+        bereaved.Clear();
         behaviours.Clear();
         updates.Clear();
         fixedUpdates.Clear();

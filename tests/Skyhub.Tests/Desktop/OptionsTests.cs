@@ -2,7 +2,7 @@ using Skyhub.Desktop.CommandLine;
 
 namespace Skyhub.Tests.Desktop;
 
-public class OptionsTests
+public partial class OptionsTests
 {
     [Theory]
     [InlineData("", RunMode.Window)]

@@ -5,7 +5,7 @@ using Skyhub.Tests.Storage;
 namespace Skyhub.Tests.Driver;
 
 /// <summary>The skyhub executable as a player or a script meets it: exit codes, messages, output.</summary>
-public class CommandLineTests
+public partial class CommandLineTests
 {
     private sealed record Result(int Code, string Out, string Err);
 
