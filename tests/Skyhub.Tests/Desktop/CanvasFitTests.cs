@@ -8,7 +8,7 @@ public class CanvasFitTests
     [InlineData(540, 960, 0.5f, 0f, 0f)]      // the default window: exact fit
     [InlineData(1280, 960, 0.5f, 370f, 0f)]   // wide: margins left and right
     [InlineData(540, 1200, 0.5f, 0f, 120f)]   // tall: margins top and bottom
-    public void Canvas_fits_uniformly_and_centred(int width, int height, float scale, float offsetX, float offsetY)
+    public void CanvasFitsUniformlyAndCentred(int width, int height, float scale, float offsetX, float offsetY)
     {
         var fit = new CanvasFit(width, height);
         Assert.Equal(scale, fit.Scale, 4);
@@ -23,7 +23,7 @@ public class CanvasFitTests
     [InlineData(540, 960)]
     [InlineData(1280, 960)]
     [InlineData(333, 1001)]
-    public void Screen_and_canvas_map_back_and_forth(int width, int height)
+    public void ScreenAndCanvasMapBackAndForth(int width, int height)
     {
         var fit = new CanvasFit(width, height);
         foreach (var canvas in new[] { new Vector2(0, 0), new Vector2(540, 960), new Vector2(1000, 100), new Vector2(-20, 2000) })
@@ -35,7 +35,7 @@ public class CanvasFitTests
     }
 
     [Fact]
-    public void A_click_lands_where_the_rectangle_is_drawn()
+    public void AClickLandsWhereTheRectangleIsDrawn()
     {
         var fit = new CanvasFit(1280, 960);
         var r = fit.CanvasRectToScreen(new Vector2(100, 200), new Vector2(300, 50));
@@ -49,7 +49,7 @@ public class CanvasFitTests
     }
 
     [Fact]
-    public void Viewport_covers_the_whole_window_from_the_lower_left()
+    public void ViewportCoversTheWholeWindowFromTheLowerLeft()
     {
         var fit = new CanvasFit(1280, 960);
         Assert.Equal(new Vector2(0, 1), fit.ScreenToViewport(Vector2.Zero));
@@ -58,7 +58,7 @@ public class CanvasFitTests
     }
 
     [Fact]
-    public void A_minimised_window_keeps_the_mapping_finite()
+    public void AMinimisedWindowKeepsTheMappingFinite()
     {
         var fit = new CanvasFit(0, 0);
         var p = fit.ScreenToCanvas(new Vector2(10, 10));

@@ -6,7 +6,7 @@ namespace Skyhub.Tests.Desktop;
 public class KeyMapTests
 {
     [Fact]
-    public void Every_key_comes_from_exactly_one_window_key()
+    public void EveryKeyComesFromExactlyOneWindowKey()
     {
         var mapped = Enum.GetValues<KeyboardKey>().Select(KeyMap.From).OfType<Key>().ToList();
         Assert.Equal(mapped.Count, mapped.Distinct().Count());
@@ -20,12 +20,12 @@ public class KeyMapTests
     [InlineData(KeyboardKey.Kp3, Key.Keypad3)]
     [InlineData(KeyboardKey.Equal, Key.Equal)]
     [InlineData(KeyboardKey.Escape, Key.Escape)]
-    public void Window_keys_become_the_keys_printed_on_them(KeyboardKey from, Key expected) =>
+    public void WindowKeysBecomeTheKeysPrintedOnThem(KeyboardKey from, Key expected) =>
         Assert.Equal(expected, KeyMap.From(from));
 
     [Theory]
     [InlineData(KeyboardKey.Null)]
     [InlineData(KeyboardKey.Back)]
     [InlineData(KeyboardKey.VolumeUp)]
-    public void Phone_buttons_are_no_keys(KeyboardKey from) => Assert.Null(KeyMap.From(from));
+    public void PhoneButtonsAreNoKeys(KeyboardKey from) => Assert.Null(KeyMap.From(from));
 }

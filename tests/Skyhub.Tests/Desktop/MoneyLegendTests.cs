@@ -18,7 +18,7 @@ public sealed class MoneyLegendTests
     [InlineData("Stage 3: Locked", Notation.Standard, null)]
     [InlineData("$1.23 thousand", Notation.Names, null)]
     [InlineData("$1.23K", Notation.Scientific, null)]
-    public void The_legend_explains_the_letter_a_money_text_ends_with(string shown, Notation notation, string? letter)
+    public void TheLegendExplainsTheLetterAMoneyTextEndsWith(string shown, Notation notation, string? letter)
     {
         int i = MoneyLegend.LetterOf(shown, notation);
         Assert.Equal(letter, i < 0 ? null : Skyhub.Game.Interface.MoneyFormat.StandardLetters[i].Letter);

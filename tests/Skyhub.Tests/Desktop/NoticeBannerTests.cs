@@ -9,6 +9,6 @@ public class NoticeBannerTests
     [InlineData("short", 9, new[] { "short" })]
     [InlineData("averyveryverylongword fits", 9, new[] { "averyveryverylongword", "fits" })]
     [InlineData("  spaced   out  ", 20, new[] { "spaced out" })]
-    public void Lines_break_at_blanks_and_a_long_word_keeps_its_own_line(string text, float width, string[] lines) =>
+    public void LinesBreakAtBlanksAndALongWordKeepsItsOwnLine(string text, float width, string[] lines) =>
         Assert.Equal(lines, NoticeBanner.Wrap(text, s => s.Length, width));
 }

@@ -9,7 +9,7 @@ public partial class OptionsTests
     [InlineData("--simulate --strategy all --hours 0.5 --seed 3 --out /tmp/sim", RunMode.Simulate)]
     [InlineData("--replay session.txt", RunMode.Replay)]
     [InlineData("--record session.txt --data-dir d --seed 2", RunMode.Window)]
-    public void Simulation_and_recording_lines_pick_their_mode(string line, RunMode mode) =>
+    public void SimulationAndRecordingLinesPickTheirMode(string line, RunMode mode) =>
         Assert.Equal(mode, Options.Parse(Split(line)).Mode);
 
     [Theory]
@@ -28,14 +28,14 @@ public partial class OptionsTests
     [InlineData("--record s.txt --headless --seconds 1", "--record")]
     [InlineData("--record s.txt --screenshot p.png", "--record")]
     [InlineData("--record s.txt --bench", "--record")]
-    public void Bad_simulation_and_recording_lines_name_the_argument(string line, string named)
+    public void BadSimulationAndRecordingLinesNameTheArgument(string line, string named)
     {
         var e = Assert.Throws<UsageException>(() => Options.Parse(Split(line)));
         Assert.Contains(named, e.Message);
     }
 
     [Fact]
-    public void A_simulation_has_seed_1_and_its_own_folder_unless_told()
+    public void ASimulationHasSeed1AndItsOwnFolderUnlessTold()
     {
         var o = Options.Parse(Split("--simulate --strategy newest --hours 2"));
         Assert.Equal(1, o.Seed);

@@ -23,7 +23,7 @@ public partial class OptionsTests
     [InlineData("--yes --import save.txt", RunMode.Import)]
     [InlineData("--backups", RunMode.Backups)]
     [InlineData("--restore 20250107-093000-auto-p36000", RunMode.Restore)]
-    public void Good_lines_pick_their_mode(string line, RunMode mode) =>
+    public void GoodLinesPickTheirMode(string line, RunMode mode) =>
         Assert.Equal(mode, Options.Parse(Split(line)).Mode);
 
     [Theory]
@@ -62,14 +62,14 @@ public partial class OptionsTests
     [InlineData("--export a.txt --yes", "--yes")]
     [InlineData("--restore --yes", "--restore")]
     [InlineData("--bench-window --headless", "--bench-window")]
-    public void Bad_lines_name_the_argument(string line, string named)
+    public void BadLinesNameTheArgument(string line, string named)
     {
         var e = Assert.Throws<UsageException>(() => Options.Parse(Split(line)));
         Assert.Contains(named, e.Message);
     }
 
     [Fact]
-    public void Values_are_read_as_given()
+    public void ValuesAreReadAsGiven()
     {
         var o = Options.Parse(Split("--headless --seconds 2.5 --fps 30 --seed 7 --data-dir /tmp/sky"));
         Assert.Equal(2.5, o.Seconds);

@@ -12,7 +12,7 @@ public sealed class PaletteTests
     [InlineData(255, 198, 38, Palette.ColourBlind, 255, 198, 38)]  // gold
     [InlineData(255, 255, 255, Palette.ColourBlind, 255, 255, 255)]
     [InlineData(88, 196, 72, Palette.Standard, 88, 196, 72)]
-    public void The_colour_blind_palette_turns_greens_to_blues(int r, int g, int b, Palette palette, int r2, int g2, int b2)
+    public void TheColourBlindPaletteTurnsGreensToBlues(int r, int g, int b, Palette palette, int r2, int g2, int b2)
     {
         var safe = Colors.Safe(new Raylib_cs.Color((byte)r, (byte)g, (byte)b, (byte)255), palette);
         Assert.Equal((r2, g2, b2, 255), ((int)safe.R, (int)safe.G, (int)safe.B, (int)safe.A));

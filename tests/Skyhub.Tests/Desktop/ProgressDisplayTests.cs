@@ -5,7 +5,7 @@ namespace Skyhub.Tests.Desktop;
 public class ProgressDisplayTests
 {
     [Fact]
-    public void Off_a_terminal_each_step_is_a_line_that_reads_back_as_its_share()
+    public void OffATerminalEachStepIsALineThatReadsBackAsItsShare()
     {
         var output = new StringWriter();
         var progress = new ProgressDisplay(output, terminal: false, "payback");
@@ -26,5 +26,5 @@ public class ProgressDisplayTests
     [InlineData("payback 101% too far")]
     [InlineData("payback -3% back")]
     [InlineData("payback")]
-    public void Other_lines_are_no_progress(string line) => Assert.False(ProgressDisplay.TryRead(line, out _));
+    public void OtherLinesAreNoProgress(string line) => Assert.False(ProgressDisplay.TryRead(line, out _));
 }

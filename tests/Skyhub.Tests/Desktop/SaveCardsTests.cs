@@ -52,7 +52,7 @@ public sealed class SaveCardsTests : IDisposable
     }
 
     [Fact]
-    public void Ctrl_E_exports_and_Ctrl_I_brings_the_export_back_after_a_backup_of_the_save_it_replaces()
+    public void CtrlEExportsAndCtrlIBringsTheExportBackAfterABackupOfTheSaveItReplaces()
     {
         Press(Key.E, control: true);
         string export = Assert.Single(Directory.GetFiles(Path.Combine(dir.Path, ExportFolder.FolderName)));
@@ -83,7 +83,7 @@ public sealed class SaveCardsTests : IDisposable
     [InlineData("skyhub-save 9\n", "CANNOT IMPORT", "newer Skyhub")]
     [InlineData("a shopping list", "NOTHING TO IMPORT", "Copy a Skyhub export")]
     [InlineData(null, "NOTHING TO IMPORT", "Copy a Skyhub export")]
-    public void Ctrl_I_refuses_what_is_no_good_export_and_Esc_leaves_the_save_as_it_was(string? text, string title, string why)
+    public void CtrlIRefusesWhatIsNoGoodExportAndEscLeavesTheSaveAsItWas(string? text, string title, string why)
     {
         clipboard = text;
         Press(Key.I, control: true);
@@ -98,7 +98,7 @@ public sealed class SaveCardsTests : IDisposable
     }
 
     [Fact]
-    public async Task The_restore_offer_names_the_newest_good_backup_and_its_button_restores_it()
+    public async Task TheRestoreOfferNamesTheNewestGoodBackupAndItsButtonRestoresIt()
     {
         await keeper.RestorePoint("prestige");
         store.SetInt("Level", 1);

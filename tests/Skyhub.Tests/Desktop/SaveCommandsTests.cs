@@ -51,7 +51,7 @@ public class SaveCommandsTests
 
     [Theory]
     [MemberData(nameof(BadFiles))]
-    public void A_bad_file_is_refused_with_exit_4_and_the_save_untouched(string what, Func<string, byte[]> spoil, string why)
+    public void ABadFileIsRefusedWithExit4AndTheSaveUntouched(string what, Func<string, byte[]> spoil, string why)
     {
         using var save = new Save(level: 3);
         string bad = save.Dir.File("bad.txt");
@@ -68,7 +68,7 @@ public class SaveCommandsTests
     }
 
     [Fact]
-    public void An_import_previews_without_yes_and_with_it_replaces_the_save_after_a_backup_that_restores_it()
+    public void AnImportPreviewsWithoutYesAndWithItReplacesTheSaveAfterABackupThatRestoresIt()
     {
         using var other = new Save(level: 14);
         string file = other.Export();
@@ -90,7 +90,7 @@ public class SaveCommandsTests
     }
 
     [Fact]
-    public void A_damaged_backup_is_refused_with_exit_4()
+    public void ADamagedBackupIsRefusedWithExit4()
     {
         using var save = new Save(level: 3);
         Directory.CreateDirectory(save.Dir.File(BackupShelf.FolderName));
@@ -103,7 +103,7 @@ public class SaveCommandsTests
     }
 
     [Fact]
-    public void A_save_that_cannot_be_read_is_not_exported_as_an_empty_one()
+    public void ASaveThatCannotBeReadIsNotExportedAsAnEmptyOne()
     {
         using var save = new Save(level: 3);
         File.WriteAllText(save.PrefsFile, "these bytes are no database");
@@ -115,7 +115,7 @@ public class SaveCommandsTests
     }
 
     [Fact]
-    public void An_import_waits_for_no_running_game_it_is_refused_while_one_holds_the_folder()
+    public void AnImportWaitsForNoRunningGameItIsRefusedWhileOneHoldsTheFolder()
     {
         using var other = new Save(level: 14);
         string file = other.Export();

@@ -6,7 +6,7 @@ namespace Skyhub.Tests.Desktop;
 public class SceneListsTests
 {
     [Fact]
-    public void Gathers_only_what_shows_with_canvases_and_texts_in_sort_order()
+    public void GathersOnlyWhatShowsWithCanvasesAndTextsInSortOrder()
     {
         var built = new CoreFixture(scene =>
         {

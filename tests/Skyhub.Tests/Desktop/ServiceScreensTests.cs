@@ -29,7 +29,7 @@ public class ServiceScreensTests
     }
 
     [Fact]
-    public void The_advert_takes_every_press_and_closes_only_once_played()
+    public void TheAdvertTakesEveryPressAndClosesOnlyOncePlayed()
     {
         ShowRewarded();
         Assert.True(Press(ServiceScreens.AdvertClose));
@@ -45,7 +45,7 @@ public class ServiceScreensTests
     }
 
     [Fact]
-    public void Esc_closes_a_played_advert_but_not_one_still_playing()
+    public void EscClosesAPlayedAdvertButNotOneStillPlaying()
     {
         ShowRewarded();
         Assert.True(ServiceScreens.Escape(ads, review));
@@ -57,7 +57,7 @@ public class ServiceScreensTests
     }
 
     [Fact]
-    public void A_star_or_the_close_ends_the_rating_dialog()
+    public void AStarOrTheCloseEndsTheRatingDialog()
     {
         var first = review.LaunchReviewFlow(new ReviewTicket());
         Assert.True(ServiceScreens.Covering(ads, review));
@@ -73,7 +73,7 @@ public class ServiceScreensTests
     }
 
     [Fact]
-    public void The_banner_takes_only_the_presses_on_it_once_shown()
+    public void TheBannerTakesOnlyThePressesOnItOnceShown()
     {
         Assert.False(Press(ServiceScreens.Banner));
         ads.ShowBanner("b");

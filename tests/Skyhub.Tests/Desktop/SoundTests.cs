@@ -6,7 +6,7 @@ namespace Skyhub.Tests.Desktop;
 public class SoundTests
 {
     [Fact]
-    public void Every_cue_is_made_as_a_wav_that_peaks_below_full_scale()
+    public void EveryCueIsMadeAsAWavThatPeaksBelowFullScale()
     {
         foreach (var cue in SoundCues.All)
         {
@@ -22,7 +22,7 @@ public class SoundTests
     }
 
     [Fact]
-    public void The_hum_loops_without_a_seam()
+    public void TheHumLoopsWithoutASeam()
     {
         var hum = ToneSynth.Hum();
         Assert.Equal((int)(ToneSynth.HumSeconds * ToneSynth.SampleRate), hum.Length);
@@ -37,7 +37,7 @@ public class SoundTests
     [InlineData(0.05, 4, 0.455f)]  // twenty: four unheard between chimes
     [InlineData(0.25, 4, 1f)]      // four a second: each rings, none held back
     [InlineData(0.5, 2, 1f)]
-    public void The_payment_chime_rings_at_most_four_times_a_second_quieter_in_a_crowd(double every, int rung, float lastLoudness)
+    public void ThePaymentChimeRingsAtMostFourTimesASecondQuieterInACrowd(double every, int rung, float lastLoudness)
     {
         var gate = new CueGate(seed: 7);
         int played = 0;
@@ -54,7 +54,7 @@ public class SoundTests
     }
 
     [Fact]
-    public void Other_cues_pass_as_raised()
+    public void OtherCuesPassAsRaised()
     {
         var gate = new CueGate();
         for (int i = 0; i < 10; i++)

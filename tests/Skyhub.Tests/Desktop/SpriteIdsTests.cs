@@ -30,7 +30,7 @@ public sealed class SpriteIdsTests
     }
 
     [Fact]
-    public void The_window_paints_every_sprite_the_game_shows_and_keeps_no_painter_it_does_not()
+    public void TheWindowPaintsEverySpriteTheGameShowsAndKeepsNoPainterItDoesNot()
     {
         var game = GameSprites();
         var known = new SortedSet<string>(SpritePainter.Known, StringComparer.Ordinal);
@@ -43,7 +43,7 @@ public sealed class SpriteIdsTests
     [InlineData("square")]
     [InlineData("plane23")]
     [InlineData("Coin")]
-    public void A_sprite_with_no_painter_fails_at_once(string sprite)
+    public void ASpriteWithNoPainterFailsAtOnce(string sprite)
     {
         // It fails before anything is drawn, so no window and no font are needed.
         var painter = new SpritePainter(text: null!);

@@ -29,7 +29,7 @@ public class SunViewTests
     [InlineData(-682.05f, 16f / 9f)]
     [InlineData(-4773.13f, 9f / 16f)]
     [InlineData(-2500f, 4f / 3f)]
-    public void Everything_the_camera_sees_up_to_the_planes_height_lies_in_the_map(float z, float aspect)
+    public void EverythingTheCameraSeesUpToThePlanesHeightLiesInTheMap(float z, float aspect)
     {
         var camera = CameraAt(z, aspect);
         var sun = SunView.Fit(camera, Sun, 1024);
@@ -52,7 +52,7 @@ public class SunViewTests
     [InlineData(0.37f)]
     [InlineData(41.9f)]
     [InlineData(1203.3f)]
-    public void As_the_camera_moves_the_map_slides_by_whole_texels(float move)
+    public void AsTheCameraMovesTheMapSlidesByWholeTexels(float move)
     {
         var a = SunView.Fit(CameraAt(-682.05f, 9f / 16f), Sun, 1024);
         var b = SunView.Fit(CameraAt(-682.05f - move, 9f / 16f), Sun, 1024);
@@ -66,7 +66,7 @@ public class SunViewTests
     }
 
     [Fact]
-    public void Only_what_stands_near_the_view_casts_into_it()
+    public void OnlyWhatStandsNearTheViewCastsIntoIt()
     {
         var sun = SunView.Fit(CameraAt(-682.05f, 9f / 16f), Sun, 1024);
         Assert.True(sun.MayCast(new Vector3(0f, 10f, -500f), 5f));

@@ -15,7 +15,7 @@ public sealed class TextFitTests
     [InlineData(40f, 100, 290f, 300f, 100f, 40f)]   // fits: the game's own size
     [InlineData(40f, 200, 290f, 300f, 100f, 40f)]   // no room to grow, none to lose
     [InlineData(40f, 125, 0f, 300f, 100f, 50f)]     // nothing to measure
-    public void Text_grows_by_the_scale_and_never_runs_out_of_its_rectangle(float size, int percent, float width, float boxWidth, float boxHeight, float drawn)
+    public void TextGrowsByTheScaleAndNeverRunsOutOfItsRectangle(float size, int percent, float width, float boxWidth, float boxHeight, float drawn)
     {
         Assert.Equal(drawn, TextFit.Size(size, percent, width, boxWidth, boxHeight), 3);
     }

@@ -9,7 +9,7 @@ public class ViewShakeTests
     [InlineData(1, 0.05, true)]
     [InlineData(1, 0.15, true)]
     [InlineData(1, 0.2, false)]    // over
-    public void A_pulse_shakes_the_view_a_little_for_a_moment(int pulses, double after, bool shaken)
+    public void APulseShakesTheViewALittleForAMoment(int pulses, double after, bool shaken)
     {
         var haptics = new RecordedHaptics();
         var host = new GameHost(new MemoryPrefs(), seed: 1);

@@ -10,18 +10,18 @@ public class WindowPartsTests
     [InlineData(null, "wayland-0", true)]
     [InlineData(null, null, false)]
     [InlineData("", " ", false)]
-    public void A_window_is_opened_only_with_a_display(string? x11, string? wayland, bool expected) =>
+    public void AWindowIsOpenedOnlyWithADisplay(string? x11, string? wayland, bool expected) =>
         Assert.Equal(expected, WindowRunner.HasDisplay(x11, wayland));
 
     [Fact]
-    public void System_font_search_gives_an_existing_file_or_nothing()
+    public void SystemFontSearchGivesAnExistingFileOrNothing()
     {
         var found = FontFinder.Find();
         Assert.True(found == null || File.Exists(found));
     }
 
     [Fact]
-    public void Font_search_falls_back_to_the_first_ttf_under_the_folder()
+    public void FontSearchFallsBackToTheFirstTtfUnderTheFolder()
     {
         var root = Directory.CreateTempSubdirectory("skyhub-fonts").FullName;
         try
@@ -41,7 +41,7 @@ public class WindowPartsTests
     }
 
     [Fact]
-    public void Trail_keeps_recent_points_and_lets_old_ones_fade_out()
+    public void TrailKeepsRecentPointsAndLetsOldOnesFadeOut()
     {
         var trail = new TrailHistory();
         for (int i = 0; i < 10; i++) trail.Record(new Vector3(i * 10, 0, 0), i * 0.1, 0.45f, emitting: true);
@@ -58,7 +58,7 @@ public class WindowPartsTests
     }
 
     [Fact]
-    public void Trail_ring_wraps_without_losing_order_and_a_resting_object_adds_no_points()
+    public void TrailRingWrapsWithoutLosingOrderAndARestingObjectAddsNoPoints()
     {
         var trail = new TrailHistory();
         int n = TrailHistory.Capacity + 7;
@@ -73,7 +73,7 @@ public class WindowPartsTests
     }
 
     [Fact]
-    public void View_volume_keeps_what_the_camera_sees_and_drops_the_rest()
+    public void ViewVolumeKeepsWhatTheCameraSeesAndDropsTheRest()
     {
         var camera = new CoreFixture(scene => scene.CreateObject("Camera").AddComponent<Camera>()).Scene.FindCamera();
         var volume = new ViewVolume(camera);

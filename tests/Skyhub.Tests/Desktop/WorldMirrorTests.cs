@@ -13,7 +13,7 @@ public class WorldMirrorTests
     };
 
     [Fact]
-    public void Mirrored_transform_places_points_where_the_scene_does_mirrored()
+    public void MirroredTransformPlacesPointsWhereTheSceneDoesMirrored()
     {
         var locals = new[] { new Vector3(0.5f, 0, 0), new Vector3(0, 0.5f, -0.5f), new Vector3(0.3f, -0.2f, 0.1f) };
         foreach (var m in Transforms)
@@ -36,7 +36,7 @@ public class WorldMirrorTests
     [InlineData(150f, 0f, -330f)]
     [InlineData(-250f, 30f, -80f)]
     [InlineData(40f, 200f, -500f)]
-    public void Raylib_projects_the_mirrored_world_where_the_camera_says(float x, float y, float z)
+    public void RaylibProjectsTheMirroredWorldWhereTheCameraSays(float x, float y, float z)
     {
         var camera = new CoreFixture(scene =>
         {
@@ -59,7 +59,7 @@ public class WorldMirrorTests
     }
 
     [Fact]
-    public void Scene_right_shows_on_the_right_of_the_picture()
+    public void SceneRightShowsOnTheRightOfThePicture()
     {
         var camera = new CoreFixture(scene => scene.CreateObject("Camera").AddComponent<Camera>()).Scene.FindCamera();
         Rlgl.SetClipPlanes(camera.Near, camera.Far);

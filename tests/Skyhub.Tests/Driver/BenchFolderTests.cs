@@ -5,7 +5,7 @@ namespace Skyhub.Tests.Driver;
 public sealed class BenchFolderTests
 {
     [Fact]
-    public void Folders_of_killed_benchmarks_go_at_the_next_start_and_running_ones_stay()
+    public void FoldersOfKilledBenchmarksGoAtTheNextStartAndRunningOnesStay()
     {
         string Folder(string name) => Path.Combine(Path.GetTempPath(), $"{BenchFolder.Prefix}test-{name}-{Guid.NewGuid():N}");
         string killedBeforeItsStore = Folder("early"), killed = Folder("killed"), running = Folder("running");

@@ -8,7 +8,7 @@ namespace Skyhub.Tests.Driver;
 public class BenchmarkRunsOnceTest
 {
     [Fact]
-    public void The_full_airport_steps_and_reports_every_figure()
+    public void TheFullAirportStepsAndReportsEveryFigure()
     {
         var line = Benchmark.Run(new MemoryPrefs(), frames: 120, seed: 1);
         var figures = JsonDocument.Parse(line).RootElement;

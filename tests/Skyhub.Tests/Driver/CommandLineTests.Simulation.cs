@@ -7,7 +7,7 @@ namespace Skyhub.Tests.Driver;
 public partial class CommandLineTests
 {
     [Fact]
-    public void All_strategies_run_side_by_side_into_their_folders_and_one_chart()
+    public void AllStrategiesRunSideBySideIntoTheirFoldersAndOneChart()
     {
         using var dir = new TempFolder();
         var r = Run(null, "--simulate", "--strategy", "all", "--hours", "0.02", "--out", dir.Path);
@@ -24,7 +24,7 @@ public partial class CommandLineTests
     }
 
     [Fact]
-    public void An_output_folder_that_cannot_be_made_is_a_bad_argument()
+    public void AnOutputFolderThatCannotBeMadeIsABadArgument()
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("plain-file"), "not a folder");
@@ -34,7 +34,7 @@ public partial class CommandLineTests
     }
 
     [Fact]
-    public void A_file_that_is_not_a_recording_is_refused_with_exit_2()
+    public void AFileThatIsNotARecordingIsRefusedWithExit2()
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("session.txt"), "start\nstep 5\n");

@@ -49,7 +49,7 @@ public partial class CommandLineTests
     [InlineData("--screenshot {dir}/pictures.png", "--screenshot")]
     [InlineData("--screenshot /proc/shot.png", "--screenshot")]
     [InlineData("--bench-window --data-dir /no/such/folder", "--data-dir")]
-    public void Bad_arguments_exit_2_naming_the_argument(string line, string named)
+    public void BadArgumentsExit2NamingTheArgument(string line, string named)
     {
         using var dir = new TempFolder();
         Directory.CreateDirectory(dir.File("pictures.png"));
@@ -61,7 +61,7 @@ public partial class CommandLineTests
     }
 
     [Fact]
-    public void Help_and_version_answer_and_exit_0()
+    public void HelpAndVersionAnswerAndExit0()
     {
         var help = Run(null, "--help");
         Assert.Equal(0, help.Code);
@@ -72,7 +72,7 @@ public partial class CommandLineTests
     }
 
     [Fact]
-    public void A_headless_run_prints_its_summary()
+    public void AHeadlessRunPrintsItsSummary()
     {
         using var dir = new TempFolder();
         var r = Run(null, "--headless", "--seconds", "30", "--seed", "2", "--data-dir", dir.Path);
@@ -83,7 +83,7 @@ public partial class CommandLineTests
     }
 
     [Fact]
-    public void A_data_folder_in_use_is_refused_with_exit_3()
+    public void ADataFolderInUseIsRefusedWithExit3()
     {
         using var dir = new TempFolder();
         using var first = Start(new[] { "--headless", "--script", "-", "--data-dir", dir.Path });
@@ -101,7 +101,7 @@ public partial class CommandLineTests
     }
 
     [Fact]
-    public void An_unusable_data_folder_exits_3()
+    public void AnUnusableDataFolderExits3()
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("plain-file"), "not a folder");
@@ -111,7 +111,7 @@ public partial class CommandLineTests
     }
 
     [Fact]
-    public void A_save_that_is_not_a_database_is_moved_aside_and_the_game_says_so()
+    public void ASaveThatIsNotADatabaseIsMovedAsideAndTheGameSaysSo()
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("prefs.db"), "these bytes are no database");
@@ -125,7 +125,7 @@ public partial class CommandLineTests
 
     [Fact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    public void A_save_that_cannot_be_written_at_start_exits_3_naming_it_and_stays_as_it_was()
+    public void ASaveThatCannotBeWrittenAtStartExits3NamingItAndStaysAsItWas()
     {
         using var dir = new TempFolder();
         using (var store = SqlitePreferenceStore.Open(new DataFolder(dir.Path))) store.SetFloat("Money", 12f);
@@ -143,7 +143,7 @@ public partial class CommandLineTests
     }
 
     [Fact]
-    public void A_save_played_headless_is_backed_up_exported_imported_and_restored()
+    public void ASavePlayedHeadlessIsBackedUpExportedImportedAndRestored()
     {
         using var dir = new TempFolder();
         string data = dir.File("data"), export = dir.File("save.txt"), spoilt = dir.File("spoilt.txt");
@@ -181,7 +181,7 @@ public partial class CommandLineTests
     [Theory]
     [InlineData("--data-dir")]
     [InlineData("--bench-window --frames 10 --data-dir")]
-    public void Without_a_display_the_window_says_so_and_exits_3(string line)
+    public void WithoutADisplayTheWindowSaysSoAndExits3(string line)
     {
         using var dir = new TempFolder();
         if (line.StartsWith("--bench-window")) File.WriteAllText(dir.File("prefs.db"), "");
@@ -191,7 +191,7 @@ public partial class CommandLineTests
     }
 
     [Fact]
-    public void The_statistics_outlast_the_run_and_an_unreadable_stats_file_only_starts_them_afresh()
+    public void TheStatisticsOutlastTheRunAndAnUnreadableStatsFileOnlyStartsThemAfresh()
     {
         using var dir = new TempFolder();
         var first = Run("start\nstep 120\nquit\n", "--headless", "--script", "-", "--data-dir", dir.Path);

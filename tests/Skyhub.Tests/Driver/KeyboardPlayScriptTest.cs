@@ -8,7 +8,7 @@ namespace Skyhub.Tests.Driver;
 public class KeyboardPlayScriptTest
 {
     [Fact]
-    public void The_shipped_script_plays_to_the_second_runway_with_the_keyboard_alone()
+    public void TheShippedScriptPlaysToTheSecondRunwayWithTheKeyboardAlone()
     {
         var script = File.ReadAllText(Path.Combine(RepoRoot.Path, "scripts", "keyboard-play.txt"));
         using var dir = new TempFolder();

@@ -7,7 +7,7 @@ public class KillDuringBackupTest
 {
     /// <summary>A game killed while it copies a backup leaves its save whole, and no half backup that passes for one.</summary>
     [Fact]
-    public void A_kill_during_a_backup_leaves_the_save_intact()
+    public void AKillDuringABackupLeavesTheSaveIntact()
     {
         using var dir = new TempFolder();
         var folder = new DataFolder(dir.Path);

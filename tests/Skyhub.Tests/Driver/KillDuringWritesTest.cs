@@ -7,7 +7,7 @@ public class KillDuringWritesTest
 {
     /// <summary>Writes acknowledged before a hard kill are all there afterwards, and the file is sound.</summary>
     [Fact]
-    public void Nothing_written_is_lost_when_the_process_is_killed()
+    public void NothingWrittenIsLostWhenTheProcessIsKilled()
     {
         using var dir = new TempFolder();
         var start = new ProcessStartInfo("dotnet")

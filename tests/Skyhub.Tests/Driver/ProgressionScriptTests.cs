@@ -8,7 +8,7 @@ namespace Skyhub.Tests.Driver;
 public sealed class ProgressionScriptTests
 {
     [Fact]
-    public void The_first_level_up_pays_252_and_an_interstitial_follows_once_the_cool_down_is_over()
+    public void TheFirstLevelUpPays252AndAnInterstitialFollowsOnceTheCoolDownIsOver()
     {
         using var s = new ScriptSession();
         var lines = s.Run("""
@@ -33,7 +33,7 @@ public sealed class ProgressionScriptTests
     }
 
     [Fact]
-    public void A_runway_at_level_thirty_is_reset_through_an_advert_watched_to_the_end()
+    public void ARunwayAtLevelThirtyIsResetThroughAnAdvertWatchedToTheEnd()
     {
         using var s = new ScriptSession();
         s.Run("""
@@ -68,7 +68,7 @@ public sealed class ProgressionScriptTests
     }
 
     [Fact]
-    public void Ten_minutes_away_after_a_quit_are_offered_at_the_next_start()
+    public void TenMinutesAwayAfterAQuitAreOfferedAtTheNextStart()
     {
         using var s = new ScriptSession();
         var lines = s.Run("""
@@ -92,7 +92,7 @@ public sealed class ProgressionScriptTests
     [InlineData(12f)]
     [InlineData(50f)]
     [InlineData(5000f)]
-    public void No_press_of_the_buy_buttons_however_fast_takes_the_balance_below_zero(float money)
+    public void NoPressOfTheBuyButtonsHoweverFastTakesTheBalanceBelowZero(float money)
     {
         using var s = new ScriptSession();
         s.Run($"""

@@ -16,7 +16,7 @@ public sealed class RestorePointTests
     [Theory]
     [InlineData("prestige", "click RunwayButton0\nclick ResetRunwayButton\nadvert watch")]
     [InlineData("erase", "click SettingsButton\nclick EraseProgressButton\nclick ResetProgressButton\nframes 1")]
-    public void An_act_that_cannot_be_undone_leaves_a_backup_of_the_save_before_it(string act, string script)
+    public void AnActThatCannotBeUndoneLeavesABackupOfTheSaveBeforeIt(string act, string script)
     {
         using var s = new ScriptSession(backups: true);
         s.Run(TopRunway);

@@ -8,7 +8,7 @@ namespace Skyhub.Tests.Driver;
 public class SceneryScriptTests
 {
     [Fact]
-    public void Dump_shows_the_look_on_show_the_clouds_drifting_and_the_rotors_turning()
+    public void DumpShowsTheLookOnShowTheCloudsDriftingAndTheRotorsTurning()
     {
         var host = new GameHost(new MemoryPrefs(), seed: 1);
         SceneRegistry.Register(host);

@@ -15,7 +15,7 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void Good_lines_drive_the_game()
+    public void GoodLinesDriveTheGame()
     {
         var lines = Run("""
             # a comment, then a blank line
@@ -91,7 +91,7 @@ public class ScriptRunnerTests
     [InlineData("prefs set Name string {1MB+1}", "at most 1 MB")]
     [InlineData("prefs {4MB+1}", "longer than 4 MB")]
     [InlineData("{4MB+1}", "longer than 4 MB")]
-    public void Bad_lines_print_one_error_and_the_script_goes_on(string script, string message)
+    public void BadLinesPrintOneErrorAndTheScriptGoesOn(string script, string message)
     {
         script = script
             .Replace("{1MB+1}", new string('x', 1024 * 1024 + 1))
@@ -110,7 +110,7 @@ public class ScriptRunnerTests
     [InlineData("prefs set Level int 3\rprefs dump", """{"Level":3}""")]
     [InlineData("prefs set Name string {1MB}\nprefs dump", """{"Name":"{1MB}"}""")]
     [InlineData("clock +43200\nprefs dump", "{}")]
-    public void Edges_of_what_a_script_may_hold_are_read_as_written(string script, string output)
+    public void EdgesOfWhatAScriptMayHoldAreReadAsWritten(string script, string output)
     {
         string big = new string('x', 1024 * 1024);
         Assert.Equal(new[] { output.Replace("{1MB}", big) }, Run(script.Replace("{1MB}", big)));
@@ -121,7 +121,7 @@ public class ScriptRunnerTests
     [InlineData("faildisplay", true)]
     [InlineData("notready", false)]
     [InlineData("failload", false)]
-    public void Ads_sets_how_the_local_network_answers_and_dump_shows_it(string mode, bool ready)
+    public void AdsSetsHowTheLocalNetworkAnswersAndDumpShowsIt(string mode, bool ready)
     {
         var lines = Run($"ads {mode}\nstart\nstep 0.9\ndump\nstep 0.2\ndump");
         string Advert(string line) => line[line.IndexOf("\"advert\"", StringComparison.Ordinal)..];

@@ -8,7 +8,7 @@ namespace Skyhub.Tests.Driver;
 public sealed class SettingScriptTests
 {
     [Fact]
-    public void A_setting_takes_effect_before_start_and_is_kept_in_the_file()
+    public void ASettingTakesEffectBeforeStartAndIsKeptInTheFile()
     {
         using var scope = new SettingsScope();
 
@@ -29,7 +29,7 @@ public sealed class SettingScriptTests
     }
 
     [Fact]
-    public void A_new_notation_shows_on_the_balance_at_once()
+    public void ANewNotationShowsOnTheBalanceAtOnce()
     {
         using var scope = new SettingsScope();
 
@@ -55,7 +55,7 @@ public sealed class SettingScriptTests
     }
 
     [Fact]
-    public void The_numbers_button_steps_through_the_notations_and_keeps_the_choice()
+    public void TheNumbersButtonStepsThroughTheNotationsAndKeepsTheChoice()
     {
         using var scope = new SettingsScope();
         var script = "prefs set Money float 12345678\nstart\nclick SettingsButton\ntext NotationButton\n";
@@ -71,7 +71,7 @@ public sealed class SettingScriptTests
     }
 
     [Fact]
-    public void Reduced_motion_and_text_size_leave_the_game_as_it_plays()
+    public void ReducedMotionAndTextSizeLeaveTheGameAsItPlays()
     {
         using var scope = new SettingsScope();
         const string play = "start\nstep 120\nclick RunwayButton0\nclick RunwayUpgBut\nstep 60\ndump";
@@ -86,7 +86,7 @@ public sealed class SettingScriptTests
     [InlineData("TextSizeButton", "100 %", "125 %,150 %,200 %,100 %", "textScale", "100")]
     [InlineData("MotionButton", "Off", "On,Off,On", "reducedMotion", "on")]
     [InlineData("PaletteButton", "Standard", "Colour-blind,Standard,Colour-blind", "palette", "colourblind")]
-    public void Each_own_setting_button_names_its_value_and_steps_on(string button, string first, string after, string setting, string kept)
+    public void EachOwnSettingButtonNamesItsValueAndStepsOn(string button, string first, string after, string setting, string kept)
     {
         using var scope = new SettingsScope();
         var steps = after.Split(',');

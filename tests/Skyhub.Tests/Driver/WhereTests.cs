@@ -13,7 +13,7 @@ public sealed class WhereTests
     [InlineData("RunwaysUpgradeButtons0", 570, 450, 490, 300, true)]
     [InlineData("RunwayButton0", 820, 624, 222, 106, true)]
     [InlineData("NewRunwayPanel", 0, 0, 1080, 1920, false)]
-    public void A_widget_is_placed_from_the_top_left(string name, float x, float y, float w, float h, bool shown)
+    public void AWidgetIsPlacedFromTheTopLeft(string name, float x, float y, float w, float h, bool shown)
     {
         var game = new GameFixture();
 
@@ -27,7 +27,7 @@ public sealed class WhereTests
     [InlineData("RunwayButton0", "UpgradePanel")]
     [InlineData("SettingsButton", "SettingsPanel")]
     [InlineData("AirportButton", "AirportUpgPanel")]
-    public void A_tap_in_the_middle_of_what_where_gives_presses_it(string button, string panel)
+    public void ATapInTheMiddleOfWhatWhereGivesPressesIt(string button, string panel)
     {
         var game = new GameFixture();
         var r = JsonDocument.Parse(game.Run("where " + button)[0]).RootElement;

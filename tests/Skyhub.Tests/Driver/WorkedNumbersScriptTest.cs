@@ -8,7 +8,7 @@ namespace Skyhub.Tests.Driver;
 public class WorkedNumbersScriptTest
 {
     [Fact]
-    public void The_shipped_script_reproduces_the_worked_numbers()
+    public void TheShippedScriptReproducesTheWorkedNumbers()
     {
         var script = Path.Combine(RepoRoot.Path, "scripts", "worked-numbers.txt");
         using var dir = new TempFolder();

@@ -7,7 +7,7 @@ public class EscapeClosesTests
     [InlineData("A,N", "N")]     // N on top has none: the highest with one, A, closes
     [InlineData("N", "N")]       // nothing to close
     [InlineData("", "")]
-    public void Escape_presses_the_close_control_of_the_highest_panel_that_has_one(string shown, string left)
+    public void EscapePressesTheCloseControlOfTheHighestPanelThatHasOne(string shown, string left)
     {
         var panels = new Dictionary<string, GameObject>();
         var f = new CoreFixture(scene =>

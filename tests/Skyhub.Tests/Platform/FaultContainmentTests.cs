@@ -102,7 +102,7 @@ public class FaultContainmentTests
     [InlineData("OnApplicationQuit", "Hooks.OnApplicationQuit")]
     [InlineData("scheduled call", "scheduled call Hooks.Ring")]
     [InlineData("click binding", "click binding Hooks.Press")]
-    public void A_fault_skips_only_the_call_it_happened_in(string hook, string site)
+    public void AFaultSkipsOnlyTheCallItHappenedIn(string hook, string site)
     {
         var (faulty, twin, faults) = Run(hook);
         Assert.Equal(twin.Calls, faulty.Calls); // every hook, and everything after it, ran as on the twin
@@ -113,7 +113,7 @@ public class FaultContainmentTests
     [Theory]
     [InlineData("routine", "routine Hooks.Loop")]
     [InlineData("tween setter", "tween setter Hooks.Set")]
-    public void A_fault_ends_the_routine_or_tween_it_happened_in(string step, string site)
+    public void AFaultEndsTheRoutineOrTweenItHappenedIn(string step, string site)
     {
         var (faulty, twin, faults) = Run(step);
         Assert.Equal(1, faulty.Calls[step]);
@@ -123,7 +123,7 @@ public class FaultContainmentTests
     }
 
     [Fact]
-    public void Without_a_log_a_fault_goes_on_up_as_thrown()
+    public void WithoutALogAFaultGoesOnUpAsThrown()
     {
         var boom = new InvalidOperationException("boom");
         var f = new CoreFixture(s => s.CreateObject("p").AddComponent<Probe>().OnUpdate = _ => throw boom);
@@ -131,7 +131,7 @@ public class FaultContainmentTests
     }
 
     [Fact]
-    public void The_log_writes_each_distinct_fault_once_with_its_stack_and_counts_repeats()
+    public void TheLogWritesEachDistinctFaultOnceWithItsStackAndCountsRepeats()
     {
         using var folder = new TempFolder();
         var echo = new StringWriter();

@@ -13,11 +13,11 @@ public class FrameStepsTests
     [InlineData(1f / 60, 4f, 4)]  // a game-speed boost runs the game on in the same steps
     [InlineData(1f / 60, 0f, 1)]
     [InlineData(0f, 1f, 1)]
-    public void A_frame_is_cut_into_steps_of_about_a_sixtieth_of_a_second(float frame, float timeScale, int steps) =>
+    public void AFrameIsCutIntoStepsOfAboutASixtiethOfASecond(float frame, float timeScale, int steps) =>
         Assert.Equal(steps, GameTime.StepsFor(frame, timeScale));
 
     [Fact]
-    public void Every_step_ticks_and_only_the_first_sees_the_input()
+    public void EveryStepTicksAndOnlyTheFirstSeesTheInput()
     {
         var seen = new List<(float Delta, bool Down)>();
         CoreFixture f = null!;
@@ -36,7 +36,7 @@ public class FrameStepsTests
     }
 
     [Fact]
-    public void A_scene_load_asked_for_in_a_step_ends_the_frame_there()
+    public void ASceneLoadAskedForInAStepEndsTheFrameThere()
     {
         int ticks = 0;
         CoreFixture f = null!;

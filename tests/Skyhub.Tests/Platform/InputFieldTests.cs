@@ -62,7 +62,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void A_pressed_field_takes_what_is_typed_and_Backspace_takes_it_off()
+    public void APressedFieldTakesWhatIsTypedAndBackspaceTakesItOff()
     {
         var s = new Screen();
         s.Type("7");
@@ -92,7 +92,7 @@ public class InputFieldTests
     [InlineData("Enter")]
     [InlineData("KeypadEnter")]
     [InlineData("hide its parent")]
-    public void The_field_gives_the_keyboard_back(string how)
+    public void TheFieldGivesTheKeyboardBack(string how)
     {
         var s = new Screen();
         s.Press(-200);
@@ -111,7 +111,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void While_a_field_has_the_keyboard_the_game_sees_only_Escape()
+    public void WhileAFieldHasTheKeyboardTheGameSeesOnlyEscape()
     {
         var s = new Screen();
         s.Type("", Key.N);

@@ -13,7 +13,7 @@ public class KeyChordTests
     [InlineData("Ctrl+E", Key.E, false, true)]
     [InlineData("ctrl+shift+f1", Key.F1, true, true)]
     [InlineData("?", Key.Slash, true, false)]
-    public void Names_read_as_chords(string name, Key key, bool shift, bool control)
+    public void NamesReadAsChords(string name, Key key, bool shift, bool control)
     {
         Assert.True(KeyChord.TryParse(name, out var chord));
         Assert.Equal(new KeyChord(key, shift, control), chord);
@@ -30,10 +30,10 @@ public class KeyChordTests
     [InlineData("Alt+A")]
     [InlineData("Shift+Shift+A")]
     [InlineData("A+B")]
-    public void Other_text_is_no_chord(string name) => Assert.False(KeyChord.TryParse(name, out _));
+    public void OtherTextIsNoChord(string name) => Assert.False(KeyChord.TryParse(name, out _));
 
     [Fact]
-    public void A_chord_goes_down_only_with_exactly_its_modifiers()
+    public void AChordGoesDownOnlyWithExactlyItsModifiers()
     {
         var input = new InputState();
         var tab = new KeyChord(Key.Tab);

@@ -3,7 +3,7 @@ namespace Skyhub.Tests.Platform;
 public class LifecycleTests
 {
     [Fact]
-    public void Scene_load_runs_every_creation_step_before_any_start_up_step()
+    public void SceneLoadRunsEveryCreationStepBeforeAnyStartUpStep()
     {
         var log = new List<string>();
         var f = new CoreFixture(s =>
@@ -20,7 +20,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Hidden_objects_wake_when_first_shown_and_start_before_their_first_tick()
+    public void HiddenObjectsWakeWhenFirstShownAndStartBeforeTheirFirstTick()
     {
         var log = new List<string>();
         GameObject hidden = null!;
@@ -42,7 +42,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Instantiate_builds_the_whole_tree_before_its_creation_steps()
+    public void InstantiateBuildsTheWholeTreeBeforeItsCreationSteps()
     {
         var f = new CoreFixture(_ => { });
         int childrenSeen = -1;
@@ -60,7 +60,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Children_follow_their_parent_in_world_space()
+    public void ChildrenFollowTheirParentInWorldSpace()
     {
         var f = new CoreFixture(_ => { });
         var parent = f.Scene.CreateObject("parent");
@@ -76,7 +76,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Look_rotation_turns_forward_onto_the_direction()
+    public void LookRotationTurnsForwardOntoTheDirection()
     {
         var dir = Vector3.Normalize(new Vector3(1, 0.5f, -2));
         var q = Rotations.LookRotation(dir, Vector3.UnitY);
@@ -85,7 +85,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Destroyed_objects_leave_the_scene_at_the_end_of_the_frame()
+    public void DestroyedObjectsLeaveTheSceneAtTheEndOfTheFrame()
     {
         var f = new CoreFixture(_ => { });
         var parent = f.Scene.CreateObject("parent");

@@ -9,7 +9,7 @@ public class ModelPartTests
     [InlineData(1, 2, 1, 90, 0, 0, 0, 0, 0, 0, 0, 1)]
     [InlineData(1, 1, 1, 0, 0, 90, 0, 0, 0, -0.5f, 0, 0)]
     [InlineData(1, 1, 1, 90, 90, 0, 3, 0, 0, 3.5f, 0, 0)]
-    public void A_part_is_scaled_then_turned_then_moved(float sx, float sy, float sz, float dx, float dy, float dz,
+    public void APartIsScaledThenTurnedThenMoved(float sx, float sy, float sz, float dx, float dy, float dz,
         float px, float py, float pz, float ex, float ey, float ez)
     {
         var part = ModelPart.Fixed(MeshShape.Cylinder, new(sx, sy, sz), new(px, py, pz), Color.White, new(dx, dy, dz));

@@ -22,7 +22,7 @@ public class NavAgentTests
     [Theory]
     [InlineData(1f, 3.2, 3.3)]
     [InlineData(2f, 1.6, 1.65)]
-    public void Walks_to_the_destination_in_the_expected_time_and_keeps_its_height(float timeScale, double notYet, double arrived)
+    public void WalksToTheDestinationInTheExpectedTimeAndKeepsItsHeight(float timeScale, double notYet, double arrived)
     {
         var run = LoadWalker();
         run.Host.Time.TimeScale = timeScale;
@@ -41,7 +41,7 @@ public class NavAgentTests
     }
 
     [Fact]
-    public void Speed_ramps_up_from_rest()
+    public void SpeedRampsUpFromRest()
     {
         var run = LoadWalker();
         agent.SetDestination(new Vector3(0, 0, -100));
@@ -50,7 +50,7 @@ public class NavAgentTests
     }
 
     [Fact]
-    public void Stops_short_by_the_stopping_distance()
+    public void StopsShortByTheStoppingDistance()
     {
         var run = LoadWalker();
         agent.StoppingDistance = 2;
@@ -60,7 +60,7 @@ public class NavAgentTests
     }
 
     [Fact]
-    public void A_removed_agent_stays_where_it_is_for_good()
+    public void ARemovedAgentStaysWhereItIsForGood()
     {
         var run = LoadWalker();
         agent.SetDestination(new Vector3(20, 0, 0));

@@ -24,7 +24,7 @@ public class PhysicsBroadPhaseTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Sweep_finds_the_same_pairs_as_testing_each_pair_alone(int seed)
+    public void SweepFindsTheSamePairsAsTestingEachPairAlone(int seed)
     {
         var random = new System.Random(seed);
         var seen = new HashSet<(int, int)>();

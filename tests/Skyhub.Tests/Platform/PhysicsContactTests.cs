@@ -21,7 +21,7 @@ public class PhysicsContactTests
     }
 
     [Fact]
-    public void Contact_continues_every_step_and_ends_once()
+    public void ContactContinuesEveryStepAndEndsOnce()
     {
         var run = LoadTwoTouchingBoxes();
         run.PhysicsSteps(4);
@@ -35,7 +35,7 @@ public class PhysicsContactTests
     }
 
     [Fact]
-    public void Contact_is_only_counted_on_steps_not_frames()
+    public void ContactIsOnlyCountedOnStepsNotFrames()
     {
         var run = LoadTwoTouchingBoxes();
         run.Frames(60); // one second at 60 frames: 50 physics steps
@@ -48,7 +48,7 @@ public class PhysicsContactTests
     [InlineData(Leaving.Destroyed, 3)] // a destroy lands at the end of the frame, after its step
     [InlineData(Leaving.Disabled, 2)]
     [InlineData(Leaving.Hidden, 2)]
-    public void Only_the_survivor_is_told_when_the_other_leaves(Leaving how, int stays)
+    public void OnlyTheSurvivorIsToldWhenTheOtherLeaves(Leaving how, int stays)
     {
         var run = LoadTwoTouchingBoxes();
         run.PhysicsSteps(2);
@@ -66,7 +66,7 @@ public class PhysicsContactTests
     }
 
     [Fact]
-    public void A_trigger_and_a_solid_shape_report_entry_not_contact()
+    public void ATriggerAndASolidShapeReportEntryNotContact()
     {
         var run = LoadTwoTouchingBoxes();
         b.GetComponent<BoxCollider>()!.IsTrigger = true;
@@ -76,7 +76,7 @@ public class PhysicsContactTests
     }
 
     [Fact]
-    public void A_child_shape_follows_its_parent_and_tells_its_own_object()
+    public void AChildShapeFollowsItsParentAndTellsItsOwnObject()
     {
         GameObject parent = null!;
         NoticeLog childLog = null!, parentLog = null!;
@@ -105,7 +105,7 @@ public class PhysicsContactTests
     }
 
     [Fact]
-    public void Tilted_boxes_touch_exactly_when_they_share_space()
+    public void TiltedBoxesTouchExactlyWhenTheyShareSpace()
     {
         var run = LoadTwoTouchingBoxes();
         var random = new System.Random(7);

@@ -41,7 +41,7 @@ public class PhysicsRaycastTests
     [InlineData(1 << 13, 100f, "TurnedBox", 29.2929f)]
     [InlineData(1 << 12, 100f, null, 0f)]
     [InlineData(1 << 14, 100f, null, 0f)]
-    public void Ray_picks_the_nearest_shape_on_the_mask_within_its_length(int mask, float length, string? name, float distance)
+    public void RayPicksTheNearestShapeOnTheMaskWithinItsLength(int mask, float length, string? name, float distance)
     {
         var run = LoadRow();
         bool hit = run.Host.Scene!.Physics.Raycast(new Ray(Vector3.Zero, new Vector3(0, 0, 2)), length, mask, out var h);
@@ -55,7 +55,7 @@ public class PhysicsRaycastTests
     }
 
     [Fact]
-    public void Ray_sees_shapes_where_they_are_now_not_at_the_last_step()
+    public void RaySeesShapesWhereTheyAreNowNotAtTheLastStep()
     {
         var run = LoadRow();
         var physics = run.Host.Scene!.Physics;
@@ -69,7 +69,7 @@ public class PhysicsRaycastTests
     }
 
     [Fact]
-    public void Default_mask_skips_the_ignore_ray_layer()
+    public void DefaultMaskSkipsTheIgnoreRayLayer()
     {
         var run = LoadRow();
         var physics = run.Host.Scene!.Physics;

@@ -35,7 +35,7 @@ public class PhysicsTriggerTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Entering_fires_once_per_entry_on_both_sides(bool staticVolume)
+    public void EnteringFiresOncePerEntryOnBothSides(bool staticVolume)
     {
         var run = LoadVolumeAndMover(staticVolume: staticVolume);
         run.PhysicsSteps(2);
@@ -56,7 +56,7 @@ public class PhysicsTriggerTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Switching_off_and_on_enters_again(bool staticVolume)
+    public void SwitchingOffAndOnEntersAgain(bool staticVolume)
     {
         var run = LoadVolumeAndMover(staticVolume: staticVolume);
         mover.Transform.Position = Vector3.Zero;
@@ -98,7 +98,7 @@ public class PhysicsTriggerTests
     [InlineData(12, 12, true, 1)]
     [InlineData(0, 0, true, 1)]
     [InlineData(12, 0, false, 1)]
-    public void Collision_matrix_decides_which_layers_meet(int moverLayer, int volumeLayer, bool ignore12With0, int entries)
+    public void CollisionMatrixDecidesWhichLayersMeet(int moverLayer, int volumeLayer, bool ignore12With0, int entries)
     {
         var run = LoadVolumeAndMover(volumeLayer, moverLayer);
         run.Host.Scene!.Physics.IgnoreLayerCollision(12, 0, ignore12With0);
@@ -108,7 +108,7 @@ public class PhysicsTriggerTests
     }
 
     [Fact]
-    public void Shapes_on_one_object_do_not_meet()
+    public void ShapesOnOneObjectDoNotMeet()
     {
         var run = LoadVolumeAndMover();
         volume.AddComponent<SphereCollider>();
@@ -117,7 +117,7 @@ public class PhysicsTriggerTests
     }
 
     [Fact]
-    public void Rotated_box_is_entered_only_inside_its_turned_outline()
+    public void RotatedBoxIsEnteredOnlyInsideItsTurnedOutline()
     {
         var run = LoadVolumeAndMover();
         volume.Transform.Rotation = Rotations.Yaw(45);
@@ -135,7 +135,7 @@ public class PhysicsTriggerTests
     }
 
     [Fact]
-    public void A_handler_may_destroy_what_entered_without_breaking_the_step()
+    public void AHandlerMayDestroyWhatEnteredWithoutBreakingTheStep()
     {
         var entrants = new List<NoticeLog>();
         var run = PlatformRig.Load(scene =>

@@ -52,7 +52,7 @@ public class PointerTakenTests
     [InlineData(150, false, 0)]  // a picture that lets presses through
     [InlineData(300, false, 0)]  // a button under a hidden parent
     [InlineData(450, false, 0)]  // nothing there
-    public void A_press_is_taken_by_what_catches_it(float x, bool taken, int clicks)
+    public void APressIsTakenByWhatCatchesIt(float x, bool taken, int clicks)
     {
         var (f, clicked) = Screen();
         Press(f, x);
@@ -61,7 +61,7 @@ public class PointerTakenTests
     }
 
     [Fact]
-    public void A_taken_press_stays_taken_until_the_frame_of_its_release()
+    public void ATakenPressStaysTakenUntilTheFrameOfItsRelease()
     {
         var (f, _) = Screen();
         bool seenOnRelease = false;

@@ -22,7 +22,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void First_step_runs_inside_the_start_call()
+    public void FirstStepRunsInsideTheStartCall()
     {
         var (_, p) = Make();
         var at = new List<double>();
@@ -31,7 +31,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void A_yielded_outside_operation_holds_the_routine_until_the_frame_after_it_is_done()
+    public void AYieldedOutsideOperationHoldsTheRoutineUntilTheFrameAfterItIsDone()
     {
         var (f, p) = Make();
         var op = new ServiceOperation();
@@ -47,7 +47,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Scaled_waits_keep_their_rhythm_whatever_the_frame_rate()
+    public void ScaledWaitsKeepTheirRhythmWhateverTheFrameRate()
     {
         // 0.3 s waits on 1/60 s frames land on frames 18, 36, 54; on 1/7 s frames they catch up.
         foreach (var fps in new[] { 60f, 7f })
@@ -63,7 +63,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Long_frames_run_every_physics_step_they_owe()
+    public void LongFramesRunEveryPhysicsStepTheyOwe()
     {
         int steps = 0;
         var f = new CoreFixture(s => s.CreateObject("p").AddComponent<Probe>(), fps: 1f);
@@ -80,7 +80,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Wait_ends_on_the_frame_its_time_is_reached()
+    public void WaitEndsOnTheFrameItsTimeIsReached()
     {
         var (f, p) = Make();
         var at = new List<double>();
@@ -97,7 +97,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void A_kept_wait_keeps_its_length_beside_other_waits()
+    public void AKeptWaitKeepsItsLengthBesideOtherWaits()
     {
         var (f, p) = Make();
         int slow = 0;
@@ -110,7 +110,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Real_waits_ignore_the_time_scale_and_scaled_waits_follow_it()
+    public void RealWaitsIgnoreTheTimeScaleAndScaledWaitsFollowIt()
     {
         var (f, p) = Make();
         p.Clock.TimeScale = 2f;
@@ -127,7 +127,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Stopping_ends_it_and_a_late_stop_touches_nothing_else()
+    public void StoppingEndsItAndALateStopTouchesNothingElse()
     {
         var (f, p) = Make();
         int a = 0, b = 0;
@@ -146,7 +146,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void A_routine_ends_with_its_behaviour()
+    public void ARoutineEndsWithItsBehaviour()
     {
         var (f, p) = Make();
         int n = 0;
@@ -160,7 +160,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void A_routine_can_stop_itself_from_inside_a_step()
+    public void ARoutineCanStopItselfFromInsideAStep()
     {
         var (f, p) = Make();
         Routine? self = null;
@@ -172,7 +172,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void Scheduled_calls_and_delayed_destroys_run_when_due()
+    public void ScheduledCallsAndDelayedDestroysRunWhenDue()
     {
         var (f, p) = Make();
         var called = 0.0;

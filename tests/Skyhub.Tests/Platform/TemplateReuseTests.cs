@@ -31,7 +31,7 @@ public class TemplateReuseTests
     }, reusable);
 
     [Fact]
-    public void A_copy_comes_back_as_built_after_the_quarantine_and_its_old_life_cannot_touch_it()
+    public void ACopyComesBackAsBuiltAfterTheQuarantineAndItsOldLifeCannotTouchIt()
     {
         var f = new CoreFixture(_ => { });
         var template = Figure(reusable: true);
@@ -75,7 +75,7 @@ public class TemplateReuseTests
     }
 
     [Fact]
-    public void A_copy_back_within_the_frame_after_its_destroy_is_not_touched_by_its_old_life()
+    public void ACopyBackWithinTheFrameAfterItsDestroyIsNotTouchedByItsOldLife()
     {
         // A frame of two steps whose first destroys the copy and raises the time scale, so that the second
         // step alone covers the quarantine: its frame tick hands the copy out again before that step's
@@ -109,7 +109,7 @@ public class TemplateReuseTests
     }
 
     [Fact]
-    public void Templates_not_marked_reusable_always_build_anew()
+    public void TemplatesNotMarkedReusableAlwaysBuildAnew()
     {
         var f = new CoreFixture(_ => { });
         var template = Figure(reusable: false);
@@ -120,7 +120,7 @@ public class TemplateReuseTests
     }
 
     [Fact]
-    public void A_copy_missing_a_part_is_not_reused()
+    public void ACopyMissingAPartIsNotReused()
     {
         var f = new CoreFixture(_ => { });
         var template = Figure(reusable: true);
@@ -133,7 +133,7 @@ public class TemplateReuseTests
     }
 
     [Fact]
-    public void A_component_that_keeps_a_collection_cannot_be_reused()
+    public void AComponentThatKeepsACollectionCannotBeReused()
     {
         var f = new CoreFixture(_ => { });
         var template = new Template("Hoard", s =>

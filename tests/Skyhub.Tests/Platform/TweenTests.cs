@@ -3,7 +3,7 @@ namespace Skyhub.Tests.Platform;
 public class TweenTests
 {
     [Fact]
-    public void Float_eases_out_and_lands_exactly_at_its_end()
+    public void FloatEasesOutAndLandsExactlyAtItsEnd()
     {
         Probe p = null!;
         var f = new CoreFixture(s => p = s.CreateObject("p").AddComponent<Probe>());
@@ -17,7 +17,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void Move_scale_axis_and_fill_reach_their_targets_and_stop_with_their_object()
+    public void MoveScaleAxisAndFillReachTheirTargetsAndStopWithTheirObject()
     {
         GameObject o = null!, gone = null!;
         UIImage img = null!;
@@ -41,7 +41,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_newer_animation_of_the_same_value_writes_last()
+    public void ANewerAnimationOfTheSameValueWritesLast()
     {
         var f = new CoreFixture(_ => { });
         float v = 0;

@@ -3,7 +3,7 @@ namespace Skyhub.Tests.Platform;
 public class UIPanelTests
 {
     [Fact]
-    public void Panels_stack_by_canvas_sort_order_then_tree_order()
+    public void PanelsStackByCanvasSortOrderThenTreeOrder()
     {
         var objects = new Dictionary<string, GameObject>();
         var f = new CoreFixture(scene =>

@@ -20,7 +20,7 @@ public class VertexPathTests
     [InlineData(-0.5f, EndOfPathInstruction.Stop, 0f, 0f)]
     [InlineData(1.25f, EndOfPathInstruction.Reverse, 0f, 10f)]
     [InlineData(-0.25f, EndOfPathInstruction.Reverse, 10f, 0f)]
-    public void Point_at_a_fraction_of_the_length(float t, EndOfPathInstruction end, float x, float z)
+    public void PointAtAFractionOfTheLength(float t, EndOfPathInstruction end, float x, float z)
     {
         var p = Square.GetPointAtTime(t, end);
         Assert.Equal(x, p.X, 2);
@@ -29,7 +29,7 @@ public class VertexPathTests
     }
 
     [Fact]
-    public void Points_are_evenly_spaced_by_length()
+    public void PointsAreEvenlySpacedByLength()
     {
         Assert.InRange(Square.Length, 40f, 46f);
         const int steps = 200;
@@ -47,7 +47,7 @@ public class VertexPathTests
     [InlineData(0.37f)]
     [InlineData(0.9f)]
     [InlineData(1.6f)]
-    public void Rotation_faces_along_the_curve_and_stays_upright(float t)
+    public void RotationFacesAlongTheCurveAndStaysUpright(float t)
     {
         var tangent = Vector3.Normalize(Square.GetPointAtTime(t + 0.001f) - Square.GetPointAtTime(t - 0.001f));
         var rotation = Square.GetRotationAtTime(t);
@@ -56,7 +56,7 @@ public class VertexPathTests
     }
 
     [Fact]
-    public void Repeated_control_points_are_merged_and_too_few_are_refused()
+    public void RepeatedControlPointsAreMergedAndTooFewAreRefused()
     {
         var withRepeats = new VertexPath(new[]
         {

@@ -42,7 +42,7 @@ public sealed class RecordedSessionTests
         SessionReplay.Play(new StringReader(recording), RethrowFaults.Instance, "test");
 
     [Fact]
-    public void A_recorded_session_replays_to_the_same_state()
+    public void ARecordedSessionReplaysToTheSameState()
     {
         var (recording, dump) = PlayASession();
 
@@ -67,7 +67,7 @@ public sealed class RecordedSessionTests
     [Theory]
     [InlineData(" k Escape", "")]
     [InlineData(" a AdvertClose", "")]
-    public void A_recording_missing_one_input_replays_to_another_state(string input, string instead)
+    public void ARecordingMissingOneInputReplaysToAnotherState(string input, string instead)
     {
         var (recording, _) = PlayASession();
         Assert.Contains(input, recording);
@@ -81,13 +81,13 @@ public sealed class RecordedSessionTests
     [InlineData("not a recording\n")]
     [InlineData("skyhub-session 1\n{\"seed\": 1}\n")]
     [InlineData("skyhub-session 1\n")]
-    public void What_is_not_a_recording_is_refused(string text)
+    public void WhatIsNotARecordingIsRefused(string text)
     {
         Assert.Throws<InvalidDataException>(() => Replay(text));
     }
 
     [Fact]
-    public void A_line_the_replay_cannot_read_is_named()
+    public void ALineTheReplayCannotReadIsNamed()
     {
         var (recording, _) = PlayASession();
         var lines = recording.Split('\n').ToList();

@@ -12,7 +12,7 @@ public sealed class EconomyChartTests
         new List<LevelReached> { new(1, 0), new(5, 3600), new(9, 7000) });
 
     [Fact]
-    public void Every_strategy_has_a_line_in_both_charts_and_the_axes_are_named()
+    public void EveryStrategyHasALineInBothChartsAndTheAxesAreNamed()
     {
         var runs = Strategies.All.Select((s, i) => Run(s, MathF.Pow(10, i + 3))).ToList();
         var doc = XDocument.Parse(EconomyChart.Svg(runs));

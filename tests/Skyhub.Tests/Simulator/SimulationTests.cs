@@ -23,7 +23,7 @@ public sealed class SimulationTests
     [InlineData(Strategy.Cheapest)]
     [InlineData(Strategy.Newest)]
     [InlineData(Strategy.Idle)]
-    public void The_same_seed_and_strategy_write_the_same_tables(Strategy strategy)
+    public void TheSameSeedAndStrategyWriteTheSameTables(Strategy strategy)
     {
         using var first = new TempFolder();
         using var second = new TempFolder();
@@ -35,7 +35,7 @@ public sealed class SimulationTests
     }
 
     [Fact]
-    public void Another_seed_plays_another_game()
+    public void AnotherSeedPlaysAnotherGame()
     {
         using var first = new TempFolder();
         using var second = new TempFolder();
@@ -43,7 +43,7 @@ public sealed class SimulationTests
     }
 
     [Fact]
-    public void Payback_reaches_level_12_no_later_than_cheapest()
+    public void PaybackReachesLevel12NoLaterThanCheapest()
     {
         double payback = Run(Strategy.Payback).Levels.Single(l => l.Level == 12).GameSeconds;
         double cheapest = Run(Strategy.Cheapest).Levels.Single(l => l.Level == 12).GameSeconds;
@@ -52,7 +52,7 @@ public sealed class SimulationTests
 
     /// <summary>Long enough for the newest strategy to open its second runway.</summary>
     [Fact]
-    public void Idle_buys_nothing_and_newest_buys_only_the_newest_runway()
+    public void IdleBuysNothingAndNewestBuysOnlyTheNewestRunway()
     {
         var idle = Run(Strategy.Idle, hours: 0.1);
         Assert.DoesNotContain(idle.Timeline, r => r.Action.Contains(" level ") || r.Action.StartsWith("airport"));
@@ -66,7 +66,7 @@ public sealed class SimulationTests
     }
 
     [Fact]
-    public void The_tables_read_back_as_written()
+    public void TheTablesReadBackAsWritten()
     {
         using var dir = new TempFolder();
         var run = Run(Strategy.Cheapest);

@@ -25,7 +25,7 @@ public class BackupRotationTests
         "play 1; point prestige; clock +1; point prestige; clock +1; point erase; clock +1; point prestige; clock +1; " +
         "point import; clock +1; point prestige; clock +1; point restore",
         "0@250101-0800 erase:1@250101-0803 prestige:1@250101-0804 import:1@250101-0805 prestige:1@250101-0806 restore:1@250101-0807")]
-    public void The_backups_kept_follow_play_and_the_local_date(string what, string start, string timeline, string expected)
+    public void TheBackupsKeptFollowPlayAndTheLocalDate(string what, string start, string timeline, string expected)
     {
         using var dir = new TempFolder();
         var folder = new DataFolder(dir.Path);
@@ -58,7 +58,7 @@ public class BackupRotationTests
     }
 
     [Fact]
-    public void Play_time_counts_on_across_sessions_and_survives_losing_its_file()
+    public void PlayTimeCountsOnAcrossSessionsAndSurvivesLosingItsFile()
     {
         using var dir = new TempFolder();
         var folder = new DataFolder(dir.Path);

@@ -56,7 +56,7 @@ public class SaveTextTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void A_random_store_survives_export_then_import_byte_for_byte(int seed)
+    public void ARandomStoreSurvivesExportThenImportByteForByte(int seed)
     {
         using var dir = new TempFolder();
         using var first = Store(dir, "first");
@@ -73,7 +73,7 @@ public class SaveTextTests
     }
 
     [Fact]
-    public void The_text_is_lines_of_keys_in_order_between_the_format_and_the_checksum()
+    public void TheTextIsLinesOfKeysInOrderBetweenTheFormatAndTheChecksum()
     {
         var text = Encoding.UTF8.GetString(SaveText.Write(
         [
@@ -115,13 +115,13 @@ public class SaveTextTests
 
     [Theory]
     [MemberData(nameof(BadTexts))]
-    public void A_bad_text_is_refused_saying_why(string what, string text, string why)
+    public void ABadTextIsRefusedSayingWhy(string what, string text, string why)
     {
         var e = Assert.Throws<SaveTextException>(() => SaveText.Read(Encoding.UTF8.GetBytes(text)));
         Assert.True(e.Message.Contains(why), $"{what}: {e.Message}");
     }
 
     [Fact]
-    public void The_checksum_line_may_lose_its_line_end_as_copied_text_does() =>
+    public void TheChecksumLineMayLoseItsLineEndAsCopiedTextDoes() =>
         Assert.Equal(2, SaveText.Read(Encoding.UTF8.GetBytes(Sealed(Good)[..^1])).Count);
 }

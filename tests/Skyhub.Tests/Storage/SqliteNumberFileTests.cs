@@ -5,7 +5,7 @@ public sealed class SqliteNumberFileTests
     private static readonly string[] Names = { "a", "b" };
 
     [Fact]
-    public void Numbers_written_come_back_after_the_file_is_closed()
+    public void NumbersWrittenComeBackAfterTheFileIsClosed()
     {
         using var dir = new TempFolder();
         using (var file = SqliteNumberFile.Open(dir.File("stats.db")))
@@ -21,7 +21,7 @@ public sealed class SqliteNumberFileTests
     }
 
     [Fact]
-    public void An_unreadable_file_is_moved_aside_and_the_numbers_start_afresh()
+    public void AnUnreadableFileIsMovedAsideAndTheNumbersStartAfresh()
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("stats.db"), "not a database at all, just some words that go on for a while");

@@ -13,7 +13,7 @@ public sealed class BoostDecisionTests
     [Theory]
     [InlineData("advert close")]    // closed before its end: no reward
     [InlineData("ads faildisplay")] // it never showed
-    public void An_advert_offer_that_pays_nothing_brings_the_offers_back(string how)
+    public void AnAdvertOfferThatPaysNothingBringsTheOffersBack(string how)
     {
         var game = new TapGame();
         game.Run("ads ready");
@@ -30,7 +30,7 @@ public sealed class BoostDecisionTests
     }
 
     [Fact]
-    public void A_bonus_advert_that_fails_to_show_leaves_the_countdowns_running()
+    public void ABonusAdvertThatFailsToShowLeavesTheCountdownsRunning()
     {
         var game = new TapGame();
         game.Run("ads ready\nstep 1.5");
@@ -50,7 +50,7 @@ public sealed class BoostDecisionTests
     [InlineData("BoostX6")]
     [InlineData("TapBoost")]
     [InlineData("MoneyX2")]
-    public void A_reload_during_a_boost_starts_at_normal_speed_with_taps_on_and_income_single(string boost)
+    public void AReloadDuringABoostStartsAtNormalSpeedWithTapsOnAndIncomeSingle(string boost)
     {
         var game = new TapGame();
         game.Run("step 1.5");

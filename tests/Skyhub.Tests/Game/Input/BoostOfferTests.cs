@@ -13,7 +13,7 @@ public sealed class BoostOfferTests
     [Theory]
     [InlineData("notready", "BoostX2But")]
     [InlineData("ready", "AdBoostButs")]
-    public void An_offer_comes_every_fifteen_to_twenty_two_and_a_half_seconds_and_empties_in_seven(string ads, string kind)
+    public void AnOfferComesEveryFifteenToTwentyTwoAndAHalfSecondsAndEmptiesInSeven(string ads, string kind)
     {
         var game = new TapGame();
         game.Run("ads " + ads);
@@ -36,7 +36,7 @@ public sealed class BoostOfferTests
     }
 
     [Fact]
-    public void The_free_offer_doubles_the_speed_for_sixty_four_real_seconds_counting_down_from_one_minute_three()
+    public void TheFreeOfferDoublesTheSpeedForSixtyFourRealSecondsCountingDownFromOneMinuteThree()
     {
         var game = new TapGame();
         game.Run("ads notready");
@@ -74,7 +74,7 @@ public sealed class BoostOfferTests
     }
 
     [Fact]
-    public void An_advert_offer_hides_plays_its_advert_holding_the_countdowns_and_grants_its_boost()
+    public void AnAdvertOfferHidesPlaysItsAdvertHoldingTheCountdownsAndGrantsItsBoost()
     {
         var game = new TapGame();
         game.Run("ads ready");
@@ -100,7 +100,7 @@ public sealed class BoostOfferTests
     [InlineData("offer")]
     [InlineData("MoneyX2But")]
     [InlineData("BirdAdButton")]
-    public void Each_advert_these_buttons_start_is_reported_as_a_rewarded_show(string button)
+    public void EachAdvertTheseButtonsStartIsReportedAsARewardedShow(string button)
     {
         var game = new TapGame();
         game.Run("ads ready");
@@ -127,7 +127,7 @@ public sealed class BoostOfferTests
     [InlineData("BoostX3", 3f, false, false)]
     [InlineData("BoostX6", 4f, false, false)]
     [InlineData("TapBoost", 1f, true, true)]
-    public void Each_boost_reward_sets_its_speed_and_taps(string reward, float timeScale, bool canBoost, bool allRunways)
+    public void EachBoostRewardSetsItsSpeedAndTaps(string reward, float timeScale, bool canBoost, bool allRunways)
     {
         var game = new TapGame();
         game.Run("ads ready\nstep 1.5");
@@ -144,7 +144,7 @@ public sealed class BoostOfferTests
     }
 
     [Fact]
-    public void With_the_all_runway_tap_boost_one_tap_boosts_every_runway_and_the_next_lengthens_them_all()
+    public void WithTheAllRunwayTapBoostOneTapBoostsEveryRunwayAndTheNextLengthensThemAll()
     {
         var game = new TapGame();
         game.Run("step 1");
@@ -167,6 +167,6 @@ public sealed class BoostOfferTests
     [InlineData(60f, "01:00")]
     [InlineData(0.5f, "00:00")]
     [InlineData(-0.5f, "00:00")]
-    public void A_countdown_reads_whole_minutes_and_seconds(float seconds, string text) =>
+    public void ACountdownReadsWholeMinutesAndSeconds(float seconds, string text) =>
         Assert.Equal(text, BoostSystem.CountdownText(seconds));
 }

@@ -18,7 +18,7 @@ public sealed class DoubledIncomeTests
     }
 
     [Fact]
-    public void Doubled_income_doubles_every_credit_and_shows_nineteen_fifty_nine_at_once()
+    public void DoubledIncomeDoublesEveryCreditAndShowsNineteenFiftyNineAtOnce()
     {
         var game = Doubled(1f);
 
@@ -35,7 +35,7 @@ public sealed class DoubledIncomeTests
     [Theory]
     [InlineData(1f, false)]
     [InlineData(1.02f, true)]
-    public void After_twenty_real_minutes_income_is_single_again_and_the_badge_stays_only_for_a_multiplier(float multiplier, bool badge)
+    public void AfterTwentyRealMinutesIncomeIsSingleAgainAndTheBadgeStaysOnlyForAMultiplier(float multiplier, bool badge)
     {
         var game = Doubled(multiplier);
         double start = game.RealTime;
@@ -56,7 +56,7 @@ public sealed class DoubledIncomeTests
     [Theory]
     [InlineData(false, true)]   // the level-up's advert
     [InlineData(true, false)]   // the golden bird's
-    public void An_advert_of_a_bonus_button_holds_both_countdowns_the_golden_birds_does_not(bool bird, bool held)
+    public void AnAdvertOfABonusButtonHoldsBothCountdownsTheGoldenBirdsDoesNot(bool bird, bool held)
     {
         var game = Doubled(1f);
         game.Boosts.BoostX2();

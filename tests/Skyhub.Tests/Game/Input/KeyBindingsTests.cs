@@ -17,7 +17,7 @@ public class KeyBindingsTests
     [InlineData(KeyAction.Press, "Ctrl+I", "Ctrl+I is kept by the game")]
     [InlineData(KeyAction.Press, "Escape", "Escape is kept by the game")]
     [InlineData(KeyAction.Mute, "Shift+N", null)]                  // only the bare N is the debug level-up
-    public void Rebinding_refuses_conflicts_and_kept_chords(KeyAction action, string chordName, string? refusal)
+    public void RebindingRefusesConflictsAndKeptChords(KeyAction action, string chordName, string? refusal)
     {
         var keys = KeyBindings.Defaults();
         Assert.True(KeyChord.TryParse(chordName, out var chord));
@@ -38,7 +38,7 @@ public class KeyBindingsTests
     }
 
     [Fact]
-    public void An_action_switched_off_frees_its_chords()
+    public void AnActionSwitchedOffFreesItsChords()
     {
         var keys = KeyBindings.Defaults();
         Assert.Equal("F1 or ?", keys.Describe(KeyAction.Keys));
@@ -49,7 +49,7 @@ public class KeyBindingsTests
     }
 
     [Fact]
-    public void No_default_chord_does_two_things_or_is_kept()
+    public void NoDefaultChordDoesTwoThingsOrIsKept()
     {
         var keys = KeyBindings.Defaults();
         var seen = new HashSet<KeyChord>();

@@ -28,14 +28,14 @@ public class KeyboardPlayTests
     [InlineData("key L\nkey A", "LevelUpPanel")]             // a decision does not
     [InlineData("key L\nkey Escape", "")]
     [InlineData("key L\nkey Tab\nkey Enter", "")]            // the ring went on from the plain bonus to the close control
-    public void Keys_open_and_close_panels_as_their_buttons_do(string keys, string panels)
+    public void KeysOpenAndClosePanelsAsTheirButtonsDo(string keys, string panels)
     {
         var game = new GameFixture(start: false);
         Assert.Equal(panels, Panels(LastDump(game, Earned + keys)));
     }
 
     [Fact]
-    public void L_then_Enter_takes_the_level_up_and_the_rating_window_opens_on_its_close_control()
+    public void LThenEnterTakesTheLevelUpAndTheRatingWindowOpensOnItsCloseControl()
     {
         var game = new GameFixture(start: false);
         var dump = LastDump(game, "ads notready\nprefs set Level int 3\nstart\nstep 60\nkey L");
@@ -52,7 +52,7 @@ public class KeyboardPlayTests
     }
 
     [Fact]
-    public void Holding_U_buys_for_the_selected_runway_five_times_a_second_after_the_first()
+    public void HoldingUBuysForTheSelectedRunwayFiveTimesASecondAfterTheFirst()
     {
         var game = new GameFixture(start: false);
         var dump = LastDump(game, "prefs set Money float 1000000\nstart\nhold U 2");
@@ -63,7 +63,7 @@ public class KeyboardPlayTests
     [Theory]
     [InlineData("key Space", true)]
     [InlineData("key One\nkey Space", false)]                // a panel stops taps, as it stops a finger's
-    public void Space_taps_the_selected_runway(string keys, bool boosted)
+    public void SpaceTapsTheSelectedRunway(string keys, bool boosted)
     {
         var game = new GameFixture(start: false);
         var dump = LastDump(game, "start\nstep 1\n" + keys);
@@ -71,7 +71,7 @@ public class KeyboardPlayTests
     }
 
     [Fact]
-    public void The_mute_key_silences_the_cues_and_restores_them()
+    public void TheMuteKeySilencesTheCuesAndRestoresThem()
     {
         var game = new GameFixture(start: false);
         var sound = (RecordedSound)game.Host.Services.Sound;
@@ -88,7 +88,7 @@ public class KeyboardPlayTests
     }
 
     [Fact]
-    public void A_rebound_key_holds_at_once_and_a_taken_or_kept_one_is_refused()
+    public void AReboundKeyHoldsAtOnceAndATakenOrKeptOneIsRefused()
     {
         using var scope = new SettingsScope();
         var game = new GameFixture(start: false);
@@ -111,7 +111,7 @@ public class KeyboardPlayTests
     }
 
     [Fact]
-    public void A_focused_input_field_takes_the_keys_even_held_ones()
+    public void AFocusedInputFieldTakesTheKeysEvenHeldOnes()
     {
         var game = new GameFixture(start: false, debug: true);
         var field = JsonDocument.Parse(game.Run("prefs set Money float 1000000\nstart\nclick DebugButton\nwhere LevelsField")[0]).RootElement;

@@ -30,7 +30,7 @@ public sealed class TapBlockingTests
     [InlineData("GoldenBirdPanel")]
     [InlineData("RateWindow")]
     [InlineData("SettingsPanel")]
-    public void While_a_dialog_is_shown_runway_bus_and_bird_taps_do_nothing(string panel)
+    public void WhileADialogIsShownRunwayBusAndBirdTapsDoNothing(string panel)
     {
         var game = new TapGame(tutorials: true);
         var bus = game.BusPoint();
@@ -47,7 +47,7 @@ public sealed class TapBlockingTests
     }
 
     [Fact]
-    public void A_bird_tapped_while_a_dialog_is_shown_flies_on()
+    public void ABirdTappedWhileADialogIsShownFliesOn()
     {
         var game = new TapGame();
         var bird = game.BirdPoint();
@@ -60,7 +60,7 @@ public sealed class TapBlockingTests
     }
 
     [Fact]
-    public void The_tutorial_hints_neither_stop_taps_nor_take_them()
+    public void TheTutorialHintsNeitherStopTapsNorTakeThem()
     {
         var game = new TapGame(tutorials: true, store: p => p.SetInt("UnlockedRunway1", 1));
         Assert.True(game.Shown("TutorPanels0"));
@@ -74,7 +74,7 @@ public sealed class TapBlockingTests
     }
 
     [Fact]
-    public void A_press_on_the_runway_list_over_a_runway_is_no_tap()
+    public void APressOnTheRunwayListOverARunwayIsNoTap()
     {
         var game = new TapGame();
         game.Run("step 1");
@@ -90,7 +90,7 @@ public sealed class TapBlockingTests
     }
 
     [Fact]
-    public void During_a_game_speed_boost_runway_and_bus_taps_do_nothing_yet_the_bird_is_caught()
+    public void DuringAGameSpeedBoostRunwayAndBusTapsDoNothingYetTheBirdIsCaught()
     {
         var game = new TapGame(tutorials: true);
         var bus = game.BusPoint();
@@ -110,7 +110,7 @@ public sealed class TapBlockingTests
     [Theory]
     [InlineData(0, 10, "TutorPanels1")]
     [InlineData(1, 12, "TutorPanels2")]
-    public void The_tenth_bus_tap_or_twelfth_runway_tap_passes_its_step_and_shows_the_next_hint(int step, int taps, string next)
+    public void TheTenthBusTapOrTwelfthRunwayTapPassesItsStepAndShowsTheNextHint(int step, int taps, string next)
     {
         var game = new TapGame(tutorials: true, store: p => { if (step == 1) p.SetInt("PassedTutors0", 1); });
         Assert.True(game.Shown("TutorPanels" + step));
@@ -128,7 +128,7 @@ public sealed class TapBlockingTests
     }
 
     [Fact]
-    public void The_counts_start_again_with_the_scene_and_a_passed_step_stays_passed()
+    public void TheCountsStartAgainWithTheSceneAndAPassedStepStaysPassed()
     {
         var game = new TapGame(tutorials: true);
         game.Tap(game.BusPoint(), 10);
@@ -144,7 +144,7 @@ public sealed class TapBlockingTests
     [Theory]
     [InlineData(1, 3)]
     [InlineData(0, 0)]
-    public void Each_tap_that_takes_effect_pulses_only_while_vibration_is_on(int vibro, int pulses)
+    public void EachTapThatTakesEffectPulsesOnlyWhileVibrationIsOn(int vibro, int pulses)
     {
         var game = new TapGame(store: p => p.SetInt("Vibro", vibro));
         game.Run("step 1");

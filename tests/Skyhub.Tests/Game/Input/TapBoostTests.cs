@@ -14,7 +14,7 @@ public sealed class TapBoostTests
     [InlineData(12, 3.0f, 1f)]
     [InlineData(13, 3.0f, 1f)]   // the thirteenth finds the boost at its limit
     [InlineData(0, 0.6f, 4f)]    // real seconds: a faster game does not shorten it
-    public void A_runway_tap_boosts_its_planes_and_waits_for_real_seconds_that_later_taps_lengthen(int laterTaps, float seconds, float timeScale)
+    public void ARunwayTapBoostsItsPlanesAndWaitsForRealSecondsThatLaterTapsLengthen(int laterTaps, float seconds, float timeScale)
     {
         var game = new TapGame();
         game.Run("step 1");
@@ -33,7 +33,7 @@ public sealed class TapBoostTests
     }
 
     [Fact]
-    public void A_script_taps_a_runway_by_a_place_on_it_in_the_world()
+    public void AScriptTapsARunwayByAPlaceOnItInTheWorld()
     {
         var game = new TapGame();
         var board = Skyhub.Game.AirportLayout.BoardingPoint(0);
@@ -43,7 +43,7 @@ public sealed class TapBoostTests
     }
 
     [Fact]
-    public void A_boosted_runway_glows_and_its_arrow_grows_green_then_all_is_as_before()
+    public void ABoostedRunwayGlowsAndItsArrowGrowsGreenThenAllIsAsBefore()
     {
         var game = new TapGame();
         game.Run("step 1");
@@ -66,7 +66,7 @@ public sealed class TapBoostTests
     }
 
     [Fact]
-    public void A_bus_tap_speeds_up_the_passengers_walking_then_and_the_buses_until_it_ends()
+    public void ABusTapSpeedsUpThePassengersWalkingThenAndTheBusesUntilItEnds()
     {
         var game = new TapGame();
         game.RunUntil(() => Walkers(game).Count > 0, 10, "a passenger walking");
@@ -88,7 +88,7 @@ public sealed class TapBoostTests
     }
 
     [Fact]
-    public void Passenger_boost_extensions_last_for_every_later_passenger_boost()
+    public void PassengerBoostExtensionsLastForEveryLaterPassengerBoost()
     {
         var game = new TapGame();
         game.Tap(game.BusPoint(), 5);
@@ -103,7 +103,7 @@ public sealed class TapBoostTests
     }
 
     [Fact]
-    public void A_tap_through_a_bus_onto_a_runway_counts_for_both_steps_pulses_twice_and_starts_both_boosts()
+    public void ATapThroughABusOntoARunwayCountsForBothStepsPulsesTwiceAndStartsBothBoosts()
     {
         var game = new TapGame(tutorials: true);
         game.Run("step 1");

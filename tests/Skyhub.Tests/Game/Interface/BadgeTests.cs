@@ -12,7 +12,7 @@ public sealed class BadgeTests
     [InlineData(1.02f, "x4.08")]
     [InlineData(1.0404f, "x4.16")]
     [InlineData(1.5f, "x6.00")]
-    public void The_dump_shows_the_badge_as_the_player_reads_it(float coefficient, string? badge)
+    public void TheDumpShowsTheBadgeAsThePlayerReadsIt(float coefficient, string? badge)
     {
         var prefs = new MemoryPrefs();
         prefs.SetFloat("MoneyCoefficient", coefficient);
@@ -24,7 +24,7 @@ public sealed class BadgeTests
     }
 
     [Fact]
-    public void Doubled_income_doubles_the_badge_and_turns_it_yellow()
+    public void DoubledIncomeDoublesTheBadgeAndTurnsItYellow()
     {
         var prefs = new MemoryPrefs();
         prefs.SetFloat("MoneyCoefficient", 1.02f);

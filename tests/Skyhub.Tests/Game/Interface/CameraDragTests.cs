@@ -18,7 +18,7 @@ public sealed class CameraDragTests
     [InlineData("20000", MinZ, LayerTop)]
     [InlineData("20000 -1080", MinZ + Sensitivity, LayerTop - 1080f)]
     [InlineData("20000 20000 -20000", StartZ, 0f)]
-    public void A_drag_moves_the_camera_and_the_list_within_their_limits(string drags, float cameraZ, float layerY)
+    public void ADragMovesTheCameraAndTheListWithinTheirLimits(string drags, float cameraZ, float layerY)
     {
         var game = new GameFixture();
 
@@ -30,7 +30,7 @@ public sealed class CameraDragTests
     }
 
     [Fact]
-    public void The_list_scrolls_up_with_the_finger()
+    public void TheListScrollsUpWithTheFinger()
     {
         var game = new GameFixture();
         var before = game.Run("where RunwaysUpgradeButtons3")[0];
@@ -42,7 +42,7 @@ public sealed class CameraDragTests
     }
 
     [Fact]
-    public void An_open_panel_keeps_the_view_still()
+    public void AnOpenPanelKeepsTheViewStill()
     {
         var game = new GameFixture();
         game.Run("click SettingsButton\ndrag 400");
@@ -65,7 +65,7 @@ public sealed class CameraDragTests
     }
 
     [Fact]
-    public void A_press_that_lands_on_a_list_card_drags_and_one_that_presses_a_button_does_not()
+    public void APressThatLandsOnAListCardDragsAndOneThatPressesAButtonDoesNot()
     {
         var game = new GameFixture();
         var card = game.Get<UIRect>("RunwaysUpgradeButtons0").ScaledCanvasRect;

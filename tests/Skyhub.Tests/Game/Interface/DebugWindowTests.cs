@@ -21,7 +21,7 @@ public sealed class DebugWindowTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Only_a_debug_run_has_the_button_and_its_panel(bool debug)
+    public void OnlyADebugRunHasTheButtonAndItsPanel(bool debug)
     {
         var game = new GameFixture(debug: debug);
         var output = game.Run("click DebugButton\ndump");
@@ -47,7 +47,7 @@ public sealed class DebugWindowTests
     [InlineData("- 3", 0)]
     [InlineData("99999999999", 0)]
     [InlineData("2147483647", 0)] // past the largest level there is
-    public void The_levels_field_takes_a_whole_number_from_one_up(string text, int added)
+    public void TheLevelsFieldTakesAWholeNumberFromOneUp(string text, int added)
     {
         var prefs = new MemoryPrefs();
         prefs.SetInt("Level", 5);
@@ -82,7 +82,7 @@ public sealed class DebugWindowTests
     [InlineData("$5", 1000f)]
     [InlineData("0x10", 1000f)]
     [InlineData("5-", 1000f)]
-    public void The_money_field_takes_a_finite_number_that_keeps_the_balance_from_going_below_zero(string text, float balance)
+    public void TheMoneyFieldTakesAFiniteNumberThatKeepsTheBalanceFromGoingBelowZero(string text, float balance)
     {
         var prefs = new MemoryPrefs();
         prefs.SetFloat("Money", 1000f);
@@ -98,7 +98,7 @@ public sealed class DebugWindowTests
     }
 
     [Fact]
-    public void Money_added_is_there_after_a_restart()
+    public void MoneyAddedIsThereAfterARestart()
     {
         var prefs = new MemoryPrefs();
         prefs.SetFloat("Money", 20f);
@@ -133,7 +133,7 @@ public sealed class DebugWindowTests
     }
 
     [Fact]
-    public void Erasing_all_progress_in_a_frame_that_earns_leaves_the_store_as_a_fresh_game_makes_it()
+    public void ErasingAllProgressInAFrameThatEarnsLeavesTheStoreAsAFreshGameMakesIt()
     {
         var fresh = new GameFixture(new MemoryPrefs(), clock: new LocalClock(Noon), debug: true);
         fresh.Frames(60);
@@ -167,7 +167,7 @@ public sealed class DebugWindowTests
     [InlineData(7, 1f, true, false, 1f)]
     [InlineData(-1, 1f, true, false, 1f)]
     [InlineData(int.MaxValue, 1f, true, false, 1f)]
-    public void A_boost_is_launched_without_an_advert_and_the_advert_offers_are_hidden_whatever_the_index(
+    public void ABoostIsLaunchedWithoutAnAdvertAndTheAdvertOffersAreHiddenWhateverTheIndex(
         int index, float timeScale, bool taps, bool allRunways, float doubled)
     {
         var game = Opened();

@@ -15,7 +15,7 @@ public sealed class EscapeTests
     [InlineData("click AirportButton", "", "")]
     [InlineData("click RunwayButton1", "", "")]
     [InlineData("", "", "")]
-    public void Escape_closes_the_panel_on_top(string open, string afterOne, string afterTwo)
+    public void EscapeClosesThePanelOnTop(string open, string afterOne, string afterTwo)
     {
         var prefs = new MemoryPrefs();
         prefs.SetInt("Level", 12);
@@ -29,7 +29,7 @@ public sealed class EscapeTests
     }
 
     [Fact]
-    public void Every_panel_closes_by_its_close_control_and_by_escape()
+    public void EveryPanelClosesByItsCloseControlAndByEscape()
     {
         var game = new GameFixture();
         var panels = new List<UIPanel>();

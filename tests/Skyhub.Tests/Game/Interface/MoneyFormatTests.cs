@@ -41,7 +41,7 @@ public sealed class MoneyFormatTests
     [InlineData(-0.004f, Notation.Full, "en-US", "0.00")]
     [InlineData(-5000f, Notation.Scientific, "en-US", "-5000.00")]
     [InlineData(-5000f, Notation.Full, "en-US", "-5000.00")]
-    public void Writes_each_notation(float value, Notation notation, string culture, string text)
+    public void WritesEachNotation(float value, Notation notation, string culture, string text)
     {
         using var _ = new CultureScope(culture);
         Assert.Equal(text, MoneyFormat.Text(value, notation));
@@ -60,7 +60,7 @@ public sealed class MoneyFormatTests
     [InlineData(30, "1000.00 O", "1.00e30", "1.00 nonillion", "999,999,939,489,602,493,962,365,435,904")]
     [InlineData(33, "1000.00N", "1.00e33", "1.00 decillion", "999,999,917,124,474,831,091,725,703,839,744")]
     [InlineData(36, "1000.00d", "1.00e36", "1.00 undecillion", "999,999,882,462,153,731,101,078,006,664,265,728")]
-    public void The_float_below_each_threshold_rounds_up_into_the_next_unit(int power, string standard, string engineering, string names, string full)
+    public void TheFloatBelowEachThresholdRoundsUpIntoTheNextUnit(int power, string standard, string engineering, string names, string full)
     {
         using var _ = new CultureScope("en-US");
         float below = MathF.BitDecrement(float.Parse("1e" + power, CultureInfo.InvariantCulture));
@@ -73,14 +73,14 @@ public sealed class MoneyFormatTests
     [InlineData(float.PositiveInfinity, "en-US", "∞U")]
     [InlineData(float.NegativeInfinity, "en-US", "-∞")]
     [InlineData(float.NaN, "de-DE", "NaN")]
-    public void Nan_and_infinity_read_the_same_in_every_notation(float value, string culture, string text)
+    public void NanAndInfinityReadTheSameInEveryNotation(float value, string culture, string text)
     {
         using var _ = new CultureScope(culture);
         foreach (var n in Enum.GetValues<Notation>()) Assert.Equal(text, MoneyFormat.Text(value, n));
     }
 
     [Fact]
-    public void Standard_is_the_short_money_text_on_random_floats()
+    public void StandardIsTheShortMoneyTextOnRandomFloats()
     {
         using var _ = new CultureScope("en-US");
         var random = new Random(7);

@@ -9,7 +9,7 @@ public sealed class MultiplierBadgeTests
     [Theory]
     [InlineData(1.02f, 1f, "x4.08", false)]
     [InlineData(1.02f, 2f, "x8.16", true)]
-    public void The_badge_shows_four_times_both_multipliers_in_yellow_while_income_is_doubled(float coefficient, float doubled, string text, bool yellow)
+    public void TheBadgeShowsFourTimesBothMultipliersInYellowWhileIncomeIsDoubled(float coefficient, float doubled, string text, bool yellow)
     {
         var game = new GameFixture();
         StaticVariables.DoubleCoefficient = doubled;
@@ -25,7 +25,7 @@ public sealed class MultiplierBadgeTests
     [Theory]
     [InlineData(1f, false)]
     [InlineData(1.02f, true)]
-    public void Only_a_game_that_earned_a_multiplier_starts_with_the_badge_shown(float saved, bool shown)
+    public void OnlyAGameThatEarnedAMultiplierStartsWithTheBadgeShown(float saved, bool shown)
     {
         var prefs = new MemoryPrefs();
         prefs.SetFloat("MoneyCoefficient", saved);

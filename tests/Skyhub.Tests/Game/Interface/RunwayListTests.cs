@@ -30,7 +30,7 @@ public sealed class RunwayListTests
     [InlineData(30, 2, 0f, "RESET", "button_green", false, true, true, "prestige_3", "prestige_2")]
     [InlineData(30, 3, 0f, "MAX", "button_green", false, false, false, null, "prestige_3")]
     [InlineData(1, 1, 0f, "UPGRADE", "button_grey", false, false, true, null, "prestige_1")]
-    public void An_open_runways_button_shows_what_can_be_bought(int level, int prestige, float money,
+    public void AnOpenRunwaysButtonShowsWhatCanBeBought(int level, int prestige, float money,
         string caption, string face, bool arrow, bool play, bool pressable, string? next, string? got)
     {
         var prefs = new MemoryPrefs();
@@ -47,7 +47,7 @@ public sealed class RunwayListTests
     [InlineData(11, false)]
     [InlineData(12, true)]
     [InlineData(23, true)]
-    public void A_locked_runway_is_offered_for_unlocking_from_its_level(int level, bool offered)
+    public void ALockedRunwayIsOfferedForUnlockingFromItsLevel(int level, bool offered)
     {
         var prefs = new MemoryPrefs();
         prefs.SetInt("Level", level);
@@ -68,7 +68,7 @@ public sealed class RunwayListTests
     [InlineData(1, "Stage 2: Locked", "Level 12 to unlock")]
     [InlineData(3, "Stage 4: Locked", "Level 36 to unlock")]
     [InlineData(22, "Stage 23: Locked", "Level 264 to unlock")]
-    public void Each_entry_has_a_title_and_its_income_or_unlock_level(int runway, string title, string line)
+    public void EachEntryHasATitleAndItsIncomeOrUnlockLevel(int runway, string title, string line)
     {
         var game = new GameFixture();
 
@@ -77,7 +77,7 @@ public sealed class RunwayListTests
     }
 
     [Fact]
-    public void Income_rewrites_an_open_runways_line_when_its_income_has_moved()
+    public void IncomeRewritesAnOpenRunwaysLineWhenItsIncomeHasMoved()
     {
         var prefs = new MemoryPrefs();
         prefs.SetInt("UnlockedRunway1", 1);

@@ -19,7 +19,7 @@ public sealed class SceneryTests
     [InlineData(20, 4)]
     [InlineData(25, 4)]
     [InlineData(400, 4)]
-    public void The_airport_shows_the_one_look_its_level_has_reached(int airportLevel, int look)
+    public void TheAirportShowsTheOneLookItsLevelHasReached(int airportLevel, int look)
     {
         var game = AtAirportLevel(airportLevel);
         var airports = game.Scene.FindObjectOfType<VisualProgress>()!.Airports;
@@ -38,11 +38,11 @@ public sealed class SceneryTests
     [InlineData(14, 3, 2)]
     [InlineData(-3, 5, 0)]
     [InlineData(7, 1, 0)]
-    public void Past_the_last_look_the_last_one_stays(int airportLevel, int looks, int expected) =>
+    public void PastTheLastLookTheLastOneStays(int airportLevel, int looks, int expected) =>
         Assert.Equal(expected, VisualProgress.LookIndex(airportLevel, looks));
 
     [Fact]
-    public void An_airport_upgrade_across_a_step_of_five_changes_the_look()
+    public void AnAirportUpgradeAcrossAStepOfFiveChangesTheLook()
     {
         var game = AtAirportLevel(4);
         var visual = game.Scene.FindObjectOfType<VisualProgress>()!;
@@ -54,7 +54,7 @@ public sealed class SceneryTests
 
     /// <summary>Each look reaches clearly further along the road and higher than the one before.</summary>
     [Fact]
-    public void Every_look_is_clearly_bigger_than_the_one_before()
+    public void EveryLookIsClearlyBiggerThanTheOneBefore()
     {
         var game = new GameFixture();
         var airports = game.Scene.FindObjectOfType<VisualProgress>()!.Airports;
@@ -101,7 +101,7 @@ public sealed class SceneryTests
     [InlineData(199.6f, 20f, 199.2f)]
     [InlineData(-200f, 0f, -200f)]
     [InlineData(-200.5f, 0f, 199.5f)]
-    public void A_cloud_drifts_one_physics_step_and_wraps_below_minus_200(float x, float speed, float expected)
+    public void ACloudDriftsOnePhysicsStepAndWrapsBelowMinus200(float x, float speed, float expected)
     {
         CloudMove cloud = null!;
         var rig = PlatformRig.Load(scene =>
@@ -120,7 +120,7 @@ public sealed class SceneryTests
     }
 
     [Fact]
-    public void A_turned_cloud_drifts_along_its_own_axis()
+    public void ATurnedCloudDriftsAlongItsOwnAxis()
     {
         CloudMove cloud = null!;
         var rig = PlatformRig.Load(scene =>
@@ -138,7 +138,7 @@ public sealed class SceneryTests
     [Theory]
     [InlineData(1f, 600f)]
     [InlineData(2f, 1200f)]
-    public void A_rotor_turns_600_degrees_a_second_of_game_time(float timeScale, float degreesPerRealSecond)
+    public void ARotorTurns600DegreesASecondOfGameTime(float timeScale, float degreesPerRealSecond)
     {
         HelicopterRotate rotor = null!;
         var rig = PlatformRig.Load(scene => rotor = scene.CreateObject("Rotor").AddComponent<HelicopterRotate>());

@@ -34,13 +34,13 @@ public sealed class SettingsTests
     [InlineData(1, 1, 0, 2)]
     [InlineData(1, 0, 1, 1)]
     [InlineData(1, 1, 1, -1)]
-    public void Only_the_first_step_not_passed_shows_its_panel(int p0, int p1, int p2, int shown) =>
+    public void OnlyTheFirstStepNotPassedShowsItsPanel(int p0, int p1, int p2, int shown) =>
         Assert.Equal(shown, ShownTutor(WithTutors(p0, p1, p2)));
 
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, -1)]
-    public void The_first_runway_upgrade_passes_step_two(int earlierSteps, int shownAfter)
+    public void TheFirstRunwayUpgradePassesStepTwo(int earlierSteps, int shownAfter)
     {
         var game = WithTutors(earlierSteps, earlierSteps, 0);
         game.Prefs.SetFloat("Money", 100f);
@@ -55,7 +55,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void A_fresh_game_vibrates_and_paints_the_switch_on()
+    public void AFreshGameVibratesAndPaintsTheSwitchOn()
     {
         var game = new GameFixture();
         game.Run("click SettingsButton");
@@ -70,7 +70,7 @@ public sealed class SettingsTests
     [InlineData(1, 0, -44f, 90)]
     [InlineData(2, 1, 44f, 51)]
     [InlineData(3, 0, -44f, 90)]
-    public void The_switch_toggles_saves_and_repaints(int presses, int vibro, float knobX, byte red)
+    public void TheSwitchTogglesSavesAndRepaints(int presses, int vibro, float knobX, byte red)
     {
         var game = new GameFixture();
         game.Run("click SettingsButton");
@@ -86,7 +86,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void The_panel_shows_the_version_and_the_game_fixes_its_frame_rate()
+    public void ThePanelShowsTheVersionAndTheGameFixesItsFrameRate()
     {
         var game = new GameFixture();
 
@@ -96,7 +96,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void Erasing_asks_again_and_then_starts_a_new_game()
+    public void ErasingAsksAgainAndThenStartsANewGame()
     {
         var prefs = new MemoryPrefs();
         prefs.SetInt("Level", 7);
@@ -115,7 +115,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void The_rate_button_starts_the_review_flow()
+    public void TheRateButtonStartsTheReviewFlow()
     {
         var services = PlatformServices.Headless();
         var game = new GameFixture(services: services);
@@ -126,7 +126,7 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void With_debug_the_settings_offer_one_level_for_free()
+    public void WithDebugTheSettingsOfferOneLevelForFree()
     {
         var game = new GameFixture();
         Assert.Contains("no shown button named 'QuickProgressButton'", game.Run("click SettingsButton\nclick QuickProgressButton")[0]);

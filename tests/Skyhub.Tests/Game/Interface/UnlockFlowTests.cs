@@ -15,7 +15,7 @@ public sealed class UnlockFlowTests
     private static List<AnalyticsEvent> Events(GameFixture game) => ((MemoryAnalytics)game.Host.Services.Analytics).Events;
 
     [Fact]
-    public void Unlocking_runway_one_at_level_twelve_credits_its_bonus_opens_it_and_says_so()
+    public void UnlockingRunwayOneAtLevelTwelveCreditsItsBonusOpensItAndSaysSo()
     {
         var game = AtLevel(12);
 
@@ -46,7 +46,7 @@ public sealed class UnlockFlowTests
     }
 
     [Fact]
-    public void The_new_plane_shows_for_a_second_and_a_half_of_real_time_whatever_the_game_speed()
+    public void TheNewPlaneShowsForASecondAndAHalfOfRealTimeWhateverTheGameSpeed()
     {
         var game = AtLevel(12);
         game.Run("click RunwayButton1\nclick UnlockNewRunwayButton");
@@ -59,7 +59,7 @@ public sealed class UnlockFlowTests
     }
 
     [Fact]
-    public void An_unlocked_runway_stays_open_after_a_restart_and_is_not_announced_again()
+    public void AnUnlockedRunwayStaysOpenAfterARestartAndIsNotAnnouncedAgain()
     {
         var game = AtLevel(24);
         game.Run("click RunwayButton1\nclick UnlockNewRunwayButton");

@@ -35,7 +35,7 @@ public sealed class AirportUpgradeTests
     [InlineData(30, 1369152f, 34, "8.25%", "200%", 85.75f)]
     [InlineData(31, 1708602f, 35, "8.50%", "200%", 87.5f)]
     [InlineData(47, null, 51, "12.50%", "200%", 115f)]
-    public void The_airport_level_by_level(int level, float? price, int passengers, string chance, string walk, float bus)
+    public void TheAirportLevelByLevel(int level, float? price, int passengers, string chance, string walk, float bus)
     {
         var game = new GameFixture();
         UpgradeTo(level);
@@ -52,7 +52,7 @@ public sealed class AirportUpgradeTests
     }
 
     [Fact]
-    public void A_new_game_panel_shows_the_first_level_and_what_the_next_adds()
+    public void ANewGamePanelShowsTheFirstLevelAndWhatTheNextAdds()
     {
         var game = new GameFixture();
 
@@ -64,7 +64,7 @@ public sealed class AirportUpgradeTests
     }
 
     [Fact]
-    public void The_walking_speed_stops_at_twice_the_reference_and_reads_max()
+    public void TheWalkingSpeedStopsAtTwiceTheReferenceAndReadsMax()
     {
         var game = new GameFixture();
         UpgradeTo(19);
@@ -78,7 +78,7 @@ public sealed class AirportUpgradeTests
     [InlineData(10, 18150f * 3.1f)]
     [InlineData(11, 109f * 3.1f)]
     [InlineData(30, 10950f * 3.1f * 10f)]
-    public void Each_step_adds_the_cost_of_the_level_left_ten_times_over_from_level_thirty(int level, float added)
+    public void EachStepAddsTheCostOfTheLevelLeftTenTimesOverFromLevelThirty(int level, float added)
     {
         var prefs = new MemoryPrefs();
         prefs.SetInt("AirportLevel", level);
@@ -94,7 +94,7 @@ public sealed class AirportUpgradeTests
     [Theory]
     [InlineData(9f, 2, 0f)]
     [InlineData(8.99f, 1, 8.99f)]
-    public void The_upgrade_needs_the_whole_price_even_when_its_button_is_pressable(float money, int levelAfter, float left)
+    public void TheUpgradeNeedsTheWholePriceEvenWhenItsButtonIsPressable(float money, int levelAfter, float left)
     {
         var prefs = new MemoryPrefs();
         prefs.SetFloat("Money", money);
@@ -110,7 +110,7 @@ public sealed class AirportUpgradeTests
     }
 
     [Fact]
-    public void After_an_upgrade_the_balance_cannot_repeat_the_button_turns_grey()
+    public void AfterAnUpgradeTheBalanceCannotRepeatTheButtonTurnsGrey()
     {
         var prefs = new MemoryPrefs();
         prefs.SetFloat("Money", 40f);

@@ -26,7 +26,7 @@ public sealed class LevelUpTests
     [InlineData(24, 53726.33f)]
     [InlineData(25, 230934.33f)]
     [InlineData(36, 2180222.33f)] // eleven steps of 177208 past level 25
-    public void Each_level_up_raises_the_target_by_the_step_of_the_level_left(int level, float target)
+    public void EachLevelUpRaisesTheTargetByTheStepOfTheLevelLeft(int level, float target)
     {
         _ = new GameFixture(Rated());
         for (int l = 1; l < level; l++) GameProgress.Instance.NextLevel(1);
@@ -37,7 +37,7 @@ public sealed class LevelUpTests
     }
 
     [Fact]
-    public void Opening_the_panel_fixes_and_saves_the_bonus_and_centres_the_plain_button()
+    public void OpeningThePanelFixesAndSavesTheBonusAndCentresThePlainButton()
     {
         var game = new GameFixture();
         var progress = GameProgress.Instance;
@@ -54,7 +54,7 @@ public sealed class LevelUpTests
     }
 
     [Fact]
-    public void The_level_up_carries_the_spare_income_drops_the_excess_and_pays_the_bonus_without_multipliers()
+    public void TheLevelUpCarriesTheSpareIncomeDropsTheExcessAndPaysTheBonusWithoutMultipliers()
     {
         var prefs = Rated();
         prefs.SetFloat("MoneyCoefficient", 1.5f);
@@ -81,7 +81,7 @@ public sealed class LevelUpTests
     [InlineData(7, 0, true)]    // to level 8
     [InlineData(3, 1, false)]   // rated: never again
     [InlineData(4, 0, false)]   // to level 5
-    public void Every_fourth_level_asks_for_a_rating_until_the_game_is_rated(int from, int rated, bool asks)
+    public void EveryFourthLevelAsksForARatingUntilTheGameIsRated(int from, int rated, bool asks)
     {
         var prefs = new MemoryPrefs();
         prefs.SetInt("Level", from);
@@ -99,7 +99,7 @@ public sealed class LevelUpTests
     [InlineData(1, 5, false, 0, false)]   // the debug window's levels
     [InlineData(1, 1, true, 1, true)]     // to level 4, rated: the interstitial rule applies
     [InlineData(1, 1, true, -1, false)]   // to level 4, not rated: the rate window instead
-    public void An_interstitial_follows_only_a_plain_level_up_once_the_cool_down_is_over(int mult, int count, bool withAd, int ratedToFour, bool shown)
+    public void AnInterstitialFollowsOnlyAPlainLevelUpOnceTheCoolDownIsOver(int mult, int count, bool withAd, int ratedToFour, bool shown)
     {
         var prefs = new MemoryPrefs();
         if (ratedToFour != 0)
@@ -119,7 +119,7 @@ public sealed class LevelUpTests
     }
 
     [Fact]
-    public void No_interstitial_in_the_first_thirty_seconds()
+    public void NoInterstitialInTheFirstThirtySeconds()
     {
         var rig = new AdsRig();
         rig.Seconds(20);
@@ -131,7 +131,7 @@ public sealed class LevelUpTests
     }
 
     [Fact]
-    public void The_debug_window_adds_levels_with_one_target_step_and_the_stored_bonus_once()
+    public void TheDebugWindowAddsLevelsWithOneTargetStepAndTheStoredBonusOnce()
     {
         var prefs = new MemoryPrefs();
         prefs.SetInt("Level", 3);
@@ -148,7 +148,7 @@ public sealed class LevelUpTests
     }
 
     [Fact]
-    public void The_n_key_takes_a_level_with_the_stored_bonus()
+    public void TheNKeyTakesALevelWithTheStoredBonus()
     {
         var prefs = Rated();
         prefs.SetFloat("LevelUpBonus", 10f);
@@ -163,7 +163,7 @@ public sealed class LevelUpTests
     }
 
     [Fact]
-    public void A_ready_advert_offers_four_times_the_bonus_beside_the_greyed_plain_button_and_pays_it_when_watched()
+    public void AReadyAdvertOffersFourTimesTheBonusBesideTheGreyedPlainButtonAndPaysItWhenWatched()
     {
         var rig = new AdsRig(prefs: Rated());
         var game = rig.Game;

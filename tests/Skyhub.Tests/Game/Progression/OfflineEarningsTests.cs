@@ -25,7 +25,7 @@ public sealed class OfflineEarningsTests
     [InlineData(29, 59, 59, 1799)]
     [InlineData(72, 0, 0, 1800)]
     [InlineData(0, -10, 0, 0)]   // the clock was set back
-    public void Whole_minutes_away_from_three_up_to_thirty_hours_are_paid(int hours, int minutes, int seconds, int paidMinutes)
+    public void WholeMinutesAwayFromThreeUpToThirtyHoursArePaid(int hours, int minutes, int seconds, int paidMinutes)
     {
         var game = ComeBackAfter(new TimeSpan(hours, minutes, seconds));
 
@@ -37,7 +37,7 @@ public sealed class OfflineEarningsTests
     [Theory]
     [InlineData(false, 320f)]
     [InlineData(true, 1280f)]
-    public void Ten_minutes_at_eight_a_minute_pay_four_times_eighty_or_four_times_that_for_an_advert(bool advert, float paid)
+    public void TenMinutesAtEightAMinutePayFourTimesEightyOrFourTimesThatForAnAdvert(bool advert, float paid)
     {
         var game = ComeBackAfter(TimeSpan.FromMinutes(10));
         Assert.Equal("+$80.00", game.Get<UIText>("bonusText").Text);
@@ -66,7 +66,7 @@ public sealed class OfflineEarningsTests
     }
 
     [Fact]
-    public void An_advert_closed_early_leaves_the_offer_open()
+    public void AnAdvertClosedEarlyLeavesTheOfferOpen()
     {
         var game = ComeBackAfter(TimeSpan.FromMinutes(10));
         game.Headless.Step(1.5);
@@ -82,7 +82,7 @@ public sealed class OfflineEarningsTests
     }
 
     [Fact]
-    public void Every_open_runway_earns_at_its_own_rate()
+    public void EveryOpenRunwayEarnsAtItsOwnRate()
     {
         var prefs = new MemoryPrefs();
         prefs.SetInt("UnlockedRunway1", 1);
@@ -95,7 +95,7 @@ public sealed class OfflineEarningsTests
     [InlineData(null)]
     [InlineData("not a date")]
     [InlineData("12/40/2024 25:61:00")]
-    public void Without_a_readable_last_session_nothing_is_offered_and_now_is_stored(string? stored)
+    public void WithoutAReadableLastSessionNothingIsOfferedAndNowIsStored(string? stored)
     {
         var prefs = new MemoryPrefs();
         if (stored != null) prefs.SetString("LastSession", stored);
@@ -106,7 +106,7 @@ public sealed class OfflineEarningsTests
     }
 
     [Fact]
-    public void The_time_is_stored_in_the_cultures_general_pattern_and_a_change_of_culture_reads_as_no_previous_run()
+    public void TheTimeIsStoredInTheCulturesGeneralPatternAndAChangeOfCultureReadsAsNoPreviousRun()
     {
         var before = CultureInfo.CurrentCulture;
         try
@@ -136,7 +136,7 @@ public sealed class OfflineEarningsTests
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void Going_to_the_background_stores_the_time_and_coming_back_pays_nothing(bool paused, bool stored)
+    public void GoingToTheBackgroundStoresTheTimeAndComingBackPaysNothing(bool paused, bool stored)
     {
         var game = new GameFixture(clock: new LocalClock(Now));
         game.Host.Clock.Advance(TimeSpan.FromMinutes(20));
@@ -148,7 +148,7 @@ public sealed class OfflineEarningsTests
     }
 
     [Fact]
-    public void Quitting_stores_the_time_the_next_start_measures_from()
+    public void QuittingStoresTheTimeTheNextStartMeasuresFrom()
     {
         var game = new GameFixture(clock: new LocalClock(Now));
         game.Host.Clock.Advance(TimeSpan.FromMinutes(20));

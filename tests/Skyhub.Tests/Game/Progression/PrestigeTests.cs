@@ -26,7 +26,7 @@ public sealed class PrestigeTests
     [Theory]
     [InlineData(0, 15144f, 2f, 15152f, 5f)]
     [InlineData(1, 2000000f, 20f, 2000080f, 605f)]
-    public void The_first_reset_starts_the_runway_again_and_keeps_its_offline_income(int runway, float offline, float ticket, float offlineAfter, float price)
+    public void TheFirstResetStartsTheRunwayAgainAndKeepsItsOfflineIncome(int runway, float offline, float ticket, float offlineAfter, float price)
     {
         var game = new GameFixture(AtTopLevel(runway, offline));
         GameProgress.Instance.SelectedRunwayNum = runway;
@@ -55,7 +55,7 @@ public sealed class PrestigeTests
     }
 
     [Fact]
-    public void After_a_reset_the_upgrades_cost_twice_as_much()
+    public void AfterAResetTheUpgradesCostTwiceAsMuch()
     {
         var prefs = AtTopLevel(0, 15144f);
         prefs.SetFloat("Money", 5f);
@@ -70,7 +70,7 @@ public sealed class PrestigeTests
     }
 
     [Fact]
-    public void The_reset_fleet_is_two_new_planes()
+    public void TheResetFleetIsTwoNewPlanes()
     {
         var game = new GameFixture(AtTopLevel(0, 15144f));
         game.Headless.Step(20);
@@ -87,7 +87,7 @@ public sealed class PrestigeTests
     [Theory]
     [InlineData(0, "prestige_1")]
     [InlineData(2, "prestige_3")]
-    public void At_the_top_level_the_panel_opens_on_its_prestige_half(int prestige, string badge)
+    public void AtTheTopLevelThePanelOpensOnItsPrestigeHalf(int prestige, string badge)
     {
         var game = new GameFixture(AtTopLevel(0, 15144f, prestige));
 
@@ -101,7 +101,7 @@ public sealed class PrestigeTests
     }
 
     [Fact]
-    public void With_no_advert_ready_the_reset_button_does_nothing_and_the_panel_stays()
+    public void WithNoAdvertReadyTheResetButtonDoesNothingAndThePanelStays()
     {
         AdsManager.RewardName = ""; // as at program start
         var rig = new AdsRig(prefs: AtTopLevel(0, 15144f));
@@ -120,7 +120,7 @@ public sealed class PrestigeTests
     [Theory]
     [InlineData(true, 1, 1.02f)]
     [InlineData(false, 30, 1f)]
-    public void The_reset_is_paid_for_by_an_advert_watched_to_the_end(bool watched, int levelAfter, float multiplier)
+    public void TheResetIsPaidForByAnAdvertWatchedToTheEnd(bool watched, int levelAfter, float multiplier)
     {
         var rig = new AdsRig(prefs: AtTopLevel(0, 15144f));
         rig.Seconds(1.5);

@@ -42,7 +42,7 @@ public sealed class RunwayUpgradeTests
     [InlineData(21, 3400f, 42f, 9, 5964f)]
     [InlineData(24, 5000f, 48f, 10, 8544f)]
     [InlineData(29, 9600f, 58f, 10, 13944f)]
-    public void Runway_zero_level_by_level(int level, float price, float ticket, int planes, float offline)
+    public void RunwayZeroLevelByLevel(int level, float price, float ticket, int planes, float offline)
     {
         var game = RichGame();
         UpgradeTo(0, level);
@@ -56,7 +56,7 @@ public sealed class RunwayUpgradeTests
     }
 
     [Fact]
-    public void At_level_thirty_runway_zero_has_sixty_ten_planes_and_boards_in_under_a_quarter_of_the_time()
+    public void AtLevelThirtyRunwayZeroHasSixtyTenPlanesAndBoardsInUnderAQuarterOfTheTime()
     {
         _ = RichGame();
         UpgradeTo(0, 30);
@@ -68,7 +68,7 @@ public sealed class RunwayUpgradeTests
     }
 
     [Fact]
-    public void The_speed_shown_climbs_five_points_a_level_and_stops_just_past_the_top()
+    public void TheSpeedShownClimbsFivePointsALevelAndStopsJustPastTheTop()
     {
         var game = RichGame();
         var shown = new List<string>();
@@ -86,7 +86,7 @@ public sealed class RunwayUpgradeTests
     [Theory]
     [InlineData(0, 67698.0)]
     [InlineData(1, 8191458.0)]
-    public void Reaching_level_thirty_costs_in_all(int runway, double total)
+    public void ReachingLevelThirtyCostsInAll(int runway, double total)
     {
         _ = RichGame();
         Assert.Equal(total, UpgradeTo(runway, 30), 0);
@@ -95,7 +95,7 @@ public sealed class RunwayUpgradeTests
     [Theory]
     [InlineData(5f, true, 0f)]
     [InlineData(4.99f, false, 4.99f)]
-    public void The_upgrade_pays_from_the_balance_and_never_past_it(float money, bool bought, float left)
+    public void TheUpgradePaysFromTheBalanceAndNeverPastIt(float money, bool bought, float left)
     {
         var game = RichGame(money);
         GameProgress.Instance.SelectedRunwayNum = 0;
@@ -108,7 +108,7 @@ public sealed class RunwayUpgradeTests
     }
 
     [Fact]
-    public void Opening_the_panel_shows_the_runway_and_what_its_next_level_adds()
+    public void OpeningThePanelShowsTheRunwayAndWhatItsNextLevelAdds()
     {
         var game = RichGame(5f);
 
@@ -124,7 +124,7 @@ public sealed class RunwayUpgradeTests
     }
 
     [Fact]
-    public void The_plane_preview_shows_after_an_upgrade_that_added_a_plane_and_hides_after_one_that_did_not()
+    public void ThePlanePreviewShowsAfterAnUpgradeThatAddedAPlaneAndHidesAfterOneThatDidNot()
     {
         var game = RichGame();
         var preview = game.Find("GreenPlaneAmountText");
@@ -140,7 +140,7 @@ public sealed class RunwayUpgradeTests
     }
 
     [Fact]
-    public void The_upgrade_that_spends_all_it_can_greys_the_button_and_the_one_to_thirty_closes_the_panel()
+    public void TheUpgradeThatSpendsAllItCanGreysTheButtonAndTheOneToThirtyClosesThePanel()
     {
         var game = RichGame(5f + 17f);
         GameProgress.Instance.UpgradePanelOpen(0);
@@ -160,7 +160,7 @@ public sealed class RunwayUpgradeTests
     }
 
     [Fact]
-    public void The_third_level_brings_a_plane_to_the_runway_at_once()
+    public void TheThirdLevelBringsAPlaneToTheRunwayAtOnce()
     {
         var game = RichGame();
         game.Headless.Step(6);
@@ -173,7 +173,7 @@ public sealed class RunwayUpgradeTests
     }
 
     [Fact]
-    public void Only_the_first_upgrade_passes_the_tutorial_step()
+    public void OnlyTheFirstUpgradePassesTheTutorialStep()
     {
         var game = RichGame();
 

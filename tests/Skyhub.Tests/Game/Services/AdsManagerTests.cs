@@ -9,7 +9,7 @@ public class AdsManagerTests
     private const double Frame = 1.0 / 60;
 
     [Fact]
-    public void Failed_loads_back_off_2_4_8_in_game_time_and_a_load_of_either_unit_starts_again_at_2()
+    public void FailedLoadsBackOff248InGameTimeAndALoadOfEitherUnitStartsAgainAt2()
     {
         var rig = new AdsRig(scripted: true);
         var ads = rig.Scripted;
@@ -41,7 +41,7 @@ public class AdsManagerTests
     }
 
     [Fact]
-    public void Three_failed_interstitial_loads_send_four_requests_and_nothing_else()
+    public void ThreeFailedInterstitialLoadsSendFourRequestsAndNothingElse()
     {
         var rig = new AdsRig(scripted: true);
         rig.Frames(1);
@@ -56,7 +56,7 @@ public class AdsManagerTests
     }
 
     [Fact]
-    public void A_rewarded_advert_watched_to_the_end_sends_show_then_reward_and_its_reload_only_loaded()
+    public void ARewardedAdvertWatchedToTheEndSendsShowThenRewardAndItsReloadOnlyLoaded()
     {
         var rig = new AdsRig();
         rig.Seconds(1.5);
@@ -86,7 +86,7 @@ public class AdsManagerTests
     [Theory]
     [InlineData(true, "")]          // paid out: an unknown name is cleared, granting nothing
     [InlineData(false, "BoostX2")]  // closed early: nothing paid, the name stays for the next offer to overwrite
-    public void Closing_a_rewarded_advert_frees_the_boosts_and_restarts_the_cool_down(bool watched, string nameAfter)
+    public void ClosingARewardedAdvertFreesTheBoostsAndRestartsTheCoolDown(bool watched, string nameAfter)
     {
         var rig = new AdsRig();
         rig.Seconds(40);
@@ -109,7 +109,7 @@ public class AdsManagerTests
     [Theory]
     [InlineData(20, false)]
     [InlineData(31, true)]
-    public void An_interstitial_waits_out_30_real_seconds_after_a_rewarded_close(double secondsAfter, bool shown)
+    public void AnInterstitialWaitsOut30RealSecondsAfterARewardedClose(double secondsAfter, bool shown)
     {
         var rig = new AdsRig();
         rig.Seconds(2);
@@ -128,7 +128,7 @@ public class AdsManagerTests
     }
 
     [Fact]
-    public void A_show_that_fails_reports_it_reloads_keeps_the_pending_reward_and_releases_the_countdowns()
+    public void AShowThatFailsReportsItReloadsKeepsThePendingRewardAndReleasesTheCountdowns()
     {
         var rig = new AdsRig();
         rig.Seconds(1.5);
@@ -152,7 +152,7 @@ public class AdsManagerTests
     }
 
     [Fact]
-    public void Start_up_sends_the_banner_and_a_reloaded_scene_answers_each_event_once()
+    public void StartUpSendsTheBannerAndAReloadedSceneAnswersEachEventOnce()
     {
         var rig = new AdsRig();
         Assert.Equal(new[] { "show: banner @ android-banner" }, rig.TakeEvents());

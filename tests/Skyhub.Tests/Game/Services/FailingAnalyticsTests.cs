@@ -20,7 +20,7 @@ public class FailingAnalyticsTests
     }
 
     [Fact]
-    public void A_sink_that_cannot_write_leaves_the_game_exactly_as_it_would_have_been()
+    public void ASinkThatCannotWriteLeavesTheGameExactlyAsItWouldHaveBeen()
     {
         using var dir = new TempFolder();
         Directory.CreateDirectory(dir.File("analytics.jsonl"));

@@ -28,7 +28,7 @@ public class ReviewPromptTests
     [InlineData("RateButton", 1, 1)]
     [InlineData("CloseRateButton", 0, 0)]
     [InlineData("RateWindowClose", 0, 0)]
-    public void The_rate_window_closes_by_either_button_and_only_rating_marks_the_game_and_opens_the_store(string button, int rated, int opened)
+    public void TheRateWindowClosesByEitherButtonAndOnlyRatingMarksTheGameAndOpensTheStore(string button, int rated, int opened)
     {
         var rig = new AdsRig();
         var window = rig.Game.Find("RateWindow");
@@ -42,7 +42,7 @@ public class ReviewPromptTests
     }
 
     [Fact]
-    public void The_review_flow_requests_then_launches_a_frame_at_a_time()
+    public void TheReviewFlowRequestsThenLaunchesAFrameAtATime()
     {
         var review = new LocalReviewFlow(interactive: true);
         var rig = new AdsRig(review: review);
@@ -60,7 +60,7 @@ public class ReviewPromptTests
     }
 
     [Fact]
-    public void A_refused_request_launches_nothing()
+    public void ARefusedRequestLaunchesNothing()
     {
         var review = new RefusingReview();
         var rig = new AdsRig(review: review);
@@ -70,7 +70,7 @@ public class ReviewPromptTests
     }
 
     [Fact]
-    public void Start_up_starts_analytics_and_the_social_service_once_per_run()
+    public void StartUpStartsAnalyticsAndTheSocialServiceOncePerRun()
     {
         var social = new LocalSocial();
         var analytics = new MemoryAnalytics();

@@ -24,7 +24,7 @@ public sealed class SkyhubSettingsTests
     [InlineData("key.levelUp", "5", "key.levelUp takes a key name such as L, Space, PageUp or Shift+Tab, or none")]
     [InlineData("key.", "L", "unknown setting 'key.'")]
     [InlineData("volume", "5", "unknown setting 'volume'")]
-    public void A_setting_takes_only_its_own_values(string name, string value, string? fault)
+    public void ASettingTakesOnlyItsOwnValues(string name, string value, string? fault)
     {
         var settings = new SkyhubSettings();
         var before = name.StartsWith("key.") || fault != null && fault.StartsWith("unknown") ? null : settings.ValueOf(name);
@@ -45,7 +45,7 @@ public sealed class SkyhubSettingsTests
     }
 
     [Fact]
-    public void The_file_keeps_the_services_entries_and_those_it_does_not_know()
+    public void TheFileKeepsTheServicesEntriesAndThoseItDoesNotKnow()
     {
         using var dir = new TempFolder();
         var path = dir.File("settings.json");
@@ -85,7 +85,7 @@ public sealed class SkyhubSettingsTests
     }
 
     [Fact]
-    public void A_broken_file_gives_the_defaults_and_is_not_overwritten()
+    public void ABrokenFileGivesTheDefaultsAndIsNotOverwritten()
     {
         using var dir = new TempFolder();
         var path = dir.File("settings.json");
@@ -101,7 +101,7 @@ public sealed class SkyhubSettingsTests
     }
 
     [Fact]
-    public void An_entry_that_cannot_be_used_keeps_its_default_and_is_named()
+    public void AnEntryThatCannotBeUsedKeepsItsDefaultAndIsNamed()
     {
         using var dir = new TempFolder();
         var path = dir.File("settings.json");

@@ -33,7 +33,7 @@ public class AirportRunTests
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_run_and_another_seed_another()
+    public void TheSameSeedGivesTheSameRunAndAnotherSeedAnother()
     {
         var first = RunFor(150, seed: 7);
         Assert.Equal(first, RunFor(150, seed: 7));
@@ -41,7 +41,7 @@ public class AirportRunTests
     }
 
     [Fact]
-    public void A_behaviour_failing_every_frame_leaves_the_rest_of_the_airport_as_it_would_be()
+    public void ABehaviourFailingEveryFrameLeavesTheRestOfTheAirportAsItWouldBe()
     {
         var faults = new RecordingFaults();
         Assert.Equal(RunFor(150, seed: 7), RunFor(150, seed: 7, faults));
@@ -50,7 +50,7 @@ public class AirportRunTests
     }
 
     [Fact]
-    public void Ten_minutes_of_a_new_game_earn_money_through_planes_and_passengers()
+    public void TenMinutesOfANewGameEarnMoneyThroughPlanesAndPassengers()
     {
         var dump = JsonDocument.Parse(RunFor(600, seed: 3)).RootElement;
         Assert.True(dump.GetProperty("money").GetSingle() > 500);

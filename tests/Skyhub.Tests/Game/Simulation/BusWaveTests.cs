@@ -80,7 +80,7 @@ public class BusWaveTests
     [InlineData(6, 2, 2, 2)]
     [InlineData(7, 2, 2, 3)]
     [InlineData(2, 0, 0, 2)]
-    public void A_wave_shares_its_passengers_a_third_a_lane_with_the_rest_on_the_last(int waveSize, int lane0, int lane1, int lane2)
+    public void AWaveSharesItsPassengersAThirdALaneWithTheRestOnTheLast(int waveSize, int lane0, int lane1, int lane2)
     {
         var prefs = new MemoryPrefs();
         prefs.SetInt("PassengersMaxAmount", waveSize);
@@ -106,7 +106,7 @@ public class BusWaveTests
     [InlineData(35f, 1f, 0.2)]
     [InlineData(70f, 1f, 0.1)]
     [InlineData(35f, 2f, 0.2)] // the passenger tap boost speeds the drive, not the unloading
-    public void Passengers_leave_a_bus_one_interval_apart(float busSpeed, float boost, double interval)
+    public void PassengersLeaveABusOneIntervalApart(float busSpeed, float boost, double interval)
     {
         var prefs = new MemoryPrefs();
         prefs.SetInt("PassengersMaxAmount", 12);
@@ -125,7 +125,7 @@ public class BusWaveTests
     }
 
     [Fact]
-    public void The_next_wave_starts_in_the_frame_the_last_bus_of_a_wave_is_removed()
+    public void TheNextWaveStartsInTheFrameTheLastBusOfAWaveIsRemoved()
     {
         var airport = new GameFixture();
         var recorder = new Recorder(airport);

@@ -44,11 +44,11 @@ public class FrameRateTests
     [InlineData(4f, false, 20)]
     [InlineData(15f, true, 60)]
     [InlineData(1000f, true, 20)]
-    public void At_any_frame_rate_a_runway_boards_one_plane_at_a_time(float fps, bool busyRunway, double seconds) =>
+    public void AtAnyFrameRateARunwayBoardsOnePlaneAtATime(float fps, bool busyRunway, double seconds) =>
         Assert.True(Play(fps, seconds, busyRunway) > 0);
 
     [Fact]
-    public void A_busy_runway_earns_the_same_at_any_frame_rate()
+    public void ABusyRunwayEarnsTheSameAtAnyFrameRate()
     {
         int at60 = Play(60f, 120, busyRunway: true);
         // At 60 frames a second or fewer the rules take the very same steps.

@@ -21,7 +21,7 @@ public sealed class GoldenBirdTests
     }
 
     [Fact]
-    public void A_bird_comes_every_twenty_five_to_thirty_five_seconds_high_in_front_of_the_camera()
+    public void ABirdComesEveryTwentyFiveToThirtyFiveSecondsHighInFrontOfTheCamera()
     {
         var game = new TapGame();
         var camera = game.Game.Find("Main Camera").Transform;
@@ -43,7 +43,7 @@ public sealed class GoldenBirdTests
     [Theory]
     [InlineData(1f)]
     [InlineData(2f)]
-    public void A_bird_flies_eighty_units_a_real_second_and_swings_45_degrees_either_way_in_game_time(float timeScale)
+    public void ABirdFliesEightyUnitsARealSecondAndSwings45DegreesEitherWayInGameTime(float timeScale)
     {
         var game = new TapGame();
         var bird = NextBird(game).Transform;
@@ -74,7 +74,7 @@ public sealed class GoldenBirdTests
     }
 
     [Fact]
-    public void A_bird_never_tapped_goes_in_the_first_frame_it_is_far_from_the_camera_and_below_it()
+    public void ABirdNeverTappedGoesInTheFirstFrameItIsFarFromTheCameraAndBelowIt()
     {
         var game = new TapGame();
         var bird = NextBird(game);
@@ -93,7 +93,7 @@ public sealed class GoldenBirdTests
     [Theory]
     [InlineData(false, 16000f)]
     [InlineData(true, 64000f)]
-    public void A_caught_bird_of_a_thousand_pays_four_thousand_or_sixteen_thousand_into_the_income(bool advert, float money)
+    public void ACaughtBirdOfAThousandPaysFourThousandOrSixteenThousandIntoTheIncome(bool advert, float money)
     {
         var game = new TapGame(store: p => p.SetFloat("TargetMoney", 800f));
         Assert.Equal(1000f, StaticVariables.GoldenBirdBonus);
@@ -116,7 +116,7 @@ public sealed class GoldenBirdTests
     }
 
     [Fact]
-    public void An_advert_closed_early_leaves_the_panel_with_both_buttons_and_the_plain_one_still_pays()
+    public void AnAdvertClosedEarlyLeavesThePanelWithBothButtonsAndThePlainOneStillPays()
     {
         var game = new TapGame(store: p => p.SetFloat("TargetMoney", 800f));
         game.Run("ads ready");

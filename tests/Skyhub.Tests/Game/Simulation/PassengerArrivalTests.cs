@@ -23,7 +23,7 @@ public class PassengerArrivalTests
     }
 
     [Fact]
-    public void The_twelfth_passenger_is_taken_in_the_thirteenth_goes_to_the_spare_pool_and_returns_by_refill()
+    public void TheTwelfthPassengerIsTakenInTheThirteenthGoesToTheSparePoolAndReturnsByRefill()
     {
         // Runway 1 is locked on a fresh store, so nothing but this test moves its passengers.
         var airport = new GameFixture();
@@ -53,7 +53,7 @@ public class PassengerArrivalTests
     }
 
     [Fact]
-    public void A_passenger_is_taken_in_once_and_only_by_its_own_runway()
+    public void APassengerIsTakenInOnceAndOnlyByItsOwnRunway()
     {
         var airport = new GameFixture();
         var passenger = Arrive(airport, 1);
@@ -82,7 +82,7 @@ public class PassengerArrivalTests
     [InlineData(0, -1, 0, "0")]
     [InlineData(3, -1, 2, "2")]
     [InlineData(99999, 5, 100000, "100000")]
-    public void The_count_stays_within_0_and_100000(int before, int change, int after, string shown)
+    public void TheCountStaysWithin0And100000(int before, int change, int after, string shown)
     {
         var airport = new GameFixture();
         PassengersCounter.PassengersCount = before;
@@ -92,7 +92,7 @@ public class PassengerArrivalTests
     }
 
     [Fact]
-    public void Ordinary_passengers_wear_the_palette_and_a_VIP_keeps_its_look()
+    public void OrdinaryPassengersWearThePaletteAndAVIPKeepsItsLook()
     {
         var airport = new GameFixture();
         var queue = airport.Queue(0);

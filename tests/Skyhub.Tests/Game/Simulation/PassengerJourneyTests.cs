@@ -9,7 +9,7 @@ namespace Skyhub.Tests.Game.Simulation;
 public class PassengerJourneyTests
 {
     [Fact]
-    public void In_the_first_minute_passengers_come_by_bus_are_counted_queue_board_two_a_plane_and_pay()
+    public void InTheFirstMinutePassengersComeByBusAreCountedQueueBoardTwoAPlaneAndPay()
     {
         var airport = new GameFixture();
         var queue = airport.Queue(0);
@@ -64,7 +64,7 @@ public class PassengerJourneyTests
     }
 
     [Fact]
-    public void With_two_runways_open_passengers_are_dealt_to_them_in_turn()
+    public void WithTwoRunwaysOpenPassengersAreDealtToThemInTurn()
     {
         var prefs = new MemoryPrefs();
         prefs.SetInt("UnlockedRunway1", 1);

@@ -30,7 +30,7 @@ public class QueueBoardingTests
         queue.SendPassengers(plane.Transform, plane);
 
     [Fact]
-    public void Boarding_two_of_five_releases_the_plane_and_closes_the_line_up_to_slots_0_1_2()
+    public void BoardingTwoOfFiveReleasesThePlaneAndClosesTheLineUpToSlots012()
     {
         var (airport, queue, plane) = Setup(5);
         var rest = queue.PassengersInOrder.GetRange(2, 3);
@@ -60,7 +60,7 @@ public class QueueBoardingTests
     [Theory]
     [InlineData(false)] // a second plane stands at the boarding point too
     [InlineData(true)]  // the plane being boarded is asked for again
-    public void A_second_boarding_while_one_is_under_way_takes_nobody(bool samePlane)
+    public void ASecondBoardingWhileOneIsUnderWayTakesNobody(bool samePlane)
     {
         var (airport, queue, plane) = Setup(2);
         var other = samePlane ? plane : PassengerStandInPlane.Make(airport, Runway, PlaneAt);
@@ -88,7 +88,7 @@ public class QueueBoardingTests
     }
 
     [Fact]
-    public void A_line_shorter_than_two_boards_nobody()
+    public void ALineShorterThanTwoBoardsNobody()
     {
         var (airport, queue, plane) = Setup(1);
         Board(queue, plane);
@@ -102,7 +102,7 @@ public class QueueBoardingTests
     [InlineData(new int[0], 2)]
     [InlineData(new[] { 0 }, 3)]
     [InlineData(new[] { 0, 1 }, 4)]
-    public void A_VIP_counts_two_and_pays_double(int[] vip, int expected)
+    public void AVIPCountsTwoAndPaysDouble(int[] vip, int expected)
     {
         var (airport, queue, plane) = Setup(3, vip);
         Board(queue, plane);
@@ -114,7 +114,7 @@ public class QueueBoardingTests
     [InlineData(1f, false)]
     [InlineData(2f, false)]
     [InlineData(3f, true)]
-    public void Above_double_speed_the_boarded_passenger_is_put_in_the_plane_at_once(float timeScale, bool atOnce)
+    public void AboveDoubleSpeedTheBoardedPassengerIsPutInThePlaneAtOnce(float timeScale, bool atOnce)
     {
         var (airport, queue, plane) = Setup(2);
         var head = queue.PassengersInOrder[0];
@@ -128,7 +128,7 @@ public class QueueBoardingTests
     [Theory]
     [InlineData(-1f, 0)]   // every draw in [0, 101] is above the chance: ordinary, from its own slot
     [InlineData(101f, 3)]  // every draw is at most the chance: VIP, from the end of the line
-    public void A_missing_line_entry_is_replaced_on_the_spot(float vipChance, int slot)
+    public void AMissingLineEntryIsReplacedOnTheSpot(float vipChance, int slot)
     {
         var (airport, queue, plane) = Setup(3);
         airport.Scene.Destroy(queue.PassengersInOrder[0]);
@@ -151,7 +151,7 @@ public class QueueBoardingTests
     }
 
     [Fact]
-    public void A_plane_thrown_away_mid_boarding_is_left_alone_and_the_line_still_closes_up()
+    public void APlaneThrownAwayMidBoardingIsLeftAloneAndTheLineStillClosesUp()
     {
         var (airport, queue, plane) = Setup(5);
         var second = queue.PassengersInOrder[1];

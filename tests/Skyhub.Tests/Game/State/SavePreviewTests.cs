@@ -13,7 +13,7 @@ public class SavePreviewTests
     [InlineData("Level=float:14 UnlockedRunway1=float:1 LastSession=string:yesterday", "Level 1|Balance $0.00|Open runways 1|Last played: never")]
     [InlineData("LastSession=string:01/08/2025 09:30:00",
         "Level 1|Balance $0.00|Open runways 1|Last played 01/08/2025 09:30|Warning: this save comes from the future (its clock ran ahead), so it brings no offline earnings")]
-    public void A_save_is_previewed_as_the_game_would_read_it(string keys, string lines)
+    public void ASaveIsPreviewedAsTheGameWouldReadIt(string keys, string lines)
     {
         Assert.Equal(lines.Split('|'), new SavePreview(Entries(keys)).Lines(Now));
     }
@@ -46,5 +46,5 @@ public class SavePreviewTests
     [InlineData(2 * 3600 + 59, "2 h ago")]
     [InlineData(47 * 3600, "47 h ago")]
     [InlineData(3 * 86400 + 5, "3 days ago")]
-    public void How_long_ago_reads_roughly(int seconds, string text) => Assert.Equal(text, SavePreview.Ago(TimeSpan.FromSeconds(seconds)));
+    public void HowLongAgoReadsRoughly(int seconds, string text) => Assert.Equal(text, SavePreview.Ago(TimeSpan.FromSeconds(seconds)));
 }

@@ -11,6 +11,6 @@ public sealed class ForecastTests
     [InlineData(100.0, 0.0, "Next level: play a whole minute to see when")]
     [InlineData(0.0, 10.0, "The next level is ready")]
     [InlineData(-3.0, 0.0, "The next level is ready")]
-    public void The_forecast_rounds_up_to_whole_minutes(double toGo, double perMinute, string text) =>
+    public void TheForecastRoundsUpToWholeMinutes(double toGo, double perMinute, string text) =>
         Assert.Equal(text, StatisticsPanel.Forecast(toGo, perMinute));
 }

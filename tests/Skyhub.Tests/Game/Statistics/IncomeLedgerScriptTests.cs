@@ -12,7 +12,7 @@ public sealed class IncomeLedgerScriptTests
         sources.EnumerateObject().Sum(p => p.Value.GetDouble());
 
     [Fact]
-    public void Over_a_scripted_hour_the_sources_add_up_to_the_money_gained()
+    public void OverAScriptedHourTheSourcesAddUpToTheMoneyGained()
     {
         using var s = new ScriptSession();
         var lines = s.Run("""
@@ -39,7 +39,7 @@ public sealed class IncomeLedgerScriptTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_statistics_panel_gives_each_runway_its_share(bool secondRunway)
+    public void TheStatisticsPanelGivesEachRunwayItsShare(bool secondRunway)
     {
         using var s = new ScriptSession();
         var lines = s.Run($"""
@@ -79,7 +79,7 @@ public sealed class IncomeLedgerScriptTests
     [InlineData(180, "Time away: 3 min 0 s", "Minutes counted: 3 (at most 1800, 30 h)", "Runway 1: 3 min x $8.00 = $24.00")]
     [InlineData(61 * 60, "Time away: 1 h 1 min", "Minutes counted: 61 (at most 1800, 30 h)", "Runway 1: 61 min x $8.00 = $488.00")]
     [InlineData(3 * 24 * 60 * 60, "Time away: 3 d 0 h 0 min", "Minutes counted: 1800 (at most 1800, 30 h)", "Runway 1: 1800 min x $8.00 = $14.40K")]
-    public void The_offline_details_show_the_working(int awaySeconds, string away, string counted, string runway)
+    public void TheOfflineDetailsShowTheWorking(int awaySeconds, string away, string counted, string runway)
     {
         using var s = new ScriptSession();
         var lines = s.Run(string.Create(CultureInfo.InvariantCulture, $"""
@@ -106,7 +106,7 @@ public sealed class IncomeLedgerScriptTests
     }
 
     [Fact]
-    public void Absences_that_paid_nothing_keep_their_reason()
+    public void AbsencesThatPaidNothingKeepTheirReason()
     {
         using var s = new ScriptSession();
         s.Run("""

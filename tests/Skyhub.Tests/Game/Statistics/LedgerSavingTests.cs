@@ -6,7 +6,7 @@ namespace Skyhub.Tests.Game.Statistics;
 public sealed class LedgerSavingTests
 {
     [Fact]
-    public void The_figures_are_written_every_half_minute_of_play()
+    public void TheFiguresAreWrittenEveryHalfMinuteOfPlay()
     {
         var game = new GameFixture();
         var ledger = game.Scene.FindObjectOfType<IncomeLedger>()!;

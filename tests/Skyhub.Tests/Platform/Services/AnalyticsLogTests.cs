@@ -6,7 +6,7 @@ namespace Skyhub.Tests.Platform.Services;
 public class AnalyticsLogTests
 {
     [Fact]
-    public void Each_event_is_one_json_line_and_unit_ids_are_only_fingerprints()
+    public void EachEventIsOneJsonLineAndUnitIdsAreOnlyFingerprints()
     {
         using var dir = new TempFolder();
         var log = new AnalyticsLog(dir.Path, now: () => new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc));
@@ -30,7 +30,7 @@ public class AnalyticsLogTests
     [Theory]
     [InlineData("directory")]  // the file's place is taken
     [InlineData("full disk")]  // every write fails for want of space
-    public void A_sink_that_cannot_write_drops_events_and_says_so_once(string fault)
+    public void ASinkThatCannotWriteDropsEventsAndSaysSoOnce(string fault)
     {
         using var dir = new TempFolder();
         if (fault == "directory") Directory.CreateDirectory(dir.File("analytics.jsonl"));

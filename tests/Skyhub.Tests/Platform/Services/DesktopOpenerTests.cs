@@ -5,7 +5,7 @@ namespace Skyhub.Tests.Platform.Services;
 public class DesktopOpenerTests
 {
     [Fact]
-    public void The_opener_gets_the_address_as_its_one_argument_without_a_shell()
+    public void TheOpenerGetsTheAddressAsItsOneArgumentWithoutAShell()
     {
         var started = new List<ProcessStartInfo>();
         var opener = new DesktopOpener(start: info => { started.Add(info); return null; });
@@ -26,7 +26,7 @@ public class DesktopOpenerTests
     [InlineData("file:///etc/passwd")]
     [InlineData("javascript:alert(1)")]
     [InlineData("store.example/app")]
-    public void Anything_but_a_web_address_is_not_passed_on(string address)
+    public void AnythingButAWebAddressIsNotPassedOn(string address)
     {
         int starts = 0;
         new DesktopOpener(start: _ => { starts++; return null; }).Open(address);
@@ -34,7 +34,7 @@ public class DesktopOpenerTests
     }
 
     [Fact]
-    public void A_missing_opener_is_said_once_and_is_no_error()
+    public void AMissingOpenerIsSaidOnceAndIsNoError()
     {
         var notices = new StringWriter();
         var opener = new DesktopOpener("skyhub-no-such-opener", notices);

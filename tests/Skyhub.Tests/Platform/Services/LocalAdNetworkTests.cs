@@ -38,7 +38,7 @@ public class LocalAdNetworkTests
     [InlineData(AdNetworkMode.FailDisplay, 1.1, true, "loaded i")]
     [InlineData(AdNetworkMode.FailLoad, 1.1, false, "load failed i")]
     [InlineData(AdNetworkMode.NotReady, 100, false, "")]
-    public void Loads_answer_by_mode_after_their_delay(AdNetworkMode mode, double seconds, bool ready, string events)
+    public void LoadsAnswerByModeAfterTheirDelay(AdNetworkMode mode, double seconds, bool ready, string events)
     {
         ads.Mode = mode;
         ads.LoadInterstitial("i");
@@ -49,7 +49,7 @@ public class LocalAdNetworkTests
     }
 
     [Fact]
-    public void The_load_delay_is_game_time_and_the_advert_plays_in_real_time()
+    public void TheLoadDelayIsGameTimeAndTheAdvertPlaysInRealTime()
     {
         ads.LoadRewarded("r");
         Seconds(0.6, scale: 4f); // 2.4 game seconds
@@ -68,7 +68,7 @@ public class LocalAdNetworkTests
     }
 
     [Fact]
-    public void Events_wait_for_the_pump_and_what_a_handler_causes_waits_for_the_next()
+    public void EventsWaitForThePumpAndWhatAHandlerCausesWaitsForTheNext()
     {
         ads.Mode = AdNetworkMode.FailDisplay;
         ads.InterstitialDisplayFailed += (u, _) => ads.ShowInterstitial(u);
@@ -81,7 +81,7 @@ public class LocalAdNetworkTests
     }
 
     [Fact]
-    public void A_fill_rate_fails_a_share_of_loads()
+    public void AFillRateFailsAShareOfLoads()
     {
         var half = new LocalAdNetwork(new LocalAdSettings(0.5f, 0f, 1f), seed: 7);
         int loaded = 0, failed = 0;

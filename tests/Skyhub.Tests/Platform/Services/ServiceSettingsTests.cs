@@ -7,7 +7,7 @@ public class ServiceSettingsTests
     private const string Secret = "k-93f1-secret";
 
     [Fact]
-    public void No_file_gives_the_built_in_settings_and_no_notice()
+    public void NoFileGivesTheBuiltInSettingsAndNoNotice()
     {
         using var dir = new TempFolder();
         var loaded = ServiceSettingsFile.Load(dir.Path, keyOverride: null);
@@ -17,7 +17,7 @@ public class ServiceSettingsTests
     }
 
     [Fact]
-    public void The_file_sets_what_it_names_and_the_environment_key_wins()
+    public void TheFileSetsWhatItNamesAndTheEnvironmentKeyWins()
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("settings.json"), $$"""
@@ -49,7 +49,7 @@ public class ServiceSettingsTests
     [InlineData("{ \"adUnits\": { \"iosBanner\": true } }", "adUnits.iosBanner must be text")]
     [InlineData("{ \"localAdNetwork\": { \"fillRate\": 1.5 } }", "localAdNetwork.fillRate must be a number from 0 to 1")]
     [InlineData("{ \"localAdNetwork\": { \"loadSeconds\": \"" + Secret + "\" } }", "localAdNetwork.loadSeconds must be a number")]
-    public void A_file_that_cannot_be_used_gives_a_notice_and_the_defaults_never_its_values(string text, string reason)
+    public void AFileThatCannotBeUsedGivesANoticeAndTheDefaultsNeverItsValues(string text, string reason)
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("settings.json"), text);
@@ -62,7 +62,7 @@ public class ServiceSettingsTests
     }
 
     [Fact]
-    public void Settings_never_print_their_values()
+    public void SettingsNeverPrintTheirValues()
     {
         var s = ServiceSettings.Default with { AdServiceKey = Secret, AdUnits = AdUnitIds.Default with { AndroidRewarded = Secret } };
         Assert.DoesNotContain(Secret, s.ToString());
@@ -74,6 +74,6 @@ public class ServiceSettingsTests
     [InlineData("", "/home/a", "/home/a/.config/skyhub")]
     [InlineData("relative", "/home/a", "/home/a/.config/skyhub")]
     [InlineData(null, null, null)]
-    public void The_config_folder_follows_xdg(string? xdg, string? home, string? expected) =>
+    public void TheConfigFolderFollowsXdg(string? xdg, string? home, string? expected) =>
         Assert.Equal(expected, ServiceSettingsFile.ConfigFolder(xdg, home));
 }
