@@ -18,15 +18,21 @@ public static class DebugPanelBuilder
     private static readonly string[] BoostCaptions = { "x2 SPEED", "x3 SPEED", "x4 SPEED", "TAP ALL", "x2 INCOME" };
     private const float BoostsTop = RowsTop - 3f * PanelKit.RowHeight;
 
-    public static void Build(Scene scene, PlanesSceneParts parts)
+    /// <summary>The button, with --debug only, made with the other buttons so every panel draws over it:
+    /// above the statistics button, which stands above the settings button and the advert banner.</summary>
+    public static UIButton? Button(Scene scene, PlanesSceneParts parts)
     {
-        if (!scene.Host.Application.Debug) return;
+        if (!scene.Host.Application.Debug) return null;
+        var open = UiFactory.Button(scene, "DebugButton", parts.CanvasRoot.Transform, Vector2.Zero, new Vector2(24f, PanelKit.BannerHeight + 304f), new Vector2(140f, 140f), parts.GameProgress.GreenButton, "DEBUG");
+        open.GameObject.Transform.Find("Text")!.GameObject.GetComponent<UIText>()!.FontSize = 34f;
+        return open;
+    }
+
+    public static void Build(Scene scene, PlanesSceneParts parts, UIButton? open)
+    {
+        if (open == null) return;
         var progress = parts.GameProgress;
         var canvas = parts.CanvasRoot.Transform;
-
-        // Above the settings button, which stands above the advert banner.
-        var open = UiFactory.Button(scene, "DebugButton", canvas, Vector2.Zero, new Vector2(24f, PanelKit.BannerHeight + 188f), new Vector2(140f, 140f), progress.GreenButton, "DEBUG");
-        open.GameObject.Transform.Find("Text")!.GameObject.GetComponent<UIText>()!.FontSize = 34f;
 
         var card = PanelKit.Make(scene, canvas, "DebugPanel", "DEBUG", new Vector2(900f, -BoostsTop + 370f));
         var panel = card.Panel;

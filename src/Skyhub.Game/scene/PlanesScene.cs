@@ -31,8 +31,9 @@ public static class PlanesScene
         // Widgets draw in the order they are made: hints, then the panels over them.
         TutorPanelsBuilder.Build(scene, parts);
         var statistics = StatisticsPanelBuilder.Button(scene, parts);
+        var debugButton = DebugPanelBuilder.Button(scene, parts);
         SettingsPanelBuilder.Build(scene, parts);
-        DebugPanelBuilder.Build(scene, parts);
+        DebugPanelBuilder.Build(scene, parts, debugButton);
         RunwayPanelBuilder.Build(scene, parts);
         AirportPanelBuilder.Build(scene, parts);
         LevelUpPanelBuilder.Build(scene, parts);

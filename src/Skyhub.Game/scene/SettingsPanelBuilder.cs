@@ -31,6 +31,8 @@ public static class SettingsPanelBuilder
         int rows = OwnSettingRowCount + (debug ? 4 : 3);
         var cardSize = new Vector2(900f, -RowsTop + rows * PanelKit.RowHeight + 130f);
         var card = PanelKit.Make(scene, canvas, "SettingsPanel", "SETTINGS", cardSize);
+        // The tallest card: it stands on the advert banner rather than centred, so all of it shows.
+        card.Body.AnchoredPosition = new Vector2(0f, cardSize.Y / 2f + PanelKit.BannerHeight + 10f - UIRect.CanvasHeight / 2f);
         var body = card.Body.Transform;
 
         var vibration = PanelKit.ControlRow(scene, body, "VibroRow", RowsTop, RowWidth, "Vibration");
