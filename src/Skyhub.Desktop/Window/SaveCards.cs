@@ -71,7 +71,7 @@ public sealed class SaveCards
         else if (!Covering) return;
         else if (idle && (input.KeyDown(Key.Enter) || input.KeyDown(Key.KeypadEnter))) Confirm();
         else if (idle && input.KeyDown(Key.Escape)) Cancel();
-        input.ReleaseKeys();
+        input.ForgetPressedKeys();
     }
 
     /// <summary>A press on the card at a canvas point.</summary>

@@ -84,7 +84,7 @@ public sealed class InputState
     }
 
     /// <summary>Forgets the keys of this frame: a screen over the game answered them.</summary>
-    public void ReleaseKeys()
+    public void ForgetPressedKeys()
     {
         if (keysDown.Count > 0) keysDown.Clear();
     }
@@ -95,7 +95,7 @@ public sealed class InputState
         PointerDown = false;
         PointerUp = false;
         DragDelta = Vector2.Zero;
-        ReleaseKeys();
+        ForgetPressedKeys();
         keysTaken = false;
         Typed.Clear();
     }
