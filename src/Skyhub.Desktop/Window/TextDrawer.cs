@@ -1,51 +1,30 @@
 using System.Numerics;
-using System.Text;
-using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
 
 namespace Skyhub.Desktop.Window;
 
-/// <summary>
-/// Draws and measures text in the loaded font. Texts are encoded into one reused buffer, so the game's
-/// strings reach raylib without a copy on the managed heap.
-/// </summary>
+/// <summary>Draws and measures text in the window: the found font's face with its atlas as a texture, else raylib's own font.</summary>
 public sealed class TextDrawer : IDisposable
 {
-    /// <summary>Pixel height the font atlas is rendered at; big so scaled-down text stays crisp.</summary>
-    public const int AtlasSize = 64;
-    private readonly Font font;
-    private readonly bool ownsFont;
-    private readonly float spacingRatio;
-    private byte[] buffer = new byte[256];
+    /// <summary>What measures and draws; the tests measure with a face of the same file.</summary>
+    public readonly FontFace Face;
+    private readonly bool ownsTexture;
 
     public TextDrawer(string? fontPath)
     {
-        if (fontPath != null)
-        {
-            var codepoints = new int[126 - 32 + 1];
-            for (int i = 0; i < codepoints.Length; i++) codepoints[i] = 32 + i;
-            font = LoadFontEx(fontPath, AtlasSize, codepoints, codepoints.Length);
-            ownsFont = IsFontValid(font) && font.Texture.Id != GetFontDefault().Texture.Id;
-        }
-        if (!ownsFont) font = GetFontDefault();
-        else
-        {
-            GenTextureMipmaps(ref font.Texture);
-            SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        }
-        spacingRatio = ownsFont ? 0.01f : 0.1f;
+        var loaded = fontPath != null ? FontFace.Load(fontPath) : null;
+        Face = loaded ?? FontFace.Builtin();
+        if (loaded == null) return;
+        Face.Font.Texture = LoadTextureFromImage(Face.Atlas);
+        GenTextureMipmaps(ref Face.Font.Texture);
+        SetTextureFilter(Face.Font.Texture, Raylib_cs.TextureFilter.Trilinear);
+        ownsTexture = true;
     }
 
-    public unsafe Vector2 Measure(string text, float size)
-    {
-        fixed (byte* p = Encode(text)) return MeasureTextEx(font, (sbyte*)p, size, size * spacingRatio);
-    }
+    public Vector2 Measure(string text, float size) => Face.Measure(text, size);
 
-    public unsafe void Draw(string text, Vector2 topLeft, float size, RColor color)
-    {
-        fixed (byte* p = Encode(text)) DrawTextEx(font, (sbyte*)p, topLeft, size, size * spacingRatio, color);
-    }
+    public void Draw(string text, Vector2 topLeft, float size, RColor color) => Face.Draw(text, topLeft, size, color);
 
     /// <summary>Text centred on a point, with a soft shadow under light colours so it reads on any ground.</summary>
     public void DrawCentred(string text, Vector2 centre, float size, RColor color)
@@ -65,17 +44,9 @@ public sealed class TextDrawer : IDisposable
         Draw(text, topLeft, size, color);
     }
 
-    private byte[] Encode(string text)
-    {
-        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
-        if (buffer.Length < needed) buffer = new byte[Math.Max(needed, buffer.Length * 2)];
-        int n = Encoding.UTF8.GetBytes(text, 0, text.Length, buffer, 0);
-        buffer[n] = 0;
-        return buffer;
-    }
-
     public void Dispose()
     {
-        if (ownsFont) UnloadFont(font);
+        if (ownsTexture) UnloadTexture(Face.Font.Texture);
+        Face.Dispose();
     }
 }

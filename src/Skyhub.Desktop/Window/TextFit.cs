@@ -12,16 +12,18 @@ public static class TextFit
 
     /// <param name="size">The game's font size in window pixels.</param>
     /// <param name="percent">The text scale in percent.</param>
-    /// <param name="width">The text's width drawn at <paramref name="size"/>.</param>
+    /// <param name="width">The text's width drawn at <paramref name="size"/>, with what hangs on it.</param>
+    /// <param name="height">Its height at <paramref name="size"/>: the size for one line, more for more lines or a taller coin beside it.</param>
     /// <param name="boxWidth">The rectangle the text is drawn in.</param>
-    /// <param name="boxHeight">The rectangle's height; the font size is its line height.</param>
-    public static float Size(float size, int percent, float width, float boxWidth, float boxHeight)
+    /// <param name="boxHeight">The rectangle's height.</param>
+    public static float Size(float size, int percent, float width, float height, float boxWidth, float boxHeight)
     {
-        if (width > boxWidth) return size * boxWidth / width;
+        float fits = MathF.Min(width > 0f ? boxWidth / width : float.MaxValue, height > 0f ? boxHeight / height : float.MaxValue);
+        if (fits < 1f) return size * fits;
         if (percent <= 100) return size;
         float grown = size * percent / 100f;
         if (width > 0f) grown = MathF.Min(grown, size * boxWidth * Room / width);
-        grown = MathF.Min(grown, boxHeight);
+        if (height > 0f) grown = MathF.Min(grown, size * boxHeight / height);
         return MathF.Max(size, grown);
     }
 }

@@ -3,24 +3,18 @@ using Raylib_cs;
 using Skyhub.Game.Settings;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
-using Transform = Skyhub.Platform.Transform;
 
 namespace Skyhub.Desktop.Window;
 
 /// <summary>
-/// Widget trees drawn over the 3D view: canvases by sort order, each tree in child order so later
-/// children lie on top, hidden subtrees skipped. Rectangles come from the widgets themselves, so what
-/// is drawn is where clicks land.
+/// Widget trees drawn over the 3D view, in the order and at the places <see cref="UiWalk"/> gives them.
 /// </summary>
-public sealed class UiPainter
+public sealed class UiPainter : IWidgetVisitor
 {
-    /// <summary>An animator playing "Play" breathes between 1 and 1.1 times its size.</summary>
-    public const float PulsePeriod = 0.8f;
-
     private readonly TextDrawer text;
     private readonly SpritePainter sprites;
     private readonly MoneyLegend legend;
-    private CanvasFit fit;
+    private readonly UiWalk walk = new();
     private double now;
     private GameObject? ringed;
 
@@ -38,54 +32,27 @@ public sealed class UiPainter
     /// <param name="ring">The button the keyboard's focus ring goes round, if it is drawn.</param>
     public void Draw(List<Canvas> canvases, CanvasFit fit, double unscaledTime, UIButton? ring)
     {
-        this.fit = fit;
         now = unscaledTime;
         ringed = ring?.GameObject;
         legend.Begin(GetMousePosition());
-        for (int i = 0; i < canvases.Count; i++) DrawNode(canvases[i].GameObject, Vector2.Zero, 1f);
+        walk.Walk(canvases, fit, unscaledTime, !SkyhubSettings.Current.ReducedMotion, this);
         legend.Draw(fit);
     }
 
-    // offset and factor carry the pulses of the ancestors: a window point p is drawn at offset + p * factor.
-    private void DrawNode(GameObject obj, Vector2 offset, float factor)
+    float IWidgetVisitor.Visit(GameObject obj, Rectangle drawn, float unit)
     {
-        if (!obj.ActiveSelf) return;
-        var rect = obj.GetComponent<UIRect>();
-        if (rect != null)
+        var image = obj.GetComponent<UIImage>();
+        if (image != null) DrawImage(image, drawn, unit);
+        var label = obj.GetComponent<UIText>();
+        float grown = label != null ? DrawText(label, drawn, unit * UiWalk.FontScale(obj.Transform)) : 1f;
+        var field = obj.GetComponent<UIInputField>();
+        if (field != null) DrawField(field, drawn, unit * UiWalk.FontScale(obj.Transform));
+        if (obj == ringed)
         {
-            var (min, size) = rect.ScaledCanvasRect;
-            var box = Normalised(fit.CanvasRectToScreen(min, size));
-            var animator = obj.GetComponent<Animator>();
-            if (animator != null && animator.GetBool("Play") && !SkyhubSettings.Current.ReducedMotion)
-            {
-                float s = 1.05f - 0.05f * MathF.Cos((float)(now * 2.0 * Math.PI / PulsePeriod));
-                var pivot = offset + factor * new Vector2(box.X + box.Width * rect.Pivot.X, box.Y + box.Height * (1f - rect.Pivot.Y));
-                offset = pivot * (1f - s) + offset * s;
-                factor *= s;
-            }
-            var drawn = new Rectangle(offset.X + box.X * factor, offset.Y + box.Y * factor, box.Width * factor, box.Height * factor);
-            float unit = fit.Scale * factor;
-            var image = obj.GetComponent<UIImage>();
-            if (image != null) DrawImage(image, drawn, unit);
-            var label = obj.GetComponent<UIText>();
-            float grown = label != null && label.Text.Length > 0 ? DrawText(label, drawn, unit * ScaleOf(obj.Transform)) : 1f;
-            var field = obj.GetComponent<UIInputField>();
-            if (field != null) DrawField(field, drawn, unit * ScaleOf(obj.Transform));
-            if (obj == ringed)
-            {
-                float w = RingWidth * unit;
-                DrawRectangleLinesEx(new Rectangle(drawn.X - w, drawn.Y - w, drawn.Width + 2 * w, drawn.Height + 2 * w), w, RingColor);
-            }
-            // What hangs on a text, such as the coin beside the balance, keeps its place beside the larger text.
-            if (grown != 1f)
-            {
-                var centre = new Vector2(drawn.X + drawn.Width / 2f, drawn.Y + drawn.Height / 2f);
-                offset = centre * (1f - grown) + offset * grown;
-                factor *= grown;
-            }
+            float w = RingWidth * unit;
+            DrawRectangleLinesEx(new Rectangle(drawn.X - w, drawn.Y - w, drawn.Width + 2 * w, drawn.Height + 2 * w), w, RingColor);
         }
-        var t = obj.Transform;
-        for (int i = 0; i < t.ChildCount; i++) DrawNode(t.GetChild(i).GameObject, offset, factor);
+        return grown;
     }
 
     private void DrawImage(UIImage image, Rectangle r, float unit)
@@ -113,28 +80,12 @@ public sealed class UiPainter
     }
 
     // Returns how much larger (or, for a text too long for its rectangle, smaller) than the game's size it was drawn.
-    private float DrawText(UIText label, Rectangle r, float pixelsPerCanvasPixel)
+    private float DrawText(UIText label, Rectangle r, float unit)
     {
-        float size = label.FontSize * pixelsPerCanvasPixel;
-        if (size < 2f || label.Color.A <= 0f) return 1f;
-        var extent = text.Measure(label.Text, size);
-        float fitted = TextFit.Size(size, SkyhubSettings.Current.TextScale, extent.X, r.Width, r.Height);
-        float grown = fitted / size;
-        if (grown != 1f)
-        {
-            extent *= grown;
-            size = fitted;
-        }
-        float x = label.Align switch
-        {
-            TextAlign.Left => r.X,
-            TextAlign.Right => r.X + r.Width - extent.X,
-            _ => r.X + (r.Width - extent.X) / 2f,
-        };
-        float y = r.Y + (r.Height - extent.Y) / 2f;
-        text.DrawWithShadow(label.Text, new Vector2(x, y), size, Colors.Safe(Colors.ToRaylib(label.Color)));
+        if (!PlacedText.TryPlace(text.Face, label, r, unit, SkyhubSettings.Current.TextScale, out var placed)) return 1f;
+        text.DrawWithShadow(label.Text, placed.TopLeft, placed.Size, Colors.Safe(Colors.ToRaylib(label.Color)));
         legend.Consider(label.Text, r);
-        return grown;
+        return placed.Grown;
     }
 
     /// <summary>The caret blinks once a second, shown for the first half, counted from when its field took the keyboard.</summary>
@@ -162,20 +113,5 @@ public sealed class UiPainter
         }
         else if (caretField == field) caretField = null;
         EndScissorMode();
-    }
-
-    // Font sizes follow the widget's own and its parents' vertical scale, as its rectangle does.
-    private static float ScaleOf(Transform t)
-    {
-        float s = 1f;
-        for (var at = t; at != null; at = at.Parent) s *= MathF.Abs(at.LocalScale.Y);
-        return s;
-    }
-
-    private static Rectangle Normalised(Rectangle r)
-    {
-        if (r.Width < 0) { r.X += r.Width; r.Width = -r.Width; }
-        if (r.Height < 0) { r.Y += r.Height; r.Height = -r.Height; }
-        return r;
     }
 }

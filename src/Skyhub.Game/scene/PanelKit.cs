@@ -44,7 +44,8 @@ public static class PanelKit
 
         var body = UiFactory.Rect(scene, name + "Card", panel.Transform, UiFactory.Centre, new Vector2(0f, -60f), size);
         UiFactory.Image(body, Sprites.Panel);
-        var titleText = Label(scene, body.Transform, name + "Title", title, new Vector2(0f, -70f), new Vector2(size.X - 220f, 100f), 64f, Ink);
+        // The title ends where a card's second line starts, 160 below its top, so a grown title stays off it.
+        var titleText = Label(scene, body.Transform, name + "Title", title, new Vector2(0f, -70f), new Vector2(size.X - 220f, 90f), 64f, Ink);
 
         var closeRect = UiFactory.Rect(scene, name + "Close", body.Transform, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(110f, 110f));
         UiFactory.Image(closeRect, Sprites.Close);
@@ -77,7 +78,7 @@ public static class PanelKit
 
         var labelText = UiFactory.Text(UiFactory.Rect(scene, rowName + "Label", row.Transform, Left, new Vector2(36f, 0f), new Vector2(300f, 100f)), label, 42f, Muted);
         labelText.Align = TextAlign.Left;
-        var value = UiFactory.Text(UiFactory.Rect(scene, valueName, row.Transform, Right, new Vector2(-PreviewWidth - 50f, 0f), new Vector2(width - PreviewWidth - 340f, 100f)), "", 64f, Ink);
+        var value = UiFactory.Text(UiFactory.Rect(scene, valueName, row.Transform, Right, new Vector2(-PreviewWidth - 50f, 0f), new Vector2(width - PreviewWidth - 400f, 100f)), "", 64f, Ink);
         value.Align = TextAlign.Right;
         var preview = UiFactory.Text(UiFactory.Rect(scene, previewName, row.Transform, Right, new Vector2(-26f, 0f), new Vector2(PreviewWidth, 100f)), "", 48f, Positive);
         preview.Align = TextAlign.Right;
@@ -158,9 +159,9 @@ public static class PanelKit
         UiFactory.Image(rect, faces.Grey);
         var button = rect.GameObject.AddComponent<UIButton>();
         button.Interactable = false;
-        var caption = UiFactory.Text(UiFactory.Rect(scene, "Text", rect.Transform, UiFactory.Top, new Vector2(0f, -18f), new Vector2(size.X, 60f)), "UPGRADE", 40f);
+        var caption = UiFactory.Text(UiFactory.Rect(scene, "Text", rect.Transform, UiFactory.Top, new Vector2(0f, -18f), new Vector2(size.X, 56f)), "UPGRADE", 40f);
         caption.Color = new Color(1f, 1f, 1f, 0.9f);
-        var price = UiFactory.Text(UiFactory.Rect(scene, priceName, rect.Transform, Bottom, new Vector2(0f, 30f), new Vector2(size.X, 90f)), "", 72f);
+        var price = UiFactory.Text(UiFactory.Rect(scene, priceName, rect.Transform, Bottom, new Vector2(0f, 30f), new Vector2(size.X, 84f)), "", 72f);
 
         var arrowRect = UiFactory.Rect(scene, arrowName, card, Bottom, new Vector2(size.X / 2f + 70f, ButtonsY - 45f), new Vector2(90f, 100f));
         arrowRect.RaycastTarget = false;

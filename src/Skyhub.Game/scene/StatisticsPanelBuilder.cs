@@ -34,7 +34,7 @@ public static class StatisticsPanelBuilder
         // Taller than the other cards: it stands higher, clear of the advert banner.
         card.Body.AnchoredPosition = new Vector2(0f, 70f);
         var body = card.Body.Transform;
-        PanelKit.Label(scene, body, "StatsPanelNote", "Where your money comes from", new Vector2(0f, -140f), new Vector2(900f, 60f), 40f, PanelKit.Muted);
+        PanelKit.Label(scene, body, "StatsPanelNote", "Where your money comes from", new Vector2(0f, -160f), new Vector2(900f, 56f), 40f, PanelKit.Muted);
         for (int c = 0; c < Headings.Length; c++)
             Cell(scene, body, "StatsHeading" + c, Headings[c], new Vector2(CellX[c], TableTop), 30f, PanelKit.Muted);
 

@@ -1,0 +1,126 @@
+using System.Globalization;
+using Raylib_cs;
+using Skyhub.Desktop.Window;
+using Skyhub.Game.Progression;
+using Skyhub.Tests.Game;
+using Skyhub.Tests.Game.Settings;
+
+namespace Skyhub.Tests.Desktop;
+
+[Collection("Game")]
+public sealed class ScreenTextsTests
+{
+    // Every runway open, the last level, and the largest balance a float holds: the longest numbers.
+    private static readonly string Rich = "prefs set Level int 276\nprefs set Money float 3e38\nprefs set TotalEarnedMoney float 3e38\n"
+        + string.Concat(Enumerable.Range(0, 23).Select(i => $"prefs set UnlockedRunway{i} int 1\n"));
+
+    private static readonly Screen[] Screens =
+    {
+        new("start", "start\nframes 30", false),
+        new("tutorial hint 2", "prefs set PassedTutors0 int 1\nstart\nframes 30", false),
+        new("tutorial hint 3", "prefs set PassedTutors0 int 1\nprefs set PassedTutors1 int 1\nstart\nframes 30", false),
+        new("rich", Rich + "start\nframes 30", false),
+        new("airport", Rich + "start\nframes 2\nclick AirportButton\nframes 2", false),
+        new("level-up", Rich + "ads ready\nstart\nframes 200\nclick LevelUpButton\nframes 2", false),
+        new("runway", Rich + "start\nframes 2\nclick RunwayButton0\nframes 2", false),
+        new("runway adds a plane", Rich + "prefs set RunwayLevel0 int 2\nstart\nframes 2\nclick RunwayButton0\nclick RunwayUpgBut\nframes 2", false),
+        new("runway reset", Rich + "prefs set RunwayLevel0 int 30\nstart\nframes 2\nclick RunwayButton0\nframes 2", false),
+        new("new runway", "prefs set Level int 12\nprefs set Money float 1e9\nstart\nframes 2\nclick RunwayButton1\nframes 2", false),
+        new("new plane", "prefs set Level int 12\nprefs set Money float 1e9\nstart\nframes 2\nclick RunwayButton1\nclick UnlockNewRunwayButton\nframes 2", false),
+        new("settings", "start\nframes 2\nclick SettingsButton\nframes 2", true),
+        new("erase", "start\nframes 2\nclick SettingsButton\nclick EraseProgressButton\nframes 2", false),
+        new("statistics", string.Concat(Enumerable.Range(0, 8).Select(i => $"prefs set UnlockedRunway{i} int 1\n")) + "prefs set Level int 96\nstart\nstep 660\nclick StatsButton\nframes 2", false),
+        new("keys", "start\nframes 2\nkey F1\nframes 2", false),
+        new("debug", "start\nframes 2\nclick DebugButton\nframes 2", true),
+        new("speed boost", Rich + "start\nframes 2\nclick DebugButton\nclick LaunchBooster0\nframes 2", true),
+        new("income boost", Rich + "start\nframes 2\nclick DebugButton\nclick LaunchBooster4\nclick DebugPanelClose\nframes 2", true),
+        new("offline", Rich + "ads ready\nstart\nframes 2\nquit\nclock +600\nreload\nframes 200", false),
+        new("offline details", Rich + "start\nframes 2\nquit\nclock +600\nreload\nframes 2\nclick OfflineDetailsButton\nframes 2", false),
+        new("rate", "start\nframes 2", false, g => g.Find("RateWindow").SetActive(true)),
+        new("golden bird", Rich + "start\nframes 2", false, g => g.Scene.FindObjectOfType<GameProgress>()!.GoldenBirdPanelOpen()),
+        new("golden bird with advert", Rich + "ads ready\nstart\nframes 2", false, g =>
+        {
+            g.Scene.FindObjectOfType<GameProgress>()!.GoldenBirdPanelOpen();
+            g.Frames(200);
+        }),
+        new("free speed offer", "start\nframes 2", false, g => g.Find("BoostX2But").SetActive(true)),
+        new("x3 speed offer", "start\nframes 2", false, g => g.Find("AdBoostButs0").SetActive(true)),
+        new("x4 speed offer", "start\nframes 2", false, g => g.Find("AdBoostButs1").SetActive(true)),
+        new("tap offer", "start\nframes 2", false, g => g.Find("AdBoostButs2").SetActive(true)),
+        new("income offer", "start\nframes 2", false, g => g.Find("MoneyX2But").SetActive(true)),
+    };
+
+    /// <param name="Then">What the script cannot reach: an offer that shows at random, a panel a tap in the airport opens.</param>
+    private sealed record Screen(string Name, string Script, bool Debug, Action<GameFixture>? Then = null);
+
+    private static readonly (int Width, int Height)[] Windows = { (540, 960), (1280, 960) };
+    private static readonly int[] Percents = { 100, 200 };
+    // Below a pixel, a difference is rounding in the font's advances.
+    private const float Slack = 0.5f;
+
+    [Fact]
+    public void EveryShownTextFitsItsRectangleAtEveryTextSize()
+    {
+        using var settings = new SettingsScope();
+        using var face = MeasuringFont.Load(FontFinder.Find());
+        var faults = new List<string>();
+        var all = new SortedSet<string>();
+        var seen = new HashSet<string>();
+        foreach (var screen in Screens)
+        {
+            var game = Show(screen);
+            foreach (var o in game.Scene.Objects)
+                if (o.GetComponent<UIText>() != null) all.Add(TextWalk.NameOf(o));
+            foreach (int percent in Percents)
+                foreach (var (width, height) in Windows)
+                {
+                    var walk = TextWalk.Of(game.Scene, face, percent, width, height);
+                    foreach (var t in walk.Texts) seen.Add(t.Name);
+                    Check(walk, $"{screen.Name} at {percent} % in {width}x{height}", faults);
+                }
+        }
+        foreach (var name in all)
+            if (!seen.Contains(name)) faults.Add($"{name} is shown on no screen of this test; add the screen that shows it");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static GameFixture Show(Screen screen)
+    {
+        var game = new GameFixture(debug: screen.Debug);
+        foreach (var line in game.Run(screen.Script))
+            if (line.StartsWith("{\"error\"", StringComparison.Ordinal)) throw new Xunit.Sdk.XunitException($"{screen.Name}: {line}");
+        screen.Then?.Invoke(game);
+        game.Frames(2);
+        return game;
+    }
+
+    private static void Check(TextWalk walk, string where, List<string> faults)
+    {
+        foreach (var t in walk.Texts)
+            if (!Inside(t.Placed.Box, t.Box))
+                faults.Add(Invariant($"{where}: \"{t.Text}\" ({t.Name} on {t.Panel}) is {t.Placed.Extent.X:F1}x{t.Placed.Extent.Y:F1} in a {t.Box.Width:F1}x{t.Box.Height:F1} rectangle"));
+        for (int i = 0; i < walk.Texts.Count; i++)
+            for (int j = i + 1; j < walk.Texts.Count; j++)
+            {
+                var (a, b) = (walk.Texts[i], walk.Texts[j]);
+                if (a.Panel == b.Panel && Overlap(a.Placed.Box, b.Placed.Box))
+                    faults.Add($"{where}: \"{a.Text}\" ({a.Name}) and \"{b.Text}\" ({b.Name}) overlap on {a.Panel}");
+            }
+        foreach (var h in walk.Hanging)
+        {
+            if (!Inside(h.Box, h.On.Box))
+                faults.Add($"{where}: {h.Name} runs out of the rectangle of \"{h.On.Text}\" ({h.On.Name}) it hangs on");
+            if (Overlap(h.Box, h.On.Placed.Box))
+                faults.Add($"{where}: {h.Name} covers \"{h.On.Text}\" ({h.On.Name}) it hangs on");
+        }
+    }
+
+    private static bool Inside(Rectangle inner, Rectangle outer) =>
+        inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack
+        && inner.X + inner.Width <= outer.X + outer.Width + Slack && inner.Y + inner.Height <= outer.Y + outer.Height + Slack;
+
+    private static bool Overlap(Rectangle a, Rectangle b) =>
+        a.X + Slack < b.X + b.Width && b.X + Slack < a.X + a.Width && a.Y + Slack < b.Y + b.Height && b.Y + Slack < a.Y + a.Height;
+
+    private static string Invariant(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
+}
