@@ -6,7 +6,7 @@ namespace Skyhub.Desktop.Window;
 /// </summary>
 public static class FontFinder
 {
-    private static readonly string[] KnownPaths =
+    public static readonly string[] KnownPaths =
     {
         "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
         "/usr/share/fonts/truetype/dejavu/DejaVuSansCondensed-Bold.ttf",

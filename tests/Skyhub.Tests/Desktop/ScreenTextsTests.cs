@@ -58,11 +58,25 @@ public sealed class ScreenTextsTests
     // Below a pixel, a difference is rounding in the font's advances.
     private const float Slack = 0.5f;
 
-    [Fact]
-    public void EveryShownTextFitsItsRectangleAtEveryTextSize()
+    // The screens with money on them, for the notations other than the standard one.
+    private static readonly string[] Notations = { "standard", "scientific", "engineering", "names", "full" };
+    private static readonly string[] MoneyScreens = { "rich", "airport", "level-up", "runway", "offline", "golden bird", "statistics" };
+
+    /// <summary>The window's font, and whichever others it knows are on this machine (CI has other faces than a desktop).</summary>
+    public static TheoryData<string> Fonts()
+    {
+        var fonts = new TheoryData<string> { FontFinder.Find() ?? "" };
+        foreach (var path in FontFinder.KnownPaths)
+            if (File.Exists(path) && path != FontFinder.Find()) fonts.Add(path);
+        return fonts;
+    }
+
+    [Theory]
+    [MemberData(nameof(Fonts))]
+    public void EveryShownTextFitsItsRectangleAtEveryTextSize(string font)
     {
         using var settings = new SettingsScope();
-        using var face = MeasuringFont.Load(FontFinder.Find());
+        using var face = MeasuringFont.Load(font.Length > 0 ? font : null);
         var faults = new List<string>();
         var all = new SortedSet<string>();
         var seen = new HashSet<string>();
@@ -71,13 +85,19 @@ public sealed class ScreenTextsTests
             var game = Show(screen);
             foreach (var o in game.Scene.Objects)
                 if (o.GetComponent<UIText>() != null) all.Add(TextWalk.NameOf(o));
-            foreach (int percent in Percents)
-                foreach (var (width, height) in Windows)
-                {
-                    var walk = TextWalk.Of(game.Scene, face, percent, width, height);
-                    foreach (var t in walk.Texts) seen.Add(t.Name);
-                    Check(walk, $"{screen.Name} at {percent} % in {width}x{height}", faults);
-                }
+            var notations = Array.IndexOf(MoneyScreens, screen.Name) >= 0 ? Notations : Notations[..1];
+            foreach (var notation in notations)
+            {
+                settings.Settings.Set("notation", notation);
+                game.Frames(2);
+                foreach (int percent in Percents)
+                    foreach (var (width, height) in Windows)
+                    {
+                        var walk = TextWalk.Of(game.Scene, face, percent, width, height);
+                        foreach (var t in walk.Texts) seen.Add(t.Name);
+                        Check(walk, $"{screen.Name} in {notation} notation at {percent} % in {width}x{height}", faults);
+                    }
+            }
         }
         foreach (var name in all)
             if (!seen.Contains(name)) faults.Add($"{name} is shown on no screen of this test; add the screen that shows it");
