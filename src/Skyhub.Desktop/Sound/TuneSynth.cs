@@ -45,7 +45,7 @@ public static class TuneSynth
     // The chords swell in slowly and hold; a second tone a hair sharp gives them a slow shimmer.
     private static readonly Voice Pad = new(0.09f, 0.35f, 0.8f, 5f, 0.15f, 0f, 0f);
     private static readonly Voice Bass = new(0.28f, 0.01f, 0.2f, 0.9f, 0.35f, 0f, 0f);
-    private static readonly Voice Flute = new(0.26f, 0.03f, 0.25f, 1.1f, 0.2f, 0.05f, 0.0025f);
+    private static readonly Voice Flute = new(0.3f, 0.03f, 0.25f, 1.1f, 0.2f, 0.05f, 0.0025f);
     private const float PadShimmer = 1.003f;
     private const float TwoPi = 2f * MathF.PI;
     /// <summary>The chord's notes come in an eighth apart, as if strummed.</summary>

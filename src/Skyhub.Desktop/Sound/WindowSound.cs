@@ -39,8 +39,6 @@ public sealed unsafe class WindowSound : ISound, IDisposable
         wav.CopyTo(new Span<byte>(tuneWav, wav.Length));
         fixed (byte* type = ".wav"u8) tune = LoadMusicStreamFromMemory((sbyte*)type, tuneWav, wav.Length);
         tune.Looping = true;
-        SetMusicVolume(tune, Mix.Music);
-        PlayMusicStream(tune);
     }
 
     private static Raylib_cs.Sound Load(short[] samples)
@@ -61,6 +59,8 @@ public sealed unsafe class WindowSound : ISound, IDisposable
         SetSoundVolume(hum, mix.Ambience);
         if (!IsSoundPlaying(hum)) PlaySound(hum);
         SetMusicVolume(tune, mix.Music);
+        // Started here rather than at load, once the sound switch has been read.
+        if (!IsMusicStreamPlaying(tune)) PlayMusicStream(tune);
         UpdateMusicStream(tune);
     }
 
