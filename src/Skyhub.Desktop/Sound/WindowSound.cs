@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Skyhub.Game;
 using Skyhub.Game.Settings;
 using Skyhub.Platform;
@@ -7,18 +8,21 @@ using static Raylib_cs.Raylib;
 namespace Skyhub.Desktop.Sound;
 
 /// <summary>
-/// The cues through raylib's audio device, made at start. No device (a virtual screen, a machine without
-/// sound) is silence, never a failure. Loudness is the cue's times the master and effects volumes, the
-/// airport's hum goes by the master and ambience volumes; muting,
-/// by the player or by the window going to the background, keeps them for when it ends.
+/// The cues, the airport's hum and the background tune through raylib's audio device, all made at start.
+/// No device (a virtual screen, a machine without sound) is silence, never a failure. How loud each plays
+/// is the <see cref="SoundMix"/> of the settings; muting, by the player or by the window going to the
+/// background, keeps the volumes for when it ends.
 /// </summary>
-public sealed class WindowSound : ISound, IDisposable
+public sealed unsafe class WindowSound : ISound, IDisposable
 {
     private readonly Dictionary<string, Raylib_cs.Sound> sounds = new();
     private readonly CueGate gate = new(Environment.TickCount);
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly bool ready;
     private readonly Raylib_cs.Sound hum;
+    private readonly Raylib_cs.Music tune;
+    // The tune's WAV, which raylib reads from as it streams: outside the collector's reach until the end.
+    private readonly byte* tuneWav;
     private bool muted, away;
 
     public WindowSound()
@@ -27,25 +31,37 @@ public sealed class WindowSound : ISound, IDisposable
         ready = IsAudioDeviceReady();
         if (!ready) return;
         foreach (var cue in SoundCues.All)
-        {
-            var wave = LoadWaveFromMemory(".wav", ToneSynth.Wav(ToneSynth.Render(ToneSynth.NotesOf(cue))));
-            sounds[cue] = LoadSoundFromWave(wave);
-            UnloadWave(wave);
-        }
-        var humWave = LoadWaveFromMemory(".wav", ToneSynth.Wav(ToneSynth.Hum()));
-        hum = LoadSoundFromWave(humWave);
-        UnloadWave(humWave);
+            sounds[cue] = Load(ToneSynth.Render(ToneSynth.NotesOf(cue)));
+        hum = Load(ToneSynth.Hum());
+
+        var wav = ToneSynth.Wav(TuneSynth.Render());
+        tuneWav = (byte*)NativeMemory.Alloc((nuint)wav.Length);
+        wav.CopyTo(new Span<byte>(tuneWav, wav.Length));
+        fixed (byte* type = ".wav"u8) tune = LoadMusicStreamFromMemory((sbyte*)type, tuneWav, wav.Length);
+        tune.Looping = true;
     }
 
-    /// <summary>Once a frame: keeps the airport's hum going at the ambience volume, which may have changed.</summary>
+    private static Raylib_cs.Sound Load(short[] samples)
+    {
+        var wave = LoadWaveFromMemory(".wav", ToneSynth.Wav(samples));
+        var sound = LoadSoundFromWave(wave);
+        UnloadWave(wave);
+        return sound;
+    }
+
+    /// <summary>Once a frame: keeps the hum and the tune going at their volumes, which may have changed.</summary>
     public void Update()
     {
         if (!ready) return;
-        var settings = SkyhubSettings.Current;
         // The sound switch is a setting the panel, the file or M may change.
-        if (muted == settings.Sound) Muted = !settings.Sound;
-        SetSoundVolume(hum, settings.MasterVolume / 100f * settings.AmbienceVolume / 100f);
+        if (muted == SkyhubSettings.Current.Sound) Muted = !SkyhubSettings.Current.Sound;
+        var mix = Mix;
+        SetSoundVolume(hum, mix.Ambience);
         if (!IsSoundPlaying(hum)) PlaySound(hum);
+        SetMusicVolume(tune, mix.Music);
+        // Started here rather than at load, once the sound switch has been read.
+        if (!IsMusicStreamPlaying(tune)) PlayMusicStream(tune);
+        UpdateMusicStream(tune);
     }
 
     public bool Muted
@@ -54,27 +70,26 @@ public sealed class WindowSound : ISound, IDisposable
         set { muted = value; Apply(); }
     }
 
-    /// <summary>The window is in the background: silent until it comes back.</summary>
+    /// <summary>The window is in the background: silent until it comes back, unless the player asked for sound there.</summary>
     public bool Away
     {
         get => away;
         set { away = value; Apply(); }
     }
 
-    // In the background only when the player has not asked for sound there.
-    private bool Silenced => away && !SkyhubSettings.Current.BackgroundSound;
+    private SoundMix Mix => SoundMix.Of(SkyhubSettings.Current, muted, away);
 
     private void Apply()
     {
-        if (ready) SetMasterVolume(muted || Silenced ? 0f : 1f);
+        if (ready) SetMasterVolume(Mix.Gate);
     }
 
     public void Play(string cue, float pitch = 1f, float loudness = 1f)
     {
-        if (!ready || muted || Silenced || !sounds.TryGetValue(cue, out var sound)) return;
+        var mix = Mix;
+        if (!ready || mix.Gate == 0f || !sounds.TryGetValue(cue, out var sound)) return;
         if (!gate.Pass(cue, clock.Elapsed.TotalSeconds, out float p, out float l)) return;
-        var settings = SkyhubSettings.Current;
-        float volume = loudness * l * settings.MasterVolume / 100f * settings.EffectsVolume / 100f;
+        float volume = loudness * l * mix.Effects;
         if (volume <= 0f) return;
         SetSoundPitch(sound, pitch * p);
         SetSoundVolume(sound, volume);
@@ -86,6 +101,8 @@ public sealed class WindowSound : ISound, IDisposable
         if (!ready) return;
         foreach (var sound in sounds.Values) UnloadSound(sound);
         UnloadSound(hum);
+        UnloadMusicStream(tune);
+        NativeMemory.Free(tuneWav);
         sounds.Clear();
         CloseAudioDevice();
     }

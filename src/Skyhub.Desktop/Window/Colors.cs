@@ -28,7 +28,9 @@ public static class Colors
     /// </summary>
     public static RColor Safe(RColor c) => Safe(c, SkyhubSettings.Current.Palette);
 
-    public static PColor Safe(PColor c) => SkyhubSettings.Current.Palette == Palette.ColourBlind && c.G > c.R && c.G > c.B
+    public static PColor Safe(PColor c) => Safe(c, SkyhubSettings.Current.Palette);
+
+    public static PColor Safe(PColor c, Palette palette) => palette == Palette.ColourBlind && c.G > c.R && c.G > c.B
         ? new PColor(c.R, (c.G + c.B) / 2f, c.G, c.A)
         : c;
 

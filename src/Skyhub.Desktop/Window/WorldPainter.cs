@@ -83,7 +83,7 @@ public sealed class WorldPainter : IDisposable
             if (MathF.Abs(world.GetDeterminant()) < 1e-9f) continue;
             float radius = ViewVolume.Radius(world);
             bool shown = volume.MayShow(world.Translation, radius);
-            var color = Colors.ToVector(renderer.DrawColor);
+            var color = Colors.ToVector(WorldPalette.Safe(renderer.DrawColor));
             bool casts = color.W >= 0.999f && sun.MayCast(world.Translation, radius);
             if (!shown && !casts) continue;
             var material = renderer.SharedMaterial;

@@ -8,7 +8,6 @@ namespace Skyhub.Game.Input;
 
 public sealed partial class TouchPanel
 {
-    private static readonly Color BoostGreen = new(0f, 1f, 0f);
     private static readonly Vector3 BoostedArrowScale = new(1.15f);
 
     /// <summary>The passengers a passenger boost sped up, each with the life of its object then, since
@@ -29,7 +28,7 @@ public sealed partial class TouchPanel
         var arrow = BoostArrows[num].Transform;
         Tweens.Scale(arrow, BoostedArrowScale, 0.2f);
         var tmp = arrow.GetChild(0).GameObject.GetComponent<MeshRenderer>()!.OwnMaterial.Color;
-        SetArrowColor(arrow, BoostGreen);
+        SetArrowColor(arrow, SignalColors.Boosted);
         Glow.Set(planesMats[num].materials, true);
 
         float timer = 0f;

@@ -145,7 +145,7 @@ public static class RunwayBuilder
         var loaded = Burst("LoadedParticle", new Color(1f, 0.84f, 0.3f, 0.9f), 12, 3f, 14f, 0.8f);
         var moneyText = MoneyTextTemplate();
         var trailMaterialColor = new Color(1f, 1f, 1f, 0.55f);
-        var barMaterial = new Material(Color.FromBytes(90, 220, 110));
+        var barMaterial = new Material(SignalColors.Boarding);
         var propellerMaterial = new Material(Color.FromBytes(60, 60, 66));
 
         return new Template("Plane" + index, scene =>
@@ -218,7 +218,7 @@ public static class RunwayBuilder
         {
             var root = scene.CreateObject("AddedMoneyText");
             var text = root.AddComponent<TextMesh>();
-            text.Color = Color.FromBytes(120, 240, 90);
+            text.Color = SignalColors.Income;
             text.Size = 12f;
             root.AddComponent<TextMove>();
             return root;

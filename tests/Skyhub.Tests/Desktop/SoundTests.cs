@@ -1,5 +1,6 @@
 using Skyhub.Desktop.Sound;
 using Skyhub.Game;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Tests.Desktop;
 
@@ -30,6 +31,45 @@ public class SoundTests
         int largest = 0;
         for (int i = 1; i < hum.Length; i++) largest = Math.Max(largest, Math.Abs(hum[i] - hum[i - 1]));
         Assert.InRange(Math.Abs(hum[0] - hum[^1]), 0, largest);
+    }
+
+    [Fact]
+    public void TheTuneLoopsWithoutAClickAndStaysWellUnderTheCues()
+    {
+        var tune = TuneSynth.Render();
+        Assert.Equal((int)(TuneSynth.Seconds * ToneSynth.SampleRate), tune.Length);
+        int peak = tune.Max(s => Math.Abs((int)s));
+        int quietestCue = SoundCues.All.Min(cue => ToneSynth.Render(ToneSynth.NotesOf(cue)).Max(s => Math.Abs((int)s)));
+        Assert.InRange(peak, 1, quietestCue / 2);
+        // A click is a jump: no step between neighbours, the one round the loop included, comes near the
+        // tune's own loudness.
+        for (int i = 0; i < tune.Length; i++)
+            Assert.InRange(Math.Abs(tune[i] - tune[(i + 1) % tune.Length]), 0, peak / 8);
+        // It starts and ends sounding: the chords ring over the seam rather than stopping at it.
+        Assert.True(tune[..2000].Max(s => Math.Abs((int)s)) > peak / 10);
+        Assert.True(tune[^2000..].Max(s => Math.Abs((int)s)) > peak / 10);
+    }
+
+    [Theory]
+    [InlineData(100, 100, "on", false, "off", 1f)]
+    [InlineData(50, 40, "on", false, "off", 0.2f)]    // master times music
+    [InlineData(0, 100, "on", false, "off", 0f)]
+    [InlineData(100, 100, "off", false, "off", 0f)]   // muted
+    [InlineData(100, 100, "on", true, "off", 0f)]     // in the background
+    [InlineData(80, 50, "on", true, "on", 0.4f)]      // in the background, sound asked for there
+    [InlineData(80, 50, "off", true, "on", 0f)]
+    public void TheTunePlaysAtMasterTimesMusicUnlessSilenced(int master, int music, string sound, bool away, string background, float heard)
+    {
+        var settings = new SkyhubSettings();
+        Assert.Null(settings.Set("masterVolume", master.ToString()));
+        Assert.Null(settings.Set("musicVolume", music.ToString()));
+        Assert.Null(settings.Set("effectsVolume", "10"));
+        Assert.Null(settings.Set("backgroundSound", background));
+        var mix = SoundMix.Of(settings, muted: sound == "off", away);
+        Assert.Equal(heard, mix.Gate * mix.Music, 4);
+        // The volumes stand while the gate is shut, for when sound comes back.
+        Assert.Equal(master / 100f * music / 100f, mix.Music, 4);
+        Assert.Equal(master / 100f * 0.1f, mix.Effects, 4);
     }
 
     [Theory]

@@ -115,4 +115,33 @@ public class PassengerArrivalTests
         for (int i = 0; i < vip.Transform.ChildCount; i++)
             Assert.Null(vip.Transform.GetChild(i).GameObject.GetComponent<MeshRenderer>()!.ColorOverride);
     }
+
+    [Fact]
+    public void AVIPIsKnownByTheOutlineOfItsTopHatAsWellAsByItsGold()
+    {
+        var airport = new GameFixture();
+        var queue = airport.Queue(0);
+        var vip = Figure(airport, queue.VIPPassenger);
+        foreach (var template in queue.PassengersPrefabs)
+        {
+            var ordinary = Figure(airport, template);
+            Assert.True(vip.Top - vip.HeadTop > 2f * (ordinary.Top - ordinary.HeadTop), template.Name);
+            Assert.True(vip.Widest > 1.5f * ordinary.Widest, template.Name);
+        }
+    }
+
+    /// <summary>How far a figure reaches up, where its head ends, and its widest part above the shoulders.</summary>
+    private static (float Top, float HeadTop, float Widest) Figure(GameFixture airport, Template template)
+    {
+        var obj = airport.Scene.Instantiate(template, new Vector3(0f, 0f, 500f), Quaternion.Identity);
+        var head = obj.Transform.Find("Head")!;
+        float headTop = head.LocalPosition.Y + head.LocalScale.Y / 2f, top = 0f, widest = 0f;
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            var part = obj.Transform.GetChild(i);
+            top = MathF.Max(top, part.LocalPosition.Y + part.LocalScale.Y / 2f);
+            if (part.LocalPosition.Y > head.LocalPosition.Y - head.LocalScale.Y / 2f) widest = MathF.Max(widest, part.LocalScale.X);
+        }
+        return (top, headTop, widest);
+    }
 }
