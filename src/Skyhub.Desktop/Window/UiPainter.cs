@@ -16,6 +16,7 @@ public sealed class UiPainter : IWidgetVisitor
     private readonly MoneyLegend legend;
     private readonly UiWalk walk = new();
     private double now;
+    private CanvasFit fit;
     private GameObject? ringed;
 
     /// <summary>The keyboard's focus ring: bright, thick and outside the button, so it reads on any face.</summary>
@@ -33,6 +34,7 @@ public sealed class UiPainter : IWidgetVisitor
     public void Draw(List<Canvas> canvases, CanvasFit fit, double unscaledTime, UIButton? ring)
     {
         now = unscaledTime;
+        this.fit = fit;
         ringed = ring?.GameObject;
         legend.Begin(GetMousePosition());
         walk.Walk(canvases, fit, unscaledTime, !SkyhubSettings.Current.ReducedMotion, this);
@@ -41,13 +43,15 @@ public sealed class UiPainter : IWidgetVisitor
 
     float IWidgetVisitor.Visit(GameObject obj, Rectangle drawn, float unit)
     {
-        var image = obj.GetComponent<UIImage>();
+        // Most of the runway list lies off screen at any time; what hangs on an unseen text may still reach in.
+        bool inView = drawn.X < fit.Width && drawn.Y < fit.Height && drawn.X + drawn.Width > 0f && drawn.Y + drawn.Height > 0f;
+        var image = inView ? obj.GetComponent<UIImage>() : null;
         if (image != null) DrawImage(image, drawn, unit);
         var label = obj.GetComponent<UIText>();
-        float grown = label != null ? DrawText(label, drawn, unit * UiWalk.FontScale(obj.Transform)) : 1f;
-        var field = obj.GetComponent<UIInputField>();
+        float grown = label != null ? DrawText(label, drawn, unit * UiWalk.FontScale(obj.Transform), inView) : 1f;
+        var field = inView ? obj.GetComponent<UIInputField>() : null;
         if (field != null) DrawField(field, drawn, unit * UiWalk.FontScale(obj.Transform));
-        if (obj == ringed)
+        if (inView && obj == ringed)
         {
             float w = RingWidth * unit;
             DrawRectangleLinesEx(new Rectangle(drawn.X - w, drawn.Y - w, drawn.Width + 2 * w, drawn.Height + 2 * w), w, RingColor);
@@ -80,9 +84,10 @@ public sealed class UiPainter : IWidgetVisitor
     }
 
     // Returns how much larger (or, for a text too long for its rectangle, smaller) than the game's size it was drawn.
-    private float DrawText(UIText label, Rectangle r, float unit)
+    private float DrawText(UIText label, Rectangle r, float unit, bool inView)
     {
         if (!PlacedText.TryPlace(text.Face, label, r, unit, SkyhubSettings.Current.TextScale, out var placed)) return 1f;
+        if (!inView) return placed.Grown;
         text.DrawWithShadow(label.Text, placed.TopLeft, placed.Size, Colors.Safe(Colors.ToRaylib(label.Color)));
         legend.Consider(label.Text, r);
         return placed.Grown;

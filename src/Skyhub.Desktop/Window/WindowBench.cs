@@ -2,19 +2,21 @@ using System.Diagnostics;
 using Skyhub.Game;
 using Skyhub.Game.Building;
 using Skyhub.Game.Driver;
+using Skyhub.Game.Input;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Window;
 
 /// <summary>
-/// Plays the full airport in the window without the frame cap, the camera sweeping the whole airport and
-/// back, and measures every frame as the player would wait for it. Runs on a store of its own.
+/// Plays the full airport in the window without the frame cap, at the top speed boost with doubled income,
+/// the camera sweeping the whole airport and back, and measures every frame as the player would wait for
+/// it. Runs on a store of its own.
 /// </summary>
 public static class WindowBench
 {
-    /// <summary>The speed boost's time scale: the busiest the airport gets.</summary>
-    private const float BoostedTimeScale = 2f;
+    /// <summary>The fastest of the advert boosts: the busiest the airport gets.</summary>
+    private const int TopSpeedBoost = 4;
 
     /// <summary>The bench's result line; a save to start from is read from <paramref name="sourceFolder"/>, never written.</summary>
     public static int Run(int frames, DataFolder? sourceFolder, int seed)
@@ -49,7 +51,6 @@ public static class WindowBench
         var host = new GameHost(store, seed, services: PlatformServices.Headless(seed: seed));
         SceneRegistry.Register(host);
         host.LoadSceneNow(0);
-        host.Time.TimeScale = BoostedTimeScale;
 
         WindowRunner.Open(capped: false);
         try
@@ -62,6 +63,8 @@ public static class WindowBench
             // A minute of play off screen first, so every runway has its fleet in the air.
             var headless = new HeadlessHost(host);
             headless.Frames(Benchmark.WarmUpFrames);
+            var boosts = BoostSystem.Instance;
+            boosts.MoneyX2();
             var camera = MainCamera(host.Scene!);
             var start = camera.Position;
             // One frame on screen first: the frame clock still counts the time spent off screen.
@@ -75,6 +78,8 @@ public static class WindowBench
             for (int i = 0; i < frames && !WindowShouldClose(); i++, done++)
             {
                 watch.Restart();
+                // A boost lasts about a minute of real time; a longer run takes the next one at once.
+                if (boosts.BoostTimeLeft == null) boosts.BoostForAds(TopSpeedBoost);
                 camera.Position = start with { Z = SweepZ(start.Z, i, frames) };
                 host.Frame(MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration));
                 Draw(host, renderer);
