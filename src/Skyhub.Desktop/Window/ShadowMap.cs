@@ -46,9 +46,9 @@ public sealed class ShadowMap : IDisposable
     public unsafe ShadowMap()
     {
         meshes[(int)MeshShape.Cube] = GenMeshCube(1, 1, 1);
-        meshes[(int)MeshShape.Sphere] = GenMeshSphere(0.5f, 5, 8);
-        meshes[(int)MeshShape.Cylinder] = GenMeshCylinder(0.5f, 1, 8);
-        meshes[(int)MeshShape.Cone] = GenMeshCone(0.5f, 1, 8);
+        meshes[(int)MeshShape.Sphere] = ShapeGeometry.Sphere(5, 8).Upload();
+        meshes[(int)MeshShape.Cylinder] = ShapeGeometry.Cylinder(8).Upload();
+        meshes[(int)MeshShape.Cone] = ShapeGeometry.Cone(8).Upload();
         for (int i = 0; i < CasterKinds; i++)
         {
             bases[i] = ShapeLibrary.Centring((MeshShape)i);

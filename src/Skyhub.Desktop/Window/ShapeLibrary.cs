@@ -23,9 +23,9 @@ public sealed class ShapeLibrary : IDisposable
     {
         this.shader = shader;
         meshes[(int)MeshShape.Cube] = GenMeshCube(1, 1, 1);
-        meshes[(int)MeshShape.Sphere] = GenMeshSphere(0.5f, 7, 10);
-        meshes[(int)MeshShape.Cylinder] = GenMeshCylinder(0.5f, 1, 10);
-        meshes[(int)MeshShape.Cone] = GenMeshCone(0.5f, 1, 10);
+        meshes[(int)MeshShape.Sphere] = ShapeGeometry.Sphere(7, 10).Upload();
+        meshes[(int)MeshShape.Cylinder] = ShapeGeometry.Cylinder(10).Upload();
+        meshes[(int)MeshShape.Cone] = ShapeGeometry.Cone(10).Upload();
         meshes[(int)MeshShape.Quad] = GenMeshPlane(1, 1, 1, 1);
         for (int i = 0; i < ShapeCount; i++)
         {
