@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Skyhub.Game.Interface;
 
 namespace Skyhub.Game.Statistics;
 
