@@ -58,7 +58,11 @@ public static class StatisticsPanelBuilder
         panel.Panel = card.Panel;
     }
 
-    /// <summary>A heading, the latest levels as cells of a name over a time, then the quickest and the slowest side by side.</summary>
+    /// <summary>
+    /// A heading, the latest levels as cells of a name over a time, then the quickest and the slowest side
+    /// by side. The boxes give a larger text size only a little room, so a short time does not stand far
+    /// larger than the long one beside it.
+    /// </summary>
     private static void Levels(Scene scene, Transform body, StatisticsPanel panel, float y)
     {
         panel.LevelsText = Line(scene, body, "StatsLevelsText", y, 46f, 30f, PanelKit.Muted);
@@ -68,11 +72,11 @@ public static class StatisticsPanelBuilder
         for (int c = 0; c < StatisticsPanel.LevelCells; c++)
         {
             panel.LevelNames[c] = Cell(scene, body, "StatsLevelName" + c, "", new Vector2(left + c * cell, y - 50f), new Vector2(cell - 20f, 38f), 26f, PanelKit.Muted);
-            panel.LevelTimes[c] = Cell(scene, body, "StatsLevelTime" + c, "", new Vector2(left + c * cell, y - 86f), new Vector2(cell - 20f, 52f), 34f, PanelKit.Ink);
+            panel.LevelTimes[c] = Cell(scene, body, "StatsLevelTime" + c, "", new Vector2(left + c * cell, y - 88f), new Vector2(cell - 20f, 44f), 34f, PanelKit.Ink);
         }
         float half = (Width - 100f) / 2f;
-        panel.FastestText = Cell(scene, body, "StatsFastestText", "", new Vector2(left, y - 150f), new Vector2(half - 20f, 46f), 28f, PanelKit.Ink);
-        panel.SlowestText = Cell(scene, body, "StatsSlowestText", "", new Vector2(left + half, y - 150f), new Vector2(half - 20f, 46f), 28f, PanelKit.Ink);
+        panel.FastestText = Cell(scene, body, "StatsFastestText", "", new Vector2(left, y - 150f), new Vector2(half - 20f, 38f), 28f, PanelKit.Ink);
+        panel.SlowestText = Cell(scene, body, "StatsSlowestText", "", new Vector2(left + half, y - 150f), new Vector2(half - 20f, 38f), 28f, PanelKit.Ink);
     }
 
     private static StatisticsPanel.Row Row(Scene scene, Transform body, int r, float y)
