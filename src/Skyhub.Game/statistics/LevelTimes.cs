@@ -29,7 +29,7 @@ public sealed class LevelTimes
     }
 
     /// <summary>The index of the level, or the complement of where it would stand.</summary>
-    public int Find(int level)
+    private int Find(int level)
     {
         int low = 0, high = times.Count - 1;
         while (low <= high)
