@@ -46,15 +46,16 @@ public static class Program
             case RunMode.Simulate: return SimulateCommand.Run(options);
             case RunMode.Replay: return ReplayCommand.Run(recording!, Version);
         }
+        // Before the save commands, whose previews write money in the player's notation.
+        var own = SkyhubSettingsFile.LoadForUser();
+        SkyhubSettings.Current = own.Settings;
+        if (own.Notice is { } ownNotice) Console.Error.WriteLine($"skyhub: {ownNotice}");
         if (SaveCommands.Handles(options.Mode)) return SaveCommands.Run(options, new LocalClock(), Console.Out, Console.Error);
 
         if (options.Mode == RunMode.BenchWindow) return BenchWindow(options);
 
         var settings = ServiceSettingsFile.LoadForUser();
         if (settings.Notice is { } settingsNotice) Console.Error.WriteLine($"skyhub: {settingsNotice}");
-        var own = SkyhubSettingsFile.LoadForUser();
-        SkyhubSettings.Current = own.Settings;
-        if (own.Notice is { } ownNotice) Console.Error.WriteLine($"skyhub: {ownNotice}");
 
         DataFolder dataFolder;
         SqlitePreferenceStore store;

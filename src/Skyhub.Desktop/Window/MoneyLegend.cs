@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Skyhub.Game.Interface;
+using Skyhub.Game;
 using Skyhub.Game.Settings;
 using static Raylib_cs.Raylib;
 

@@ -2,7 +2,10 @@ using Skyhub.Game.Statistics;
 
 namespace Skyhub.Game.Driver;
 
-/// <summary>The statistics ledger as one JSON line: what each source credited since the statistics began, and the records.</summary>
+/// <summary>
+/// The statistics ledger as one JSON line: what each source credited since the statistics began, and the
+/// records, with every level reached in order of level (the play time it took and the play time it was reached at).
+/// </summary>
 public static class StatsDump
 {
     public static string Write(Platform.Scene scene)
@@ -20,11 +23,13 @@ public static class StatsDump
             w.WriteNumber("passengers", ledger.Passengers);
             w.WriteNumber("fastestLevelSeconds", Math.Round(ledger.FastestLevelSeconds, 3));
             w.WriteStartArray("levels");
-            for (int l = 0; l < ledger.LevelsKept; l++)
+            for (int l = 0; l < ledger.Levels.Count; l++)
             {
+                var time = ledger.Levels[l];
                 w.WriteStartObject();
-                w.WriteNumber("level", ledger.Levels[l].Level);
-                w.WriteNumber("seconds", Math.Round(ledger.Levels[l].Seconds, 3));
+                w.WriteNumber("level", time.Level);
+                w.WriteNumber("seconds", Math.Round(time.Seconds, 3));
+                w.WriteNumber("reachedAt", Math.Round(time.ReachedAt, 3));
                 w.WriteEndObject();
             }
             w.WriteEndArray();

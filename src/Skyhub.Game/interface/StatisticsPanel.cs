@@ -10,12 +10,17 @@ namespace Skyhub.Game.Interface;
 /// <summary>
 /// Where the money comes from: the busiest sources with the last minute, the last ten minutes and this
 /// airport, each with its share, and a bar of the airport's share split into plain and advert income;
-/// the factor every ticket is multiplied by; the records; when the next level is due; the last times away.
+/// the factor every ticket is multiplied by; when the next level is due; the records, with the latest levels
+/// and the quickest and slowest of every level kept; the last times away. Each figure has a line or a cell
+/// of its own, so a larger text size grows it within its own room.
 /// S or the button opens and closes it. Its texts are remade once a second while it shows, never else.
 /// </summary>
 public sealed class StatisticsPanel : Behaviour
 {
-    public const int RowCount = 8;
+    public const int RowCount = 7;
+    public const int LevelCells = 4;
+    /// <summary>The heading, then the latest times away.</summary>
+    public const int AbsenceLines = 5;
     private const double RefreshSeconds = 1;
     private static readonly LedgerSpan[] Spans = { LedgerSpan.LastMinute, LedgerSpan.LastTenMinutes, LedgerSpan.ThisAirport };
 
@@ -33,7 +38,12 @@ public sealed class StatisticsPanel : Behaviour
     public UIText FactorText = null!;
     public UIText ForecastText = null!;
     public UIText RecordsText = null!;
-    public UIText AbsencesText = null!;
+    public UIText LevelsText = null!;
+    public UIText[] LevelNames = Array.Empty<UIText>();
+    public UIText[] LevelTimes = Array.Empty<UIText>();
+    public UIText FastestText = null!;
+    public UIText SlowestText = null!;
+    public UIText[] AbsenceTexts = Array.Empty<UIText>();
 
     private IncomeLedger ledger = null!;
     private readonly int[] order = new int[IncomeSources.Count];
@@ -101,7 +111,8 @@ public sealed class StatisticsPanel : Behaviour
             $"Income now: x {multiplier:0.##} multiplier x {doubled:0.##} doubled x 4 = x {multiplier * doubled * 4f:0.##} credited");
         ForecastText.Text = Forecast(GameProgress.TargetMoney - MoneySystem.TotalEarnedMoney, ledger.RatePerMinute());
         RecordsText.Text = Records();
-        AbsencesText.Text = Absences();
+        ShowLevels();
+        ShowAbsences();
     }
 
     /// <summary>The next level at the pace of the last whole minutes (up to ten).</summary>
@@ -115,34 +126,56 @@ public sealed class StatisticsPanel : Behaviour
     private string Records()
     {
         var culture = CultureInfo.CurrentCulture;
-        var text = new StringBuilder();
-        text.Append("In the window ").Append(OfflineDetails.Span(TimeSpan.FromSeconds(ledger.PlaySeconds)))
-            .Append(", away ").Append(OfflineDetails.Span(TimeSpan.FromSeconds(ledger.AwaySeconds))).Append('\n');
-        text.Append("Best minute $").Append(MoneyFormat.Text((float)ledger.BestMinute))
-            .Append(", passengers flown ").Append(ledger.Passengers.ToString("N0", culture)).Append('\n');
-        if (ledger.LevelsKept == 0)
-        {
-            text.Append("No level reached yet in this count");
-            return text.ToString();
-        }
-        text.Append("Fastest level ").Append(OfflineDetails.Span(TimeSpan.FromSeconds(ledger.FastestLevelSeconds))).Append("; reached:");
-        for (int l = 0; l < Math.Min(ledger.LevelsKept, 3); l++)
-            text.Append(l == 0 ? " " : ", ").Append(ledger.Levels[l].Level.ToString(culture))
-                .Append(" in ").Append(OfflineDetails.Span(TimeSpan.FromSeconds(ledger.Levels[l].Seconds)));
-        return text.ToString();
+        return new StringBuilder()
+            .Append("In the window ").Append(Span(ledger.PlaySeconds))
+            .Append(", away ").Append(Span(ledger.AwaySeconds)).Append('\n')
+            .Append("Best minute $").Append(MoneyFormat.Text((float)ledger.BestMinute))
+            .Append(", passengers flown ").Append(ledger.Passengers.ToString("N0", culture))
+            .ToString();
     }
 
-    private string Absences()
+    private void ShowLevels()
     {
-        if (ledger.AbsencesKept == 0) return "No times away yet";
-        var text = new StringBuilder("Last times away:");
-        for (int a = 0; a < ledger.AbsencesKept; a++)
+        var levels = ledger.Levels;
+        var culture = CultureInfo.CurrentCulture;
+        Span<int> latest = stackalloc int[LevelCells];
+        int shown = levels.Latest(latest);
+        LevelsText.Text = levels.Count == 0 ? "Time to reach each level: none reached yet"
+            : string.Create(culture, $"Time to reach each level, latest first ({levels.Count} kept)");
+        for (int c = 0; c < LevelCells; c++)
         {
+            LevelNames[c].Text = c < shown ? "Level " + levels[latest[c]].Level.ToString(culture) : "";
+            LevelTimes[c].Text = c < shown ? Span(levels[latest[c]].Seconds) : "";
+        }
+        FastestText.Text = Extreme("Fastest", levels.Fastest());
+        SlowestText.Text = Extreme("Slowest", levels.Slowest());
+    }
+
+    private string Extreme(string what, int index)
+    {
+        if (index < 0) return "";
+        var time = ledger.Levels[index];
+        return what + ": level " + time.Level.ToString(CultureInfo.CurrentCulture) + ", " + Span(time.Seconds);
+    }
+
+    private void ShowAbsences()
+    {
+        AbsenceTexts[0].Text = ledger.AbsencesKept == 0 ? "No times away yet" : "Last times away";
+        for (int line = 1; line < AbsenceTexts.Length; line++)
+        {
+            int a = line - 1;
+            if (a >= ledger.AbsencesKept)
+            {
+                AbsenceTexts[line].Text = "";
+                continue;
+            }
             var absence = ledger.Absences[a];
-            text.Append('\n').Append(OfflineDetails.Span(TimeSpan.FromMinutes(absence.Minutes))).Append(": ");
+            var text = new StringBuilder(OfflineDetails.Span(TimeSpan.FromMinutes(absence.Minutes))).Append(": ");
             if (absence.Reason == AbsenceReason.Paid) text.Append("offered $").Append(MoneyFormat.Text((float)absence.Offered));
             else text.Append("nothing, ").Append(absence.ReasonText);
+            AbsenceTexts[line].Text = text.ToString();
         }
-        return text.ToString();
     }
+
+    private static string Span(double seconds) => OfflineDetails.Span(TimeSpan.FromSeconds(seconds));
 }

@@ -1,4 +1,3 @@
-using Skyhub.Game.Interface;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Progression;

@@ -1,4 +1,3 @@
-using Skyhub.Game.Interface;
 using System.Globalization;
 using Skyhub.Game.State;
 using Skyhub.Platform;

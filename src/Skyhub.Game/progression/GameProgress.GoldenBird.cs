@@ -1,4 +1,3 @@
-using Skyhub.Game.Interface;
 using Skyhub.Game.State;
 using Skyhub.Game.Statistics;
 using Skyhub.Platform;

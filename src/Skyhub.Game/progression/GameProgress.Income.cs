@@ -1,4 +1,4 @@
-using System.Globalization;
+using Skyhub.Game.Settings;
 using Skyhub.Game.State;
 using Skyhub.Game.Statistics;
 using Skyhub.Platform;
@@ -58,40 +58,8 @@ public sealed partial class GameProgress
         uiManager.RunwayButtonsTextUpdate();
     }
 
-    private static readonly float[] MoneyThresholds =
-        { 1e36f, 1e33f, 1e30f, 1e27f, 1e24f, 1e21f, 1e18f, 1e15f, 1e12f, 1e9f, 1e6f, 1e3f };
-
-    private static readonly string[] MoneySuffixes =
-        { "U", "d", "N", " O", "S", "s", "Q", "q", "T", "B", "M", "K" };
-
-    /// <summary>Money as shown everywhere: two decimals and a thousands suffix.</summary>
-    public static string ShortMoneyText(float money)
-    {
-        Span<char> text = stackalloc char[ShortMoneyLength];
-        return new string(text[..WriteShortMoney(money, text)]);
-    }
-
-    /// <summary>Room for any float's money text: 39 digits, a sign, a point, two decimals and a suffix.</summary>
-    public const int ShortMoneyLength = 64;
-
-    /// <summary>Writes <see cref="ShortMoneyText"/> into <paramref name="into"/> and returns its length, making no string.</summary>
-    public static int WriteShortMoney(float money, Span<char> into)
-    {
-        var culture = CultureInfo.CurrentCulture;
-        // Negative zero and anything that rounds to zero would read "-0.00". The float nearest -0.005 lies
-        // just above it and still rounds to zero; the next one down gives -0.01.
-        if (money <= 0f && money >= -0.005f) money = 0f;
-        for (int i = 0; i < MoneyThresholds.Length; i++)
-        {
-            // Written as "not reached" so NaN, which reaches no threshold, reads "NaN" and not "NaNU".
-            if (!(money >= MoneyThresholds[i])) continue;
-            (money / MoneyThresholds[i]).TryFormat(into, out int n, "F2", culture);
-            MoneySuffixes[i].AsSpan().CopyTo(into[n..]);
-            return n + MoneySuffixes[i].Length;
-        }
-        money.TryFormat(into, out int written, "F2", culture);
-        return written;
-    }
+    /// <summary>Money in the standard short form, two decimals and a thousands suffix, whatever the player's notation.</summary>
+    public static string ShortMoneyText(float money) => MoneyFormat.Text(money, Notation.Standard);
 
     /// <summary>A buy button is either pressable, green and with its arrow, or none of these.</summary>
     public void SetButtonActivity(UIButton but, bool on)

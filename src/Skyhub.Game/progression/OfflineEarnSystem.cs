@@ -1,4 +1,3 @@
-using Skyhub.Game.Interface;
 using System.Globalization;
 using Skyhub.Game.Services;
 using Skyhub.Game.State;

@@ -4,17 +4,22 @@ using Skyhub.Platform;
 
 namespace Skyhub.Game.Building;
 
-/// <summary>The statistics button, above the settings button, and its panel: a table of sources with their bars, then lines of figures.</summary>
+/// <summary>
+/// The statistics button, above the settings button, and its panel: a table of sources with their bars,
+/// then lines of figures, the latest levels as cells, and the last times away. Every box is taller than its
+/// text, so a larger text size has room to grow.
+/// </summary>
 public static class StatisticsPanelBuilder
 {
     private const float Width = 1000f;
     private const float TableTop = -230f;
-    private const float RowStep = 100f;
+    private const float RowStep = 90f;
     private static readonly float[] CellX = { 280f, 510f, 740f };
     private static readonly string[] Headings = { "last min", "last 10 min", "this airport" };
     private static readonly Color Advert = Color.FromBytes(236, 176, 34);
     private static readonly Color BarBack = Color.FromBytes(226, 232, 240);
     private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TableCell = new(225f, 50f);
 
     /// <summary>The button, made with the other buttons so every panel draws over it.</summary>
     public static StatisticsPanel Button(Scene scene, PlanesSceneParts parts)
@@ -41,13 +46,37 @@ public static class StatisticsPanelBuilder
         panel.Rows = new StatisticsPanel.Row[StatisticsPanel.RowCount];
         for (int r = 0; r < panel.Rows.Length; r++) panel.Rows[r] = Row(scene, body, r, TableTop - 60f - r * RowStep);
 
-        float y = TableTop - 60f - StatisticsPanel.RowCount * RowStep - 20f;
-        Line(scene, body, "StatsLegend", y + 50f, 40f, 26f).Text = "Bars: each source's share of this airport; the yellow end came through adverts";
-        panel.FactorText = Line(scene, body, "StatsFactorText", y, 60f, 32f);
-        panel.ForecastText = Line(scene, body, "StatsForecastText", y - 60f, 60f, 40f);
-        panel.RecordsText = Line(scene, body, "StatsRecordsText", y - 130f, 150f, 32f);
-        panel.AbsencesText = Line(scene, body, "StatsAbsencesText", y - 300f, 300f, 26f);
+        float y = TableTop - 60f - StatisticsPanel.RowCount * RowStep;
+        Line(scene, body, "StatsLegend", y - 10f, 40f, 26f).Text = "Bars: each source's share of this airport; the yellow end came through adverts";
+        panel.FactorText = Line(scene, body, "StatsFactorText", y - 50f, 54f, 32f);
+        panel.ForecastText = Line(scene, body, "StatsForecastText", y - 104f, 64f, 40f);
+        panel.RecordsText = Line(scene, body, "StatsRecordsText", y - 176f, 100f, 32f);
+        Levels(scene, body, panel, y - 290f);
+        panel.AbsenceTexts = new UIText[StatisticsPanel.AbsenceLines];
+        for (int a = 0; a < panel.AbsenceTexts.Length; a++)
+            panel.AbsenceTexts[a] = Line(scene, body, "StatsAbsence" + a, y - 510f - a * 42f, 42f, a == 0 ? 30f : 28f, a == 0 ? PanelKit.Muted : PanelKit.Ink);
         panel.Panel = card.Panel;
+    }
+
+    /// <summary>
+    /// A heading, the latest levels as cells of a name over a time, then the quickest and the slowest side
+    /// by side. The boxes give a larger text size only a little room, so a short time does not stand far
+    /// larger than the long one beside it.
+    /// </summary>
+    private static void Levels(Scene scene, Transform body, StatisticsPanel panel, float y)
+    {
+        panel.LevelsText = Line(scene, body, "StatsLevelsText", y, 46f, 30f, PanelKit.Muted);
+        float cell = (Width - 100f) / StatisticsPanel.LevelCells, left = 50f;
+        panel.LevelNames = new UIText[StatisticsPanel.LevelCells];
+        panel.LevelTimes = new UIText[StatisticsPanel.LevelCells];
+        for (int c = 0; c < StatisticsPanel.LevelCells; c++)
+        {
+            panel.LevelNames[c] = Cell(scene, body, "StatsLevelName" + c, "", new Vector2(left + c * cell, y - 50f), new Vector2(cell - 20f, 38f), 26f, PanelKit.Muted);
+            panel.LevelTimes[c] = Cell(scene, body, "StatsLevelTime" + c, "", new Vector2(left + c * cell, y - 88f), new Vector2(cell - 20f, 44f), 34f, PanelKit.Ink);
+        }
+        float half = (Width - 100f) / 2f;
+        panel.FastestText = Cell(scene, body, "StatsFastestText", "", new Vector2(left, y - 150f), new Vector2(half - 20f, 38f), 28f, PanelKit.Ink);
+        panel.SlowestText = Cell(scene, body, "StatsSlowestText", "", new Vector2(left + half, y - 150f), new Vector2(half - 20f, 38f), 28f, PanelKit.Ink);
     }
 
     private static StatisticsPanel.Row Row(Scene scene, Transform body, int r, float y)
@@ -80,16 +109,22 @@ public static class StatisticsPanelBuilder
         return image;
     }
 
-    private static UIText Cell(Scene scene, Transform parent, string name, string text, Vector2 at, float size, Color color)
+    private static UIText Cell(Scene scene, Transform parent, string name, string text, Vector2 at, float size, Color color) =>
+        Cell(scene, parent, name, text, at, TableCell, size, color);
+
+    private static UIText Cell(Scene scene, Transform parent, string name, string text, Vector2 at, Vector2 box, float size, Color color)
     {
-        var label = UiFactory.Text(UiFactory.Rect(scene, name, parent, TopLeft, at, new Vector2(225f, 50f)), text, size, color);
+        var label = UiFactory.Text(UiFactory.Rect(scene, name, parent, TopLeft, at, box), text, size, color);
         label.Align = TextAlign.Left;
         return label;
     }
 
-    private static UIText Line(Scene scene, Transform body, string name, float y, float height, float size)
+    private static UIText Line(Scene scene, Transform body, string name, float y, float height, float size) =>
+        Line(scene, body, name, y, height, size, PanelKit.Ink);
+
+    private static UIText Line(Scene scene, Transform body, string name, float y, float height, float size, Color color)
     {
-        var label = PanelKit.Label(scene, body, name, "", new Vector2(0f, y), new Vector2(Width - 100f, height), size, PanelKit.Ink);
+        var label = PanelKit.Label(scene, body, name, "", new Vector2(0f, y), new Vector2(Width - 100f, height), size, color);
         label.Align = TextAlign.Left;
         return label;
     }

@@ -1,4 +1,3 @@
-using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
 using System.Collections;
 using System.Numerics;

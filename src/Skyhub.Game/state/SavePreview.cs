@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyhub.Game.Progression;
 
 namespace Skyhub.Game.State;
 
@@ -35,13 +34,13 @@ public sealed class SavePreview
     /// <summary>The save was last played later than <paramref name="now"/>: its clock ran ahead, and the time away cannot be measured.</summary>
     public bool FromTheFuture(DateTime now) => LastSession > now;
 
-    /// <summary>The preview, one line each: level, balance, open runways, last session, and a warning for a save from the future.</summary>
+    /// <summary>The preview, one line each: level, balance (in the player's notation), open runways, last session, and a warning for a save from the future.</summary>
     public List<string> Lines(DateTime now)
     {
         var lines = new List<string>
         {
             $"Level {Level}",
-            $"Balance ${GameProgress.ShortMoneyText(Money)}",
+            $"Balance ${MoneyFormat.Text(Money)}",
             $"Open runways {OpenRunways}",
             LastSession is { } last ? $"Last played {last.ToString("g", CultureInfo.CurrentCulture)}{(last <= now ? $", {Ago(now - last)}" : "")}" : "Last played: never",
         };

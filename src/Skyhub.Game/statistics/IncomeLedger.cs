@@ -1,3 +1,5 @@
+using System.Globalization;
+using Skyhub.Game.State;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Statistics;
@@ -14,7 +16,9 @@ public sealed class IncomeLedger : Behaviour
     public const int RingMinutes = 10;
     public const double SaveEverySeconds = 30;
     public const int AbsenceCount = 10;
-    public const int LevelCount = 10;
+
+    // A level's two figures in stats.db: "reached12.seconds" and "reached12.at".
+    private const string Reached = "reached", Seconds = ".seconds", At = ".at";
 
     private const int Sources = IncomeSources.Count;
     private const int Slots = RingMinutes + 1;
@@ -33,26 +37,38 @@ public sealed class IncomeLedger : Behaviour
     public double Passengers { get; private set; }
     /// <summary>Play time when the current level began.</summary>
     public double LevelStartedAt { get; private set; }
+    /// <summary>The quickest level ever, even one whose time was since replaced by a slower one.</summary>
     public double FastestLevelSeconds { get; private set; }
-
-    /// <summary>The levels last reached with the play time each took, newest first.</summary>
-    public readonly (int Level, double Seconds)[] Levels = new (int, double)[LevelCount];
-    public int LevelsKept { get; private set; }
+    /// <summary>Every level reached with the play time it took.</summary>
+    public readonly LevelTimes Levels = new();
+    /// <summary>The level <see cref="LevelStartedAt"/> belongs to; 0 before the statistics knew it.</summary>
+    private int timedLevel;
 
     public readonly Absence[] Absences = new Absence[AbsenceCount];
     /// <summary>How many of <see cref="Absences"/> are filled, newest first.</summary>
     public int AbsencesKept { get; private set; }
 
+    /// <summary>The names of the figures, then two for each level kept, in the order of <see cref="Levels"/>.</summary>
+    private readonly List<string> nameList = new();
+    private int fixedNames;
     private string[] names = null!;
     private double[] values = null!;
 
     protected override void Awake()
     {
-        names = NumberNames();
-        values = new double[names.Length];
+        nameList.AddRange(NumberNames());
+        fixedNames = nameList.Count;
         Load(Host.Records.Read());
+        NamesChanged();
         minute = CurrentMinute;
         nextSave = Time.UnscaledTime + SaveEverySeconds;
+    }
+
+    protected override void Start()
+    {
+        // The save changed under the statistics (erased, imported, restored): the time on this level starts now.
+        if (timedLevel != 0 && timedLevel != LevelSystem.Level) LevelStartedAt = PlaySeconds;
+        timedLevel = LevelSystem.Level;
     }
 
     protected override void Update()
@@ -86,9 +102,27 @@ public sealed class IncomeLedger : Behaviour
         double took = PlaySeconds - LevelStartedAt;
         if (FastestLevelSeconds == 0 || took < FastestLevelSeconds) FastestLevelSeconds = took;
         LevelStartedAt = PlaySeconds;
-        Array.Copy(Levels, 0, Levels, 1, LevelCount - 1);
-        Levels[0] = (level, took);
-        LevelsKept = Math.Min(LevelsKept + 1, LevelCount);
+        timedLevel = level;
+        if (Keep(new LevelTime(level, took, PlaySeconds))) NamesChanged();
+        // Kept at once: a reload before the next save would lose the level's time.
+        Save();
+    }
+
+    /// <summary>Keeps a level's time; true when the level is new and was given its names in stats.db (a level-up is rare enough to allocate).</summary>
+    private bool Keep(LevelTime time)
+    {
+        if (!Levels.Set(time, out int index)) return false;
+        var culture = CultureInfo.InvariantCulture;
+        string level = time.Level.ToString(culture);
+        nameList.Insert(fixedNames + 2 * index, Reached + level + Seconds);
+        nameList.Insert(fixedNames + 2 * index + 1, Reached + level + At);
+        return true;
+    }
+
+    private void NamesChanged()
+    {
+        names = nameList.ToArray();
+        values = new double[names.Length];
     }
 
     public void Away(Absence absence)
@@ -205,12 +239,7 @@ public sealed class IncomeLedger : Behaviour
         values[i++] = Passengers;
         values[i++] = LevelStartedAt;
         values[i++] = FastestLevelSeconds;
-        values[i++] = LevelsKept;
-        for (int l = 0; l < LevelCount; l++)
-        {
-            values[i++] = Levels[l].Level;
-            values[i++] = Levels[l].Seconds;
-        }
+        values[i++] = timedLevel;
         values[i++] = AbsencesKept;
         for (int a = 0; a < AbsenceCount; a++)
         {
@@ -219,12 +248,17 @@ public sealed class IncomeLedger : Behaviour
             values[i++] = (double)Absences[a].Reason;
             values[i++] = Absences[a].Offered;
         }
+        for (int l = 0; l < Levels.Count; l++)
+        {
+            values[i++] = Levels[l].Seconds;
+            values[i++] = Levels[l].ReachedAt;
+        }
         Host.Records.Write(names, values);
     }
 
     private void Load(IReadOnlyDictionary<string, double> saved)
     {
-        double Get(int at) => saved.TryGetValue(names[at], out var v) && double.IsFinite(v) ? v : 0;
+        double Get(int at) => saved.TryGetValue(nameList[at], out var v) && double.IsFinite(v) ? v : 0;
         int i = 0;
         for (int s = 0; s < Sources; s++)
         {
@@ -238,20 +272,49 @@ public sealed class IncomeLedger : Behaviour
         Passengers = Get(i++);
         LevelStartedAt = Get(i++);
         FastestLevelSeconds = Get(i++);
-        LevelsKept = (int)Math.Clamp(Get(i++), 0, LevelCount);
-        for (int l = 0; l < LevelCount; l++)
-        {
-            double level = Get(i++);
-            Levels[l] = ((int)level, Get(i++));
-        }
+        timedLevel = (int)Math.Clamp(Get(i++), 0, int.MaxValue);
         AbsencesKept = (int)Math.Clamp(Get(i++), 0, AbsenceCount);
         for (int a = 0; a < AbsenceCount; a++)
         {
             double ended = Get(i++), minutes = Get(i++), reason = Get(i++), offered = Get(i++);
             Absences[a] = new Absence(ended, (int)minutes, Enum.IsDefined((AbsenceReason)(int)reason) ? (AbsenceReason)(int)reason : AbsenceReason.Paid, offered);
         }
+        if (saved.ContainsKey("timedLevel")) LoadLevels(saved);
+        else LoadLastTenLevels(saved);
         // The ring counts from this run's start; only the totals and records carry over.
         firstMinute = CurrentMinute;
+    }
+
+    private void LoadLevels(IReadOnlyDictionary<string, double> saved)
+    {
+        foreach (var (name, seconds) in saved)
+        {
+            if (!name.StartsWith(Reached, StringComparison.Ordinal) || !name.EndsWith(Seconds, StringComparison.Ordinal)) continue;
+            var digits = name.AsSpan(Reached.Length, name.Length - Reached.Length - Seconds.Length);
+            if (!int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out int level) || !double.IsFinite(seconds)) continue;
+            double at = saved.TryGetValue(name[..^Seconds.Length] + At, out var v) && double.IsFinite(v) ? v : 0;
+            Keep(new LevelTime(level, seconds, at));
+        }
+    }
+
+    /// <summary>
+    /// Statistics from before every level was kept held the last ten, newest first, with the time each
+    /// took; when each was reached follows back from when the current level began.
+    /// </summary>
+    private void LoadLastTenLevels(IReadOnlyDictionary<string, double> saved)
+    {
+        double Get(string name) => saved.TryGetValue(name, out var v) && double.IsFinite(v) ? v : 0;
+        int kept = (int)Math.Clamp(Get("levels"), 0, 10);
+        Span<LevelTime> last = stackalloc LevelTime[kept];
+        double at = LevelStartedAt;
+        for (int l = 0; l < kept; l++)
+        {
+            string slot = "level" + l.ToString(CultureInfo.InvariantCulture);
+            last[l] = new LevelTime((int)Get(slot + ".level"), Get(slot + ".seconds"), at);
+            at -= last[l].Seconds;
+        }
+        // Oldest first, so a level kept twice keeps its later time.
+        for (int l = kept - 1; l >= 0; l--) Keep(last[l]);
     }
 
     private static string[] NumberNames()
@@ -263,12 +326,7 @@ public sealed class IncomeLedger : Behaviour
             list.Add("advert." + source);
             list.Add("asked." + source);
         }
-        list.AddRange(new[] { "playSeconds", "awaySeconds", "bestMinute", "passengers", "levelStartedAt", "fastestLevelSeconds", "levels" });
-        for (int l = 0; l < LevelCount; l++)
-        {
-            list.Add($"level{l}.level");
-            list.Add($"level{l}.seconds");
-        }
+        list.AddRange(new[] { "playSeconds", "awaySeconds", "bestMinute", "passengers", "levelStartedAt", "fastestLevelSeconds", "timedLevel" });
         list.Add("absences");
         for (int a = 0; a < AbsenceCount; a++)
         {

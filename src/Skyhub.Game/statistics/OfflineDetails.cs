@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Skyhub.Game.Interface;
 
 namespace Skyhub.Game.Statistics;
 
@@ -67,6 +66,7 @@ public sealed record OfflineDetails(
         if (span < TimeSpan.Zero) span = span.Negate();
         if (span.Days > 0) return string.Create(culture, $"{sign}{span.Days} d {span.Hours} h {span.Minutes} min");
         if (span.Hours > 0) return string.Create(culture, $"{sign}{span.Hours} h {span.Minutes} min");
-        return string.Create(culture, $"{sign}{span.Minutes} min {span.Seconds} s");
+        if (span.Minutes > 0) return string.Create(culture, $"{sign}{span.Minutes} min {span.Seconds} s");
+        return string.Create(culture, $"{sign}{span.Seconds} s");
     }
 }

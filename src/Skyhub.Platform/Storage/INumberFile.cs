@@ -9,7 +9,7 @@ public interface INumberFile
     /// <summary>Every number last written, by name.</summary>
     IReadOnlyDictionary<string, double> Read();
 
-    /// <summary>Takes a copy of the values; the names are kept and must not change between writes.</summary>
+    /// <summary>Takes a copy of the values. The names are kept: never change an array once handed over, hand over a new one when the names change.</summary>
     void Write(string[] names, double[] values);
 }
 

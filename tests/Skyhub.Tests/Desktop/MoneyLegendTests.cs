@@ -21,6 +21,6 @@ public sealed class MoneyLegendTests
     public void TheLegendExplainsTheLetterAMoneyTextEndsWith(string shown, Notation notation, string? letter)
     {
         int i = MoneyLegend.LetterOf(shown, notation);
-        Assert.Equal(letter, i < 0 ? null : Skyhub.Game.Interface.MoneyFormat.StandardLetters[i].Letter);
+        Assert.Equal(letter, i < 0 ? null : Skyhub.Game.MoneyFormat.StandardLetters[i].Letter);
     }
 }

@@ -1,7 +1,10 @@
 using Skyhub.Game.State;
+using Skyhub.Tests.Game.Settings;
 
 namespace Skyhub.Tests.Game.State;
 
+/// <summary>In the collection of the game's class-wide fields, since the player's notation is one.</summary>
+[Collection("Game")]
 public class SavePreviewTests
 {
     private static readonly DateTime Now = new(2025, 1, 7, 9, 30, 0);
@@ -16,6 +19,19 @@ public class SavePreviewTests
     public void ASaveIsPreviewedAsTheGameWouldReadIt(string keys, string lines)
     {
         Assert.Equal(lines.Split('|'), new SavePreview(Entries(keys)).Lines(Now));
+    }
+
+    [Theory]
+    [InlineData("names", "Balance $1.23 million")]
+    [InlineData("scientific", "Balance $1.23e6")]
+    [InlineData("full", "Balance $1,234,567")]
+    [InlineData("standard", "Balance $1.23M")]
+    public void TheBalanceIsWrittenInThePlayersNotation(string notation, string line)
+    {
+        using var scope = new SettingsScope();
+        Assert.Null(scope.Settings.Set("notation", notation));
+
+        Assert.Equal(line, new SavePreview(Entries("Money=float:1234567")).Lines(Now)[1]);
     }
 
     /// <summary>"KEY=TYPE:VALUE" entries separated by blanks; a string value runs to the end.</summary>

@@ -36,6 +36,55 @@ public sealed class IncomeLedgerScriptTests
         Assert.Equal(600.0, level.GetProperty("seconds").GetDouble(), 0.05);
     }
 
+    [Fact]
+    public void TheStatsListEveryLevelAndThePanelTheLatestWithTheFastestAndSlowest()
+    {
+        // Six levels by the debug window, each after a different wait; the third is taken two at once.
+        var lines = new GameFixture(debug: true, start: false).Run("""
+            prefs set GameRated int 1
+            start
+            click DebugButton
+            type LevelsField 1
+            step 50
+            click AddLevelsBut
+            step 20
+            click AddLevelsBut
+            type LevelsField 2
+            step 90
+            click AddLevelsBut
+            type LevelsField 1
+            step 30
+            click AddLevelsBut
+            step 40
+            click AddLevelsBut
+            step 5
+            click AddLevelsBut
+            click DebugPanelClose
+            key S
+            stats
+            text StatsLevelsText
+            text StatsLevelName0
+            text StatsLevelTime0
+            text StatsLevelName3
+            text StatsLevelTime3
+            text StatsFastestText
+            text StatsSlowestText
+            """);
+
+        var records = Json(lines[0]).GetProperty("records");
+        var levels = records.GetProperty("levels").EnumerateArray()
+            .Select(l => (l.GetProperty("level").GetInt32(), Math.Round(l.GetProperty("seconds").GetDouble()), Math.Round(l.GetProperty("reachedAt").GetDouble())));
+        Assert.Equal(new[] { (2, 50.0, 50.0), (3, 20, 70), (5, 90, 160), (6, 30, 190), (7, 40, 230), (8, 5, 235) }, levels);
+        foreach (var key in new[] { "playSeconds", "awaySeconds", "bestMinute", "passengers", "fastestLevelSeconds", "ratePerMinute", "absences" })
+            Assert.True(records.TryGetProperty(key, out _), key);
+        string[] panel = lines.Skip(1).Select(l => Json(l).GetProperty("text").GetString()!).ToArray();
+        Assert.Equal(new[]
+        {
+            "Time to reach each level, latest first (6 kept)", "Level 8", "5 s", "Level 5", "1 min 30 s",
+            "Fastest: level 8, 5 s", "Slowest: level 5, 1 min 30 s",
+        }, panel);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

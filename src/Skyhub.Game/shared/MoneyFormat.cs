@@ -1,17 +1,23 @@
 using System.Globalization;
-using Skyhub.Game.Progression;
 using Skyhub.Game.Settings;
 
-namespace Skyhub.Game.Interface;
+namespace Skyhub.Game;
 
 /// <summary>
-/// The one writer of money on screen, in the player's notation. Below 1000, and for NaN and the
-/// infinities, every notation writes what the standard short form writes: the same two decimals.
+/// The one writer of money on screen, in the player's notation, for every part of the game that shows
+/// money, down to a save's preview. Below 1000, and for NaN and the infinities, every notation writes what
+/// the standard short form writes: the same two decimals.
 /// </summary>
 public static class MoneyFormat
 {
-    /// <summary>Room for any float in any notation; the longest is full digits with separators.</summary>
-    public const int MaxLength = GameProgress.ShortMoneyLength;
+    /// <summary>Room for any float in any notation: 39 digits with their separators, a sign, a point, two decimals and a suffix.</summary>
+    public const int MaxLength = 64;
+
+    private static readonly float[] StandardThresholds =
+        { 1e36f, 1e33f, 1e30f, 1e27f, 1e24f, 1e21f, 1e18f, 1e15f, 1e12f, 1e9f, 1e6f, 1e3f };
+
+    private static readonly string[] StandardSuffixes =
+        { "U", "d", "N", " O", "S", "s", "Q", "q", "T", "B", "M", "K" };
 
     // Short-scale names of each power of a thousand from 10^3; floats end below 10^39.
     private static readonly string[] Names =
@@ -43,7 +49,7 @@ public static class MoneyFormat
 
     public static int Write(float money, Notation notation, Span<char> into)
     {
-        if (notation == Notation.Standard || !(money >= 1000f) || float.IsInfinity(money)) return GameProgress.WriteShortMoney(money, into);
+        if (notation == Notation.Standard || !(money >= 1000f) || float.IsInfinity(money)) return WriteStandard(money, into);
         var culture = CultureInfo.CurrentCulture;
         double value = money;
         switch (notation)
@@ -65,6 +71,25 @@ public static class MoneyFormat
                 return n + name.Length;
             }
         }
+    }
+
+    /// <summary>The short form: two decimals and a thousands suffix.</summary>
+    private static int WriteStandard(float money, Span<char> into)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        // Negative zero and anything that rounds to zero would read "-0.00". The float nearest -0.005 lies
+        // just above it and still rounds to zero; the next one down gives -0.01.
+        if (money <= 0f && money >= -0.005f) money = 0f;
+        for (int i = 0; i < StandardThresholds.Length; i++)
+        {
+            // Written as "not reached" so NaN, which reaches no threshold, reads "NaN" and not "NaNU".
+            if (!(money >= StandardThresholds[i])) continue;
+            (money / StandardThresholds[i]).TryFormat(into, out int n, "F2", culture);
+            StandardSuffixes[i].AsSpan().CopyTo(into[n..]);
+            return n + StandardSuffixes[i].Length;
+        }
+        money.TryFormat(into, out int written, "F2", culture);
+        return written;
     }
 
     // Writes value / 10^e with two decimals, e a multiple of step chosen so the written figure has at most

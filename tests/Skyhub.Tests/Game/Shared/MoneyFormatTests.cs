@@ -1,9 +1,8 @@
 using System.Globalization;
-using Skyhub.Game.Interface;
-using Skyhub.Game.Progression;
+using Skyhub.Game;
 using Skyhub.Game.Settings;
 
-namespace Skyhub.Tests.Game.Interface;
+namespace Skyhub.Tests.Game.Shared;
 
 public sealed class MoneyFormatTests
 {
