@@ -30,6 +30,7 @@ public sealed class ScreenTextsTests
         new("settings", "start\nframes 2\nclick SettingsButton\nframes 2", true),
         new("erase", "start\nframes 2\nclick SettingsButton\nclick EraseProgressButton\nframes 2", false),
         new("statistics", string.Concat(Enumerable.Range(0, 8).Select(i => $"prefs set UnlockedRunway{i} int 1\n")) + "prefs set Level int 96\nstart\nstep 660\nclick StatsButton\nframes 2", false),
+        new("statistics with records", Records(), true),
         new("keys", "start\nframes 2\nkey F1\nframes 2", false),
         new("debug", "start\nframes 2\nclick DebugButton\nframes 2", true),
         new("speed boost", Rich + "start\nframes 2\nclick DebugButton\nclick LaunchBooster0\nframes 2", true),
@@ -50,6 +51,20 @@ public sealed class ScreenTextsTests
         new("income offer", "start\nframes 2", false, g => g.Find("MoneyX2But").SetActive(true)),
     };
 
+    // Five times away, and twelve levels taken from the debug window at different paces.
+    private static string Records()
+    {
+        var script = new System.Text.StringBuilder("prefs set UnlockedRunway1 int 1\nprefs set UnlockedRunway2 int 1\nstart\nstep 30\n");
+        // Two minutes away pay nothing, so no offline panel asks to be taken.
+        script.Append("quit\nclock +2\nreload\nstep 2\n");
+        foreach (int minutes in new[] { 185, 40, 700, 95 })
+            script.Append(Invariant($"quit\nclock +{minutes}\nreload\nstep 2\nclick GetEarnButton\n"));
+        script.Append("click DebugButton\ntype LevelsField 1\n");
+        foreach (int pace in new[] { 45, 200, 20, 130, 70, 320, 45, 20, 200, 70, 130, 45 })
+            script.Append(Invariant($"step {pace}\nclick AddLevelsBut\n"));
+        return script.Append("click DebugPanelClose\nkey S\nframes 2").ToString();
+    }
+
     /// <param name="Then">What the script cannot reach: an offer that shows at random, a panel a tap in the airport opens.</param>
     private sealed record Screen(string Name, string Script, bool Debug, Action<GameFixture>? Then = null);
 
@@ -60,7 +75,7 @@ public sealed class ScreenTextsTests
 
     // The screens with money on them, for the notations other than the standard one.
     private static readonly string[] Notations = { "standard", "scientific", "engineering", "names", "full" };
-    private static readonly string[] MoneyScreens = { "rich", "airport", "level-up", "runway", "offline", "golden bird", "statistics" };
+    private static readonly string[] MoneyScreens = { "rich", "airport", "level-up", "runway", "offline", "golden bird", "statistics", "statistics with records" };
 
     /// <summary>The window's font, and whichever others it knows are on this machine (CI has other faces than a desktop).</summary>
     public static TheoryData<string> Fonts()
