@@ -16,8 +16,10 @@ public sealed class TextDrawer : IDisposable
         var loaded = fontPath != null ? FontFace.Load(fontPath) : null;
         Face = loaded ?? FontFace.Builtin();
         if (loaded == null) return;
-        Face.Font.Texture = LoadTextureFromImage(Face.Atlas);
-        GenTextureMipmaps(ref Face.Font.Texture);
+        var mipmapped = ImageCopy(Face.Atlas);
+        ImageMipmaps(ref mipmapped);
+        Face.Font.Texture = LoadTextureFromImage(mipmapped);
+        UnloadImage(mipmapped);
         SetTextureFilter(Face.Font.Texture, Raylib_cs.TextureFilter.Trilinear);
         ownsTexture = true;
     }
