@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Numerics;
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
 using Skyhub.Game.Statistics;
@@ -18,6 +19,9 @@ namespace Skyhub.Game.Interface;
 public sealed class StatisticsPanel : Behaviour
 {
     public const int RowCount = 7;
+    /// <summary>The card's height with every row of the table shown, and the height of a row.</summary>
+    public const float CardHeight = 1680f;
+    public const float RowStep = 90f;
     public const int LevelCells = 4;
     /// <summary>The heading, then the latest times away.</summary>
     public const int AbsenceLines = 5;
@@ -34,6 +38,9 @@ public sealed class StatisticsPanel : Behaviour
     }
 
     public GameObject Panel = null!;
+    /// <summary>The card, shorter by the rows not shown, and what stands under the table, raised by them.</summary>
+    public UIRect Card = null!;
+    public UIRect Figures = null!;
     public Row[] Rows = Array.Empty<Row>();
     public UIText FactorText = null!;
     public UIText ForecastText = null!;
@@ -91,13 +98,18 @@ public sealed class StatisticsPanel : Behaviour
         Array.Sort(keys, order);
 
         double all = ledger.Total();
+        int hidden = 0;
         for (int r = 0; r < Rows.Length; r++)
         {
             var row = Rows[r];
             var source = (IncomeSource)order[r];
             double total = ledger.Total(source);
             row.Object.SetActive(total > 0);
-            if (total <= 0) continue;
+            if (total <= 0)
+            {
+                hidden++;
+                continue;
+            }
             row.Label.Text = Title(source);
             for (int c = 0; c < Spans.Length; c++)
                 row.Cells[c].Text = "$" + MoneyFormat.Text((float)ledger.Amount(source, Spans[c]))
@@ -105,6 +117,8 @@ public sealed class StatisticsPanel : Behaviour
             row.AdvertBar.FillAmount = (float)(total / all);
             row.PlainBar.FillAmount = (float)((total - ledger.TotalThroughAdverts(source)) / all);
         }
+        Card.SizeDelta = Card.SizeDelta with { Y = CardHeight - hidden * RowStep };
+        Figures.AnchoredPosition = new Vector2(0f, hidden * RowStep);
 
         float multiplier = StaticVariables.MoneyCoefficient, doubled = StaticVariables.DoubleCoefficient;
         FactorText.Text = string.Create(culture,

@@ -13,7 +13,8 @@ public static class StatisticsPanelBuilder
 {
     private const float Width = 1000f;
     private const float TableTop = -230f;
-    private const float RowStep = 90f;
+    private const float Height = StatisticsPanel.CardHeight;
+    private const float RowStep = StatisticsPanel.RowStep;
     private static readonly float[] CellX = { 280f, 510f, 740f };
     private static readonly string[] Headings = { "last min", "last 10 min", "this airport" };
     private static readonly Color Advert = Color.FromBytes(236, 176, 34);
@@ -35,7 +36,7 @@ public static class StatisticsPanelBuilder
     {
         var canvas = parts.CanvasRoot.Transform;
 
-        var card = PanelKit.Make(scene, canvas, "StatsPanel", "STATISTICS", new Vector2(Width, 1680f));
+        var card = PanelKit.Make(scene, canvas, "StatsPanel", "STATISTICS", new Vector2(Width, Height));
         // Taller than the other cards: it stands higher, clear of the advert banner.
         card.Body.AnchoredPosition = new Vector2(0f, 70f);
         var body = card.Body.Transform;
@@ -46,16 +47,22 @@ public static class StatisticsPanelBuilder
         panel.Rows = new StatisticsPanel.Row[StatisticsPanel.RowCount];
         for (int r = 0; r < panel.Rows.Length; r++) panel.Rows[r] = Row(scene, body, r, TableTop - 60f - r * RowStep);
 
+        // What stands under the table moves up over the rows a young airport does not fill.
+        var figures = UiFactory.Rect(scene, "StatsFigures", body, UiFactory.Top, Vector2.Zero, new Vector2(Width, Height));
+        figures.RaycastTarget = false;
+        var under = figures.Transform;
         float y = TableTop - 60f - StatisticsPanel.RowCount * RowStep;
-        Line(scene, body, "StatsLegend", y - 10f, 40f, 26f).Text = "Bars: each source's share of this airport; the yellow end came through adverts";
-        panel.FactorText = Line(scene, body, "StatsFactorText", y - 50f, 54f, 32f);
-        panel.ForecastText = Line(scene, body, "StatsForecastText", y - 104f, 64f, 40f);
-        panel.RecordsText = Line(scene, body, "StatsRecordsText", y - 176f, 100f, 32f);
-        Levels(scene, body, panel, y - 290f);
+        Line(scene, under, "StatsLegend", y - 10f, 40f, 26f).Text = "Bars: each source's share of this airport; the yellow end came through adverts";
+        panel.FactorText = Line(scene, under, "StatsFactorText", y - 50f, 54f, 32f);
+        panel.ForecastText = Line(scene, under, "StatsForecastText", y - 104f, 64f, 40f);
+        panel.RecordsText = Line(scene, under, "StatsRecordsText", y - 176f, 100f, 32f);
+        Levels(scene, under, panel, y - 290f);
         panel.AbsenceTexts = new UIText[StatisticsPanel.AbsenceLines];
         for (int a = 0; a < panel.AbsenceTexts.Length; a++)
-            panel.AbsenceTexts[a] = Line(scene, body, "StatsAbsence" + a, y - 510f - a * 42f, 42f, a == 0 ? 30f : 28f, a == 0 ? PanelKit.Muted : PanelKit.Ink);
+            panel.AbsenceTexts[a] = Line(scene, under, "StatsAbsence" + a, y - 510f - a * 42f, 42f, a == 0 ? 30f : 28f, a == 0 ? PanelKit.Muted : PanelKit.Ink);
         panel.Panel = card.Panel;
+        panel.Card = card.Body;
+        panel.Figures = figures;
     }
 
     /// <summary>
