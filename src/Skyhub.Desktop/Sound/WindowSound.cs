@@ -8,7 +8,9 @@ using static Raylib_cs.Raylib;
 namespace Skyhub.Desktop.Sound;
 
 /// <summary>
-/// The cues, the airport's hum and the background tune through raylib's audio device, all made at start.
+/// The cues, the airport's hum and the background tune through raylib's audio device, all made at start;
+/// the tune, which takes longest, on a worker while the rest of the game starts, and it plays from the
+/// first frame after it is ready. Raylib is only ever called from the window's thread.
 /// No device (a virtual screen, a machine without sound) is silence, never a failure. How loud each plays
 /// is the <see cref="SoundMix"/> of the settings; muting, by the player or by the window going to the
 /// background, keeps the volumes for when it ends.
@@ -20,9 +22,11 @@ public sealed unsafe class WindowSound : ISound, IDisposable
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly bool ready;
     private readonly Raylib_cs.Sound hum;
-    private readonly Raylib_cs.Music tune;
+    private readonly Task<byte[]> tuneMaking = null!;
+    private Raylib_cs.Music tune;
     // The tune's WAV, which raylib reads from as it streams: outside the collector's reach until the end.
-    private readonly byte* tuneWav;
+    // Null until the tune is loaded.
+    private byte* tuneWav;
     private bool muted, away;
 
     public WindowSound()
@@ -30,15 +34,11 @@ public sealed unsafe class WindowSound : ISound, IDisposable
         InitAudioDevice();
         ready = IsAudioDeviceReady();
         if (!ready) return;
+        // Only samples are made on the worker; should the game quit first, they are simply dropped.
+        tuneMaking = Task.Run(static () => ToneSynth.Wav(TuneSynth.Render()));
         foreach (var cue in SoundCues.All)
             sounds[cue] = Load(ToneSynth.Render(ToneSynth.NotesOf(cue)));
         hum = Load(ToneSynth.Hum());
-
-        var wav = ToneSynth.Wav(TuneSynth.Render());
-        tuneWav = (byte*)NativeMemory.Alloc((nuint)wav.Length);
-        wav.CopyTo(new Span<byte>(tuneWav, wav.Length));
-        fixed (byte* type = ".wav"u8) tune = LoadMusicStreamFromMemory((sbyte*)type, tuneWav, wav.Length);
-        tune.Looping = true;
     }
 
     private static Raylib_cs.Sound Load(short[] samples)
@@ -58,10 +58,24 @@ public sealed unsafe class WindowSound : ISound, IDisposable
         var mix = Mix;
         SetSoundVolume(hum, mix.Ambience);
         if (!IsSoundPlaying(hum)) PlaySound(hum);
+        if (tuneWav == null && !LoadTune()) return;
         SetMusicVolume(tune, mix.Music);
         // Started here rather than at load, once the sound switch has been read.
         if (!IsMusicStreamPlaying(tune)) PlayMusicStream(tune);
         UpdateMusicStream(tune);
+    }
+
+    /// <summary>Hands the tune's samples to raylib once the worker has made them; false while it has not.</summary>
+    private bool LoadTune()
+    {
+        if (!tuneMaking.IsCompleted) return false;
+        // A tune that failed to be made is a fault in the game, and shows as one.
+        var wav = tuneMaking.GetAwaiter().GetResult();
+        tuneWav = (byte*)NativeMemory.Alloc((nuint)wav.Length);
+        wav.CopyTo(new Span<byte>(tuneWav, wav.Length));
+        fixed (byte* type = ".wav"u8) tune = LoadMusicStreamFromMemory((sbyte*)type, tuneWav, wav.Length);
+        tune.Looping = true;
+        return true;
     }
 
     public bool Muted
@@ -101,8 +115,12 @@ public sealed unsafe class WindowSound : ISound, IDisposable
         if (!ready) return;
         foreach (var sound in sounds.Values) UnloadSound(sound);
         UnloadSound(hum);
-        UnloadMusicStream(tune);
-        NativeMemory.Free(tuneWav);
+        if (tuneWav != null)
+        {
+            UnloadMusicStream(tune);
+            NativeMemory.Free(tuneWav);
+            tuneWav = null;
+        }
         sounds.Clear();
         CloseAudioDevice();
     }

@@ -7,14 +7,16 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Building;
 
 /// <summary>
-/// The settings button in the bottom corner, above the advert banner, and its panel: the vibration switch, Skyhub's own settings (numbers, text size, motion, colours), the rate button, erasing
-/// the progress (asked again first), the version line, and with --debug a level-up for free.
+/// The settings button in the bottom corner, above the advert banner, and its panel: the vibration switch, Skyhub's own settings (numbers, text size, motion, colours,
+/// sound), the volumes on a panel of their own, the rate button, erasing the progress (asked again first), the version line, and with --debug a level-up for free.
 /// </summary>
 public static class SettingsPanelBuilder
 {
     private const float RowsTop = -190f;
     private const float RowWidth = 800f;
     private const int OwnSettingRowCount = 6;
+    // Closer than other cards' rows, so the card with every row stays on the screen.
+    private const float RowStep = 130f;
     private static readonly Vector2 SwitchSize = new(190f, 100f);
 
     public static void Build(Scene scene, PlanesSceneParts parts)
@@ -28,8 +30,8 @@ public static class SettingsPanelBuilder
         open.GameObject.AddComponent<UIButton>().OnClick.Add(settings.SettingsPanelOpen);
 
         bool debug = scene.Host.Application.Debug;
-        int rows = OwnSettingRowCount + (debug ? 4 : 3);
-        var cardSize = new Vector2(900f, -RowsTop + rows * PanelKit.RowHeight + 130f);
+        int rows = OwnSettingRowCount + (debug ? 5 : 4);
+        var cardSize = new Vector2(900f, -RowsTop + rows * RowStep + 130f);
         var card = PanelKit.Make(scene, canvas, "SettingsPanel", "SETTINGS", cardSize);
         // The tallest card: it stands on the advert banner rather than centred, so all of it shows.
         card.Body.AnchoredPosition = new Vector2(0f, cardSize.Y / 2f + PanelKit.BannerHeight + 10f - UIRect.CanvasHeight / 2f);
@@ -43,19 +45,23 @@ public static class SettingsPanelBuilder
         knob.RaycastTarget = false;
         settings.VibroStateImg = UiFactory.Image(knob, Sprites.Circle);
 
-        OwnSettingRows(scene, parts, body, RowsTop - PanelKit.RowHeight);
-        float below = RowsTop - (1 + OwnSettingRowCount) * PanelKit.RowHeight;
+        OwnSettingRows(scene, parts, body, RowsTop - RowStep);
+        float below = RowsTop - (1 + OwnSettingRowCount) * RowStep;
+
+        var volume = PanelKit.ControlRow(scene, body, "VolumeRow", below, RowWidth, "Volume");
+        PanelKit.RowButton(scene, volume, "VolumeButton", progress.GreenButton, "ADJUST").OnClick.Add(VolumePanelBuilder.Build(scene, parts));
+        below -= RowStep;
 
         var rate = PanelKit.ControlRow(scene, body, "SettingsRateRow", below, RowWidth, "Enjoying Skyhub?");
         PanelKit.RowButton(scene, rate, "SettingsRateButton", progress.GreenButton, "RATE").OnClick.Add(() => ReviewPromptCtrl.instance.ReviewPrompt());
 
-        var erase = PanelKit.ControlRow(scene, body, "EraseRow", below - PanelKit.RowHeight, RowWidth, "Erase progress");
+        var erase = PanelKit.ControlRow(scene, body, "EraseRow", below - RowStep, RowWidth, "Erase progress");
         var confirm = ResetProgressPanel(scene, parts, cardSize);
         PanelKit.RowButton(scene, erase, "EraseProgressButton", progress.GreyButton, "ERASE").OnClick.Add(() => confirm.SetActive(true));
 
         if (debug)
         {
-            var quick = PanelKit.ControlRow(scene, body, "QuickProgressRow", below - 2f * PanelKit.RowHeight, RowWidth, "Debug: one level");
+            var quick = PanelKit.ControlRow(scene, body, "QuickProgressRow", below - 2f * RowStep, RowWidth, "Debug: one level");
             PanelKit.RowButton(scene, quick, "QuickProgressButton", progress.GreenButton, "+1 LEVEL").OnClick.Add(parts.UIManager.QuickProgress);
         }
 
@@ -72,23 +78,23 @@ public static class SettingsPanelBuilder
         {
             ("standard", "Standard"), ("scientific", "Scientific"), ("engineering", "Engineering"), ("names", "Names"), ("full", "Full digits"),
         }, static s => (int)s.Notation);
-        OwnSettingRow(scene, parts, body, y - PanelKit.RowHeight, "TextSizeRow", "Text size", "TextSizeButton", "textScale", new[]
+        OwnSettingRow(scene, parts, body, y - RowStep, "TextSizeRow", "Text size", "TextSizeButton", "textScale", new[]
         {
             ("100", "100 %"), ("125", "125 %"), ("150", "150 %"), ("200", "200 %"),
         }, static s => Array.IndexOf(SkyhubSettings.TextScales, s.TextScale));
-        OwnSettingRow(scene, parts, body, y - 2f * PanelKit.RowHeight, "MotionRow", "Reduced motion", "MotionButton", "reducedMotion", new[]
+        OwnSettingRow(scene, parts, body, y - 2f * RowStep, "MotionRow", "Reduced motion", "MotionButton", "reducedMotion", new[]
         {
             ("off", "Off"), ("on", "On"),
         }, static s => s.ReducedMotion ? 1 : 0);
-        OwnSettingRow(scene, parts, body, y - 3f * PanelKit.RowHeight, "PaletteRow", "Colours", "PaletteButton", "palette", new[]
+        OwnSettingRow(scene, parts, body, y - 3f * RowStep, "PaletteRow", "Colours", "PaletteButton", "palette", new[]
         {
             ("standard", "Standard"), ("colourblind", "Colour-blind"),
         }, static s => (int)s.Palette);
-        OwnSettingRow(scene, parts, body, y - 4f * PanelKit.RowHeight, "SoundRow", "Sound", "SoundButton", "sound", new[]
+        OwnSettingRow(scene, parts, body, y - 4f * RowStep, "SoundRow", "Sound", "SoundButton", "sound", new[]
         {
             ("on", "On"), ("off", "Off"),
         }, static s => s.Sound ? 0 : 1);
-        OwnSettingRow(scene, parts, body, y - 5f * PanelKit.RowHeight, "BackgroundSoundRow", "In background", "BackgroundSoundButton", "backgroundSound", new[]
+        OwnSettingRow(scene, parts, body, y - 5f * RowStep, "BackgroundSoundRow", "In background", "BackgroundSoundButton", "backgroundSound", new[]
         {
             ("off", "Silent"), ("on", "Sound"),
         }, static s => s.BackgroundSound ? 1 : 0);

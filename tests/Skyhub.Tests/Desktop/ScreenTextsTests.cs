@@ -28,6 +28,7 @@ public sealed class ScreenTextsTests
         new("new runway", "prefs set Level int 12\nprefs set Money float 1e9\nstart\nframes 2\nclick RunwayButton1\nframes 2", false),
         new("new plane", "prefs set Level int 12\nprefs set Money float 1e9\nstart\nframes 2\nclick RunwayButton1\nclick UnlockNewRunwayButton\nframes 2", false),
         new("settings", "start\nframes 2\nclick SettingsButton\nframes 2", true),
+        new("volume", "setting musicVolume 0\nstart\nframes 2\nclick SettingsButton\nclick VolumeButton\nframes 2", false),
         new("erase", "start\nframes 2\nclick SettingsButton\nclick EraseProgressButton\nframes 2", false),
         new("statistics", string.Concat(Enumerable.Range(0, 8).Select(i => $"prefs set UnlockedRunway{i} int 1\n")) + "prefs set Level int 96\nstart\nstep 660\nclick StatsButton\nframes 2", false),
         new("statistics with records", Records(), true),
