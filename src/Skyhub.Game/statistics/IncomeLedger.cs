@@ -8,7 +8,7 @@ namespace Skyhub.Game.Statistics;
 /// Watches every credit and keeps where the money came from: totals since the statistics began, the
 /// last whole minutes in a ring, and the records. It only observes: nothing it does changes the money.
 /// Rates are read over whole minutes, since planes pay in lumps. The figures are written beside the save
-/// every half minute of real time, when the game is left and at quit.
+/// every half minute of real time, when the game is left, when its scene goes and at quit.
 /// </summary>
 public sealed class IncomeLedger : Behaviour
 {
@@ -84,6 +84,9 @@ public sealed class IncomeLedger : Behaviour
     }
 
     protected override void OnApplicationQuit() => Save();
+
+    // An erase or an import loads the scene anew: what was counted since the last save goes with this one.
+    protected override void OnRemovedFromScene() => Save();
 
     /// <summary>Money that reached the balance: <paramref name="credited"/> is what it grew by, <paramref name="asked"/> the amount before the multipliers.</summary>
     public void Credit(IncomeSource source, bool throughAdvert, double credited, double asked)
