@@ -9,8 +9,9 @@ public sealed class FocusRing
 {
     private readonly List<UIButton> buttons = new();
     private UIPanel? top;
-    /// <summary>Where the ring stood before the first panel opened, to go back to when the last one closes.</summary>
-    private UIButton? underPanels;
+    /// <summary>What lies under the top panel, the bottom being no panel, each with where the ring stood on it
+    /// when something opened over it: closing a panel takes the ring back there.</summary>
+    private readonly List<(UIPanel? Panel, UIButton? Ring)> under = new();
 
     /// <summary>The button with the ring, while it is shown.</summary>
     public UIButton? Focused => focused is { } b && !b.GameObject.IsDestroyed && b.GameObject.ActiveInHierarchy ? b : null;
@@ -21,23 +22,35 @@ public sealed class FocusRing
 
     public void Clear()
     {
-        focused = underPanels = null;
+        focused = null;
+        under.Clear();
         top = null;
         Visible = false;
     }
 
     public void Hide() => Visible = false;
 
-    /// <summary>Called on frames with keys, which show the ring. When another panel has come on top, the ring goes to its main control, or back where it was
-    /// once no panel is left.</summary>
+    /// <summary>Called on frames with keys, which show the ring. When another panel has come on top, the ring goes to its main control; when
+    /// the top one closed, back where it stood on what is now on top.</summary>
     public void Follow(Scene scene)
     {
         Visible = true;
         var now = UIPanel.Topmost(scene);
         if (now == top) return;
-        if (top == null) underPanels = focused;
+        int back = under.Count - 1;
+        while (back >= 0 && under[back].Panel != now) back--;
+        if (back >= 0)
+        {
+            var ring = under[back].Ring;
+            focused = ring != null && ring.GameObject.ActiveInHierarchy && !ring.GameObject.IsDestroyed ? ring : now == null ? null : MainOf(now);
+            under.RemoveRange(back, under.Count - back);
+        }
+        else
+        {
+            under.Add((top, focused));
+            focused = now == null ? null : MainOf(now);
+        }
         top = now;
-        focused = now == null ? underPanels : MainOf(now);
     }
 
     /// <summary>Moves the ring <paramref name="step"/> places along the shown pressable buttons, round at the ends.</summary>

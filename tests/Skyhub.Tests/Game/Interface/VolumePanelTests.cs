@@ -72,6 +72,22 @@ public sealed class VolumePanelTests
         Assert.Equal("", Panels(game));
     }
 
+    [Fact]
+    public void ClosingTheVolumePanelTakesTheKeyboardBackToTheVolumeButton()
+    {
+        using var scope = new SettingsScope();
+        var game = new GameFixture(start: false);
+        game.Run(Open + "key Escape");
+        Assert.Equal("SettingsPanel", Panels(game));
+        for (int i = 0; i < 20 && game.Host.Focus.Focused?.GameObject.Name != "VolumeButton"; i++) game.Run("key Tab");
+        Assert.Equal("VolumeButton", game.Host.Focus.Focused?.GameObject.Name);
+
+        game.Run("key Enter");
+        Assert.Equal("SettingsPanel,VolumePanel", Panels(game));
+        game.Run("key Escape");
+        Assert.Equal("VolumeButton", game.Host.Focus.Focused?.GameObject.Name);
+    }
+
     [Theory]
     [InlineData(false, "SettingsPanelCard")]
     [InlineData(true, "SettingsPanelCard")]                                 // with the debug row too
