@@ -25,6 +25,7 @@ public sealed class StatisticsPanel : Behaviour
     public const int LevelCells = 4;
     /// <summary>The heading, then the latest times away.</summary>
     public const int AbsenceLines = 5;
+    public const float AbsenceStep = 42f;
     private const double RefreshSeconds = 1;
     private static readonly LedgerSpan[] Spans = { LedgerSpan.LastMinute, LedgerSpan.LastTenMinutes, LedgerSpan.ThisAirport };
 
@@ -38,7 +39,7 @@ public sealed class StatisticsPanel : Behaviour
     }
 
     public GameObject Panel = null!;
-    /// <summary>The card, shorter by the rows not shown, and what stands under the table, raised by them.</summary>
+    /// <summary>The card, shorter by the table rows and absence lines not used, and what stands under the table, raised by the rows.</summary>
     public UIRect Card = null!;
     public UIRect Figures = null!;
     public Row[] Rows = Array.Empty<Row>();
@@ -117,7 +118,8 @@ public sealed class StatisticsPanel : Behaviour
             row.AdvertBar.FillAmount = (float)(total / all);
             row.PlainBar.FillAmount = (float)((total - ledger.TotalThroughAdverts(source)) / all);
         }
-        Card.SizeDelta = Card.SizeDelta with { Y = CardHeight - hidden * RowStep };
+        int unusedAbsences = AbsenceLines - 1 - Math.Min(ledger.AbsencesKept, AbsenceLines - 1);
+        Card.SizeDelta = Card.SizeDelta with { Y = CardHeight - hidden * RowStep - unusedAbsences * AbsenceStep };
         Figures.AnchoredPosition = new Vector2(0f, hidden * RowStep);
 
         float multiplier = StaticVariables.MoneyCoefficient, doubled = StaticVariables.DoubleCoefficient;

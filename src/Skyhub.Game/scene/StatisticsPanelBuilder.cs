@@ -59,7 +59,7 @@ public static class StatisticsPanelBuilder
         Levels(scene, under, panel, y - 290f);
         panel.AbsenceTexts = new UIText[StatisticsPanel.AbsenceLines];
         for (int a = 0; a < panel.AbsenceTexts.Length; a++)
-            panel.AbsenceTexts[a] = Line(scene, under, "StatsAbsence" + a, y - 510f - a * 42f, 42f, a == 0 ? 30f : 28f, a == 0 ? PanelKit.Muted : PanelKit.Ink);
+            panel.AbsenceTexts[a] = Line(scene, under, "StatsAbsence" + a, y - 510f - a * StatisticsPanel.AbsenceStep, StatisticsPanel.AbsenceStep, a == 0 ? 30f : 28f, a == 0 ? PanelKit.Muted : PanelKit.Ink);
         panel.Panel = card.Panel;
         panel.Card = card.Body;
         panel.Figures = figures;
