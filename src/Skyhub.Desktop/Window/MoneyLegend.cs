@@ -18,13 +18,13 @@ public sealed class MoneyLegend
     private static readonly string[] Lines = MakeLines();
 
     private readonly TextDrawer text;
-    private Vector2 pointer;
+    private Vector2? pointer;
     private int marked = -1;
 
     public MoneyLegend(TextDrawer text) => this.text = text;
 
     /// <summary>Starts a frame: nothing hovered yet.</summary>
-    public void Begin(Vector2 pointerPosition)
+    public void Begin(Vector2? pointerPosition)
     {
         pointer = pointerPosition;
         marked = -1;
@@ -33,7 +33,7 @@ public sealed class MoneyLegend
     /// <summary>A text drawn at <paramref name="box"/> this frame; a money text under the pointer becomes the one explained.</summary>
     public void Consider(string shown, Rectangle box)
     {
-        if (!CheckCollisionPointRec(pointer, box)) return;
+        if (pointer is not { } at || !CheckCollisionPointRec(at, box)) return;
         int letter = LetterOf(shown, SkyhubSettings.Current.Notation);
         if (letter >= 0) marked = letter;
     }
@@ -56,18 +56,18 @@ public sealed class MoneyLegend
 
     public void Draw(CanvasFit fit)
     {
-        if (marked < 0) return;
+        if (marked < 0 || pointer is not { } at) return;
         float unit = fit.Scale;
         float size = 32f * unit;
-        var box = new Rectangle(pointer.X + 24f * unit, pointer.Y + 24f * unit, Width * unit, (Lines.Length * LineHeight + 24f) * unit);
+        var box = new Rectangle(at.X + 24f * unit, at.Y + 24f * unit, Width * unit, (Lines.Length * LineHeight + 24f) * unit);
         // Keep it inside the window, flipping to the pointer's other side where it would run out.
-        if (box.X + box.Width > fit.Width) box.X = pointer.X - 24f * unit - box.Width;
+        if (box.X + box.Width > fit.Width) box.X = at.X - 24f * unit - box.Width;
         if (box.Y + box.Height > fit.Height) box.Y = MathF.Max(0f, fit.Height - box.Height);
         DrawRectangleRounded(box, 0.08f, 8, Colors.WithAlpha(Colors.Shadow, 0.9f));
         for (int i = 0; i < Lines.Length; i++)
         {
-            var at = new Vector2(box.X + 20f * unit, box.Y + (12f + i * LineHeight) * unit);
-            text.Draw(Lines[i], at, size, i == marked ? Colors.Gold : Raylib_cs.Color.White);
+            var line = new Vector2(box.X + 20f * unit, box.Y + (12f + i * LineHeight) * unit);
+            text.Draw(Lines[i], line, size, i == marked ? Colors.Gold : Raylib_cs.Color.White);
         }
     }
 

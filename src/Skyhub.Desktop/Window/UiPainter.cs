@@ -31,12 +31,13 @@ public sealed class UiPainter : IWidgetVisitor
     }
 
     /// <param name="ring">The button the keyboard's focus ring goes round, if it is drawn.</param>
-    public void Draw(List<Canvas> canvases, CanvasFit fit, double unscaledTime, UIButton? ring)
+    /// <param name="pointer">Where the player's pointer is, for what explains itself on hover; none when nobody plays.</param>
+    public void Draw(List<Canvas> canvases, CanvasFit fit, double unscaledTime, UIButton? ring, Vector2? pointer)
     {
         now = unscaledTime;
         this.fit = fit;
         ringed = ring?.GameObject;
-        legend.Begin(GetMousePosition());
+        legend.Begin(pointer);
         walk.Walk(canvases, fit, unscaledTime, !SkyhubSettings.Current.ReducedMotion, this);
         legend.Draw(fit);
     }

@@ -55,7 +55,7 @@ public static class WindowBench
         WindowRunner.Open(capped: false);
         try
         {
-            using var renderer = new WindowRenderer(showFps: false, notice: null, cards: null);
+            using var renderer = new WindowRenderer(showFps: false, notice: null, cards: null, followsPointer: false);
             host.Frame(1f / 60f);
             Draw(host, renderer);
             double firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;

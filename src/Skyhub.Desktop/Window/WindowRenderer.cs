@@ -15,6 +15,7 @@ public sealed class WindowRenderer : IDisposable
     private readonly WorldPainter world;
     private readonly UiPainter ui;
     private readonly bool showFps;
+    private readonly bool followsPointer;
     private readonly ServiceScreenPainter services;
     private readonly ViewShake shake = new();
     private readonly SaveCards? cards;
@@ -24,9 +25,11 @@ public sealed class WindowRenderer : IDisposable
     private double noticeUntil = NoticeBanner.ShownSeconds;
 
     /// <param name="cards">The save cards over the game; none for the window benchmark.</param>
-    public WindowRenderer(bool showFps, string? notice, SaveCards? cards)
+    /// <param name="followsPointer">Whether a player's pointer is over the window; a script's or a picture's desktop pointer is nobody's.</param>
+    public WindowRenderer(bool showFps, string? notice, SaveCards? cards, bool followsPointer)
     {
         this.showFps = showFps;
+        this.followsPointer = followsPointer;
         this.cards = cards;
         if (notice != null) this.notice = new NoticeBanner(notice, text);
         shapes = new ShapeLibrary(shader);
@@ -51,7 +54,7 @@ public sealed class WindowRenderer : IDisposable
         lists.Gather(scene);
         var offset = lists.Camera is { } camera && !SkyhubSettings.Current.ReducedMotion ? shake.Offset(host.Services.Haptics, camera, host.Time.UnscaledTime) : Vector3.Zero;
         world.Draw(lists, host.Time, text, fit.Width, fit.Height, offset);
-        ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime, host.Focus.Visible ? host.Focus.Focused : null);
+        ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime, host.Focus.Visible ? host.Focus.Focused : null, followsPointer ? GetMousePosition() : null);
         services.Draw(host.Services, fit);
         if (cards != null) cardPainter.Draw(cards, fit);
         DrawNotices(host, fit);

@@ -19,7 +19,7 @@ public static class WindowRunner
     {
         // The frame counter would make screenshots differ from run to run.
         bool showFps = options.Debug && options.ScreenshotPath == null;
-        return InWindow(showFps, options.Notice, cards, renderer => options.ScreenshotPath != null
+        return InWindow(showFps, options.Notice, cards, followsPointer: options.ScreenshotPath == null, renderer => options.ScreenshotPath != null
             ? Screenshot(host, renderer, options.ScreenshotPath, Math.Max(1, options.Frames))
             : Play(host, renderer, new WindowInput(options.Debug), cards, options.Recorder));
     }
@@ -29,7 +29,7 @@ public static class WindowRunner
     /// window. Frames follow the script's clock, not the wall's, so they are drawn as fast as they come.
     /// </summary>
     public static int RunScript(GameHost host, TextReader script, float fps, TextWriter output, string? notice, SaveCards cards) =>
-        InWindow(showFps: false, notice, cards, renderer =>
+        InWindow(showFps: false, notice, cards, followsPointer: false, renderer =>
         {
             SetTargetFPS(0);
             var headless = new HeadlessHost(host, fps)
@@ -46,7 +46,7 @@ public static class WindowRunner
 
     public static void WriteClipboard(string text) => SetClipboardText(text);
 
-    private static int InWindow(bool showFps, string? notice, SaveCards cards, Func<WindowRenderer, int> body)
+    private static int InWindow(bool showFps, string? notice, SaveCards cards, bool followsPointer, Func<WindowRenderer, int> body)
     {
         // raylib crashes the process when it opens a window with no display, so look first.
         if (!HasDisplay(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -59,7 +59,7 @@ public static class WindowRunner
         Open(capped: true);
         try
         {
-            using var renderer = new WindowRenderer(showFps, notice, cards);
+            using var renderer = new WindowRenderer(showFps, notice, cards, followsPointer);
             return body(renderer);
         }
         finally

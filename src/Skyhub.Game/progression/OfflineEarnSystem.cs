@@ -19,6 +19,13 @@ public sealed class OfflineEarnSystem : Behaviour
     public UIButton GetEarnButton = null!;
     public GameObject DetailsPanel = null!;
     public UIText DetailsText = null!;
+    /// <summary>The details' card, made as tall as its lines need, up to <see cref="DetailsMostHeight"/>.</summary>
+    public UIRect DetailsCard = null!;
+
+    public const float DetailsLineHeight = 52f;
+    public const float DetailsMostHeight = 1280f;
+    /// <summary>The card's height above and below the text: the title and a margin.</summary>
+    public const float DetailsCardFrame = 220f;
 
     /// <summary>How this start's earnings were worked out; null on a first start.</summary>
     public OfflineDetails? Details { get; private set; }
@@ -97,7 +104,16 @@ public sealed class OfflineEarnSystem : Behaviour
     public void OpenDetails()
     {
         if (Details == null) return;
-        DetailsText.Text = (Details with { LiveRatePerMinute = ledger.TicketsPerMinuteInPlay() }).Text();
+        var text = (Details with { LiveRatePerMinute = ledger.TicketsPerMinuteInPlay() }).Text();
+        DetailsText.Text = text;
+        // A short account stands under the title rather than in the middle of a card made for 23 runways.
+        int lines = 1;
+        foreach (char c in text)
+            if (c == '\n') lines++;
+        float height = MathF.Min(DetailsMostHeight, lines * DetailsLineHeight);
+        var rect = DetailsText.GameObject.GetComponent<UIRect>()!;
+        rect.SizeDelta = rect.SizeDelta with { Y = height };
+        DetailsCard.SizeDelta = DetailsCard.SizeDelta with { Y = height + DetailsCardFrame };
         DetailsPanel.SetActive(true);
     }
 

@@ -36,9 +36,11 @@ public static class BonusPanelBuilder
 
     private static void BuildDetails(Scene scene, PlanesSceneParts parts, OfflineEarnSystem offline)
     {
-        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "OfflineDetailsPanel", "HOW IT ADDS UP", new Vector2(1000f, 1500f));
-        offline.DetailsText = PanelKit.Label(scene, card.Body.Transform, "OfflineDetailsText", "", new Vector2(0f, -160f), new Vector2(900f, 1280f), 40f, PanelKit.Ink);
+        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "OfflineDetailsPanel", "HOW IT ADDS UP",
+            new Vector2(1000f, OfflineEarnSystem.DetailsMostHeight + OfflineEarnSystem.DetailsCardFrame));
+        offline.DetailsText = PanelKit.Label(scene, card.Body.Transform, "OfflineDetailsText", "", new Vector2(0f, -160f), new Vector2(900f, OfflineEarnSystem.DetailsMostHeight), 40f, PanelKit.Ink);
         offline.DetailsText.Align = TextAlign.Left;
         offline.DetailsPanel = card.Panel;
+        offline.DetailsCard = card.Body;
     }
 }
