@@ -155,6 +155,13 @@ internal static class SaveFile
 
     public static SqliteConnection Connect(string file, SqliteOpenMode mode)
     {
+        try { return Open(file, mode); }
+        catch (SqliteException e) { throw CannotOpen(file, e); }
+    }
+
+    /// <summary>An open connection of its own to the file; a file SQLite refuses is its own exception.</summary>
+    public static SqliteConnection Open(string file, SqliteOpenMode mode)
+    {
         // One long-lived connection and no pool, so closing really closes the file.
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
@@ -167,10 +174,10 @@ internal static class SaveFile
             connection.Open();
             return connection;
         }
-        catch (SqliteException e)
+        catch
         {
             connection.Dispose();
-            throw CannotOpen(file, e);
+            throw;
         }
     }
 

@@ -50,10 +50,10 @@ public sealed class SqliteNumberFile : INumberFile, IDisposable
         }
         try
         {
-            var connection = Connect(file);
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = NORMAL");
-            Execute(connection, "CREATE TABLE IF NOT EXISTS " + Table);
+            var connection = SaveFile.Open(file, SqliteOpenMode.ReadWriteCreate);
+            SaveFile.Scalar(connection, "PRAGMA journal_mode = WAL");
+            SaveFile.Scalar(connection, "PRAGMA synchronous = NORMAL");
+            SaveFile.Scalar(connection, "CREATE TABLE IF NOT EXISTS " + Table);
             return new SqliteNumberFile(connection, notice);
         }
         catch (SqliteException e)
@@ -154,36 +154,12 @@ public sealed class SqliteNumberFile : INumberFile, IDisposable
     {
         try
         {
-            using var connection = Connect(file, SqliteOpenMode.ReadOnly);
-            using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA integrity_check";
-            return command.ExecuteScalar()?.ToString() == "ok";
+            using var connection = SaveFile.Open(file, SqliteOpenMode.ReadOnly);
+            return SaveFile.Scalar(connection, "PRAGMA integrity_check") == "ok";
         }
         catch (SqliteException)
         {
             return false;
         }
-    }
-
-    private static SqliteConnection Connect(string file, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Mode = mode, Pooling = false }.ToString());
-        try
-        {
-            connection.Open();
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteScalar();
     }
 }
