@@ -9,11 +9,13 @@ public readonly record struct KeyChord(Key Key, bool Shift = false, bool Control
     /// <summary>Whether the chord is held down, its modifiers with it.</summary>
     public bool Held(InputState input) => input.KeyHeld(Key) && input.ShiftHeld == Shift && input.ControlHeld == Control;
 
-    public override string ToString() => (Control ? "Ctrl+" : "") + (Shift ? "Shift+" : "") + NameOf(Key);
+    public override string ToString() => Modifiers + NameOf(Key);
 
     /// <summary>As printed on the keyboard, for the player: "1" rather than One, "?" for Shift+Slash.</summary>
     public string Label() => this == new KeyChord(Key.Slash, Shift: true) ? "?"
-        : Key is >= Key.Digit0 and <= Key.Digit9 ? (Control ? "Ctrl+" : "") + (Shift ? "Shift+" : "") + (Key - Key.Digit0) : ToString();
+        : Modifiers + (Key is >= Key.Digit0 and <= Key.Digit9 ? (Key - Key.Digit0).ToString() : Key.ToString());
+
+    private string Modifiers => (Control ? "Ctrl+" : "") + (Shift ? "Shift+" : "");
 
     /// <summary>A key's own name, digits by their word, as players and scripts write them.</summary>
     public static string NameOf(Key key) => key is >= Key.Digit0 and <= Key.Digit9 ? Digits[key - Key.Digit0] : key.ToString();
