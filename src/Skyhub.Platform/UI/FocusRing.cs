@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Skyhub.Platform;
 
 /// <summary>
@@ -14,7 +16,7 @@ public sealed class FocusRing
     private readonly List<(UIPanel? Panel, UIButton? Ring)> under = new();
 
     /// <summary>The button with the ring, while it is shown.</summary>
-    public UIButton? Focused => focused is { } b && !b.GameObject.IsDestroyed && b.GameObject.ActiveInHierarchy ? b : null;
+    public UIButton? Focused => IsShown(focused) ? focused : null;
     private UIButton? focused;
 
     /// <summary>The ring is drawn from the first key that moves it until the pointer is used.</summary>
@@ -42,7 +44,7 @@ public sealed class FocusRing
         if (back >= 0)
         {
             var ring = under[back].Ring;
-            focused = ring != null && ring.GameObject.ActiveInHierarchy && !ring.GameObject.IsDestroyed ? ring : now == null ? null : MainOf(now);
+            focused = IsShown(ring) ? ring : now == null ? null : MainOf(now);
             under.RemoveRange(back, under.Count - back);
         }
         else
@@ -80,6 +82,9 @@ public sealed class FocusRing
         Follow(scene);
         return Focused?.Click() == true;
     }
+
+    private static bool IsShown([NotNullWhen(true)] UIButton? button) =>
+        button != null && !button.GameObject.IsDestroyed && button.GameObject.ActiveInHierarchy;
 
     private static UIButton? MainOf(UIPanel panel)
     {
