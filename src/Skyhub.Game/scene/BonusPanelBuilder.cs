@@ -28,8 +28,7 @@ public static class BonusPanelBuilder
         card.Stack.Main = offline.GetEarnButton;
         offline.BonusPanel = card.Panel;
 
-        var details = UiFactory.Button(scene, "OfflineDetailsButton", body, UiFactory.Top, new Vector2(0f, -490f), new Vector2(300f, 90f), progress.GreenButton, "Details");
-        details.Transform.Find("Text")!.GameObject.GetComponent<UIText>()!.FontSize = 44f;
+        var details = UiFactory.Button(scene, "OfflineDetailsButton", body, UiFactory.Top, new Vector2(0f, -490f), new Vector2(300f, 90f), progress.GreenButton, "Details", 44f);
         details.OnClick.Add(offline.OpenDetails);
         BuildDetails(scene, parts, offline);
     }
