@@ -103,9 +103,7 @@ public static class SettingsPanelBuilder
     private static void OwnSettingRow(Scene scene, PlanesSceneParts parts, Transform body, float y, string rowName, string label,
         string buttonName, string setting, (string, string)[] choices, Func<SkyhubSettings, int> current)
     {
-        var row = PanelKit.ControlRow(scene, body, rowName, y, RowWidth, label);
-        // The label ends before the button starts, so larger text fits beside it.
-        row.Transform.Find(rowName + "Label")!.GameObject.GetComponent<UIRect>()!.SizeDelta = new Vector2(370f, 100f);
+        var row = PanelKit.ControlRow(scene, body, rowName, y, RowWidth, label, labelWidth: 370f);
         var rect = PanelKit.RowEnd(scene, row, buttonName, 195f, new Vector2(330f, 104f));
         UiFactory.Image(rect, parts.GameProgress.GreenButton);
         var cycle = rect.GameObject.AddComponent<SettingCycle>();
