@@ -48,7 +48,7 @@ public static class HudButtonsBuilder
         button.GameObject.AddComponent<Animator>();
         var arrow = UiFactory.Rect(scene, "UpdateArrow", group.Transform, PanelKit.Bottom, Vector2.Zero, new Vector2(64f, 72f));
         arrow.RaycastTarget = false;
-        UiFactory.Image(arrow, "arrow");
+        UiFactory.Image(arrow, Sprites.Arrow);
         arrow.GameObject.SetActive(false);
         return button;
     }

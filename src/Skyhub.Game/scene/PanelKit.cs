@@ -169,7 +169,7 @@ public static class PanelKit
 
         var arrowRect = UiFactory.Rect(scene, arrowName, card, Bottom, new Vector2(size.X / 2f + 70f, ButtonsY - 45f), new Vector2(90f, 100f));
         arrowRect.RaycastTarget = false;
-        var arrow = UiFactory.Image(arrowRect, "arrow");
+        var arrow = UiFactory.Image(arrowRect, Sprites.Arrow);
         arrowRect.GameObject.SetActive(false);
         return (button, price, arrow);
     }
