@@ -11,7 +11,6 @@ public static class AirportPanelBuilder
     public static void Build(Scene scene, PlanesSceneParts parts)
     {
         var progress = parts.GameProgress;
-        var sprites = new PanelKit.Faces(progress.GreenButton, progress.GreyButton);
         var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "AirportUpgPanel", "AIRPORT", new Vector2(920f, 1020f));
         var body = card.Body.Transform;
         progress.AirportUpgPanel = card.Panel;
@@ -22,7 +21,7 @@ public static class AirportPanelBuilder
         (progress.AirportSpeedText, progress.GreenAirportSpeedText) = PanelKit.StatRow(scene, body, "AirportSpeedRow", -260f - 2f * PanelKit.RowHeight, RowWidth, "Walking speed", "AirportSpeedText", "GreenAirportSpeedText");
 
         (progress.AirportUpgBut, progress.AirportUpgPriceText, progress.ArrowAirportUpg) =
-            PanelKit.BuyButton(scene, body, sprites, "AirportUpgBut", "AirportUpgPriceText", "ArrowAirportUpg");
+            PanelKit.BuyButton(scene, body, parts.Faces, "AirportUpgBut", "AirportUpgPriceText", "ArrowAirportUpg");
         progress.AirportUpgBut.OnClick.Add(progress.AirportUpgrade);
         card.Stack.Main = progress.AirportUpgBut;
     }

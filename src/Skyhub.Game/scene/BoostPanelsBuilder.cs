@@ -44,8 +44,7 @@ public static class BoostPanelsBuilder
         (boosts.boostTimerPanel, boosts.boostTimerText) = Countdown(scene, canvas, "boostTimerPanel", "boostTimerText", OfferPlace, "BOOST");
         (boosts.MoneyX2Timer, boosts.MoneyX2TimerText) = Countdown(scene, canvas, "MoneyX2Timer", "MoneyX2TimerText", MoneyPlace, "INCOME x2");
 
-        var money = UiFactory.Button(scene, "MoneyX2But", canvas, TopLeft, MoneyPlace, new Vector2(300f, 150f), parts.GameProgress.GreenButton, "x2 $");
-        money.GameObject.Transform.Find("Text")!.GameObject.GetComponent<UIText>()!.FontSize = 64f;
+        var money = UiFactory.Button(scene, "MoneyX2But", canvas, TopLeft, MoneyPlace, new Vector2(300f, 150f), parts.GameProgress.GreenButton, "x2 $", 64f);
         PanelKit.AdvertMark(scene, money);
         money.OnClick.Add(boosts.MoneyX2ButFunc);
         money.GameObject.SetActive(false);

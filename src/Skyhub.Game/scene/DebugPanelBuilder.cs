@@ -23,8 +23,7 @@ public static class DebugPanelBuilder
     public static UIButton? Button(Scene scene, PlanesSceneParts parts)
     {
         if (!scene.Host.Application.Debug) return null;
-        var open = UiFactory.Button(scene, "DebugButton", parts.CanvasRoot.Transform, Vector2.Zero, new Vector2(24f, PanelKit.BannerHeight + 304f), new Vector2(140f, 140f), parts.GameProgress.GreenButton, "DEBUG");
-        open.GameObject.Transform.Find("Text")!.GameObject.GetComponent<UIText>()!.FontSize = 34f;
+        var open = UiFactory.Button(scene, "DebugButton", parts.CanvasRoot.Transform, Vector2.Zero, new Vector2(24f, PanelKit.BannerHeight + 304f), new Vector2(140f, 140f), parts.GameProgress.GreenButton, "DEBUG", 34f);
         return open;
     }
 
@@ -53,8 +52,7 @@ public static class DebugPanelBuilder
             // Three on the first line, two centred under them.
             int line = i / 3, place = i % 3, across = line == 0 ? 3 : BoostCaptions.Length - 3;
             var at = new Vector2((place - (across - 1) / 2f) * (BoostButton.X + 25f), BoostsTop - 80f - line * (BoostButton.Y + 20f));
-            var button = UiFactory.Button(scene, "LaunchBooster" + i, body, UiFactory.Top, at, BoostButton, progress.GreenButton, BoostCaptions[i]);
-            button.GameObject.Transform.Find("Text")!.GameObject.GetComponent<UIText>()!.FontSize = 38f;
+            var button = UiFactory.Button(scene, "LaunchBooster" + i, body, UiFactory.Top, at, BoostButton, progress.GreenButton, BoostCaptions[i], 38f);
             int index = i;
             button.OnClick.Add(() => debug.LaunchBooster(index));
         }

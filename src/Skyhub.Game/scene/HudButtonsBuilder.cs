@@ -44,12 +44,11 @@ public static class HudButtonsBuilder
     {
         var group = UiFactory.Rect(scene, name, canvas, corner, position, GroupSize);
         group.RaycastTarget = false;
-        var button = UiFactory.Button(scene, buttonName, group.Transform, UiFactory.Top, Vector2.Zero, new Vector2(GroupSize.X, 150f), face, caption);
-        button.GameObject.Transform.Find("Text")!.GameObject.GetComponent<UIText>()!.FontSize = 38f;
+        var button = UiFactory.Button(scene, buttonName, group.Transform, UiFactory.Top, Vector2.Zero, new Vector2(GroupSize.X, 150f), face, caption, 38f);
         button.GameObject.AddComponent<Animator>();
         var arrow = UiFactory.Rect(scene, "UpdateArrow", group.Transform, PanelKit.Bottom, Vector2.Zero, new Vector2(64f, 72f));
         arrow.RaycastTarget = false;
-        UiFactory.Image(arrow, "arrow");
+        UiFactory.Image(arrow, Sprites.Arrow);
         arrow.GameObject.SetActive(false);
         return button;
     }

@@ -9,15 +9,14 @@ public static class LevelUpPanelBuilder
     public static void Build(Scene scene, PlanesSceneParts parts)
     {
         var progress = parts.GameProgress;
-        var sprites = new PanelKit.Faces(progress.GreenButton, progress.GreyButton);
         var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "LevelUpPanel", "LEVEL UP!", new Vector2(900f, 860f));
         var body = card.Body.Transform;
 
         PanelKit.Label(scene, body, "LevelUpPanelNote", "Your level bonus", new Vector2(0f, -200f), new Vector2(800f, 70f), 46f, PanelKit.Muted);
         progress.LevelUpBonusText = PanelKit.Label(scene, body, "LevelUpBonusText", "", new Vector2(0f, -290f), new Vector2(820f, 160f), 124f, PanelKit.Positive);
 
-        progress.GetLevelUpBut = PanelKit.Button(scene, body, sprites, "GetLevelUpBut", 0f, "CLAIM");
-        progress.LevelUpAdButton = PanelKit.AdvertButton(scene, body, sprites, "LevelUpAdButton", 215f);
+        progress.GetLevelUpBut = PanelKit.Button(scene, body, parts.Faces, "GetLevelUpBut", 0f, "CLAIM");
+        progress.LevelUpAdButton = PanelKit.AdvertButton(scene, body, parts.Faces, "LevelUpAdButton", 215f);
         progress.GetLevelUpBut.OnClick.Add(() => progress.NextLevel(1));
         progress.GetLevelUpBut.OnClick.Add(() => card.Panel.SetActive(false));
         var adButton = progress.LevelUpAdButton.GetComponent<UIButton>()!;

@@ -72,10 +72,7 @@ public static class PanelKit
     public static (UIText Value, UIText Preview) StatRow(Scene scene, Transform parent, string rowName, float y, float width,
         string label, string valueName, string previewName)
     {
-        var row = UiFactory.Rect(scene, rowName, parent, UiFactory.Top, new Vector2(0f, y), new Vector2(width, RowHeight - 20f));
-        row.RaycastTarget = false;
-        UiFactory.Image(row, "row", RowBack);
-
+        var row = ShadedRow(scene, parent, rowName, y, width);
         var labelText = UiFactory.Text(UiFactory.Rect(scene, rowName + "Label", row.Transform, Left, new Vector2(36f, 0f), new Vector2(300f, 100f)), label, 42f, Muted);
         labelText.Align = TextAlign.Left;
         var value = UiFactory.Text(UiFactory.Rect(scene, valueName, row.Transform, Right, new Vector2(-PreviewWidth - 50f, 0f), new Vector2(width - PreviewWidth - 400f, 100f)), "", 64f, Ink);
@@ -86,14 +83,21 @@ public static class PanelKit
     }
 
     /// <summary>A shaded row at <paramref name="y"/> from the top of its parent with the label on the left;
-    /// the caller puts the control at its right end.</summary>
-    public static UIRect ControlRow(Scene scene, Transform parent, string rowName, float y, float width, string label)
+    /// the caller puts the control at its right end. A row with a wide control gives its label less than
+    /// the usual width, so larger text fits beside the control.</summary>
+    public static UIRect ControlRow(Scene scene, Transform parent, string rowName, float y, float width, string label, float? labelWidth = null)
+    {
+        var row = ShadedRow(scene, parent, rowName, y, width);
+        var labelText = UiFactory.Text(UiFactory.Rect(scene, rowName + "Label", row.Transform, Left, new Vector2(36f, 0f), new Vector2(labelWidth ?? width - 360f, 100f)), label, 48f, Ink);
+        labelText.Align = TextAlign.Left;
+        return row;
+    }
+
+    private static UIRect ShadedRow(Scene scene, Transform parent, string rowName, float y, float width)
     {
         var row = UiFactory.Rect(scene, rowName, parent, UiFactory.Top, new Vector2(0f, y), new Vector2(width, RowHeight - 20f));
         row.RaycastTarget = false;
         UiFactory.Image(row, "row", RowBack);
-        var labelText = UiFactory.Text(UiFactory.Rect(scene, rowName + "Label", row.Transform, Left, new Vector2(36f, 0f), new Vector2(width - 360f, 100f)), label, 48f, Ink);
-        labelText.Align = TextAlign.Left;
         return row;
     }
 
@@ -165,7 +169,7 @@ public static class PanelKit
 
         var arrowRect = UiFactory.Rect(scene, arrowName, card, Bottom, new Vector2(size.X / 2f + 70f, ButtonsY - 45f), new Vector2(90f, 100f));
         arrowRect.RaycastTarget = false;
-        var arrow = UiFactory.Image(arrowRect, "arrow");
+        var arrow = UiFactory.Image(arrowRect, Sprites.Arrow);
         arrowRect.GameObject.SetActive(false);
         return (button, price, arrow);
     }

@@ -20,6 +20,8 @@ public sealed class PlanesSceneParts
     public BoostSystem BoostSystem = null!;
     public UIButton AirportButton = null!;
     public UIButton LevelUpButton = null!;
+    /// <summary>The two button faces the panels are made with.</summary>
+    public PanelKit.Faces Faces => new(GameProgress.GreenButton, GameProgress.GreyButton);
 
     public GameObject[] Runways = new GameObject[AirportLayout.RunwayCount];
     public GameObject[] Tunnels = new GameObject[AirportLayout.RunwayCount];

@@ -112,7 +112,7 @@ public static class RunwayBuilder
     private static void ChevronBar(Scene scene, Transform arrow, Vector3 position, Vector3 size, float degrees, Material material)
     {
         var look = LookFactory.Part(scene, "ArrowBar", arrow, MeshShape.Cube, position, size, material);
-        look.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+        look.Transform.LocalRotation = Rotations.Yaw(degrees);
     }
 
     private static void TapTarget(Scene scene, Transform runway, int index)

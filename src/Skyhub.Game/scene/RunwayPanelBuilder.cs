@@ -16,7 +16,6 @@ public static class RunwayPanelBuilder
     public static void Build(Scene scene, PlanesSceneParts parts)
     {
         var progress = parts.GameProgress;
-        var sprites = new PanelKit.Faces(progress.GreenButton, progress.GreyButton);
         var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "UpgradePanel", "Stage 1", CardSize);
         var body = card.Body.Transform;
         progress.UpgradePanel = card.Panel;
@@ -33,7 +32,7 @@ public static class RunwayPanelBuilder
         // Shown after an upgrade that added a plane, hidden after one that did not.
         progress.GreenPlaneAmountText.GameObject.SetActive(false);
         (progress.RunwayUpgBut, progress.UpgradePriceText, progress.ArrowRunwayUpg) =
-            PanelKit.BuyButton(scene, upgrade.Transform, sprites, "RunwayUpgBut", "UpgradePriceText", "ArrowRunwayUpg");
+            PanelKit.BuyButton(scene, upgrade.Transform, parts.Faces, "RunwayUpgBut", "UpgradePriceText", "ArrowRunwayUpg");
         progress.RunwayUpgBut.OnClick.Add(progress.RunwayUpgrade);
         // At the top level the buy half is hidden and the keyboard starts on the reset instead.
         card.Stack.Main = progress.RunwayUpgBut;
@@ -47,7 +46,7 @@ public static class RunwayPanelBuilder
         PanelKit.Label(scene, reset.Transform, "ResetStageHeadline", "Top level reached", new Vector2(0f, -470f), new Vector2(820f, 80f), 58f, PanelKit.Ink);
         PanelKit.Label(scene, reset.Transform, "ResetStageNote", "Start again from level 1", new Vector2(0f, -555f), new Vector2(820f, 60f), 42f, PanelKit.Muted);
         PanelKit.Label(scene, reset.Transform, "ResetStageGain", "+2% income for good", new Vector2(0f, -620f), new Vector2(820f, 70f), 50f, PanelKit.Positive);
-        var resetButton = PanelKit.Button(scene, reset.Transform, sprites, "ResetRunwayButton", 0f, "RESET");
+        var resetButton = PanelKit.Button(scene, reset.Transform, parts.Faces, "ResetRunwayButton", 0f, "RESET");
         PanelKit.AdvertMark(scene, resetButton);
         resetButton.OnClick.Add(progress.ResetRunwayProgressButton);
         reset.GameObject.SetActive(false);

@@ -103,9 +103,7 @@ public static class SettingsPanelBuilder
     private static void OwnSettingRow(Scene scene, PlanesSceneParts parts, Transform body, float y, string rowName, string label,
         string buttonName, string setting, (string, string)[] choices, Func<SkyhubSettings, int> current)
     {
-        var row = PanelKit.ControlRow(scene, body, rowName, y, RowWidth, label);
-        // The label ends before the button starts, so larger text fits beside it.
-        row.Transform.Find(rowName + "Label")!.GameObject.GetComponent<UIRect>()!.SizeDelta = new Vector2(370f, 100f);
+        var row = PanelKit.ControlRow(scene, body, rowName, y, RowWidth, label, labelWidth: 370f);
         var rect = PanelKit.RowEnd(scene, row, buttonName, 195f, new Vector2(330f, 104f));
         UiFactory.Image(rect, parts.GameProgress.GreenButton);
         var cycle = rect.GameObject.AddComponent<SettingCycle>();
@@ -121,16 +119,14 @@ public static class SettingsPanelBuilder
     // covers the settings card it opens over.
     private static GameObject ResetProgressPanel(Scene scene, PlanesSceneParts parts, Vector2 size)
     {
-        var progress = parts.GameProgress;
-        var sprites = new PanelKit.Faces(progress.GreenButton, progress.GreyButton);
         var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "ResetProgressPanel", "ERASE PROGRESS?", size);
         var body = card.Body.Transform;
         PanelKit.Label(scene, body, "ResetProgressPanelNote", "Every level, runway and upgrade", new Vector2(0f, -220f), new Vector2(820f, 64f), 46f, PanelKit.Muted);
         PanelKit.Label(scene, body, "ResetProgressPanelNote2", "is gone for good.", new Vector2(0f, -290f), new Vector2(820f, 64f), 46f, PanelKit.Muted);
 
-        var reset = UiFactory.Button(scene, "ResetProgressButton", body, PanelKit.Bottom, new Vector2(-215f, PanelKit.ButtonsY - PanelKit.ButtonSize.Y / 2f), PanelKit.ButtonSize, sprites.Grey, "ERASE");
+        var reset = UiFactory.Button(scene, "ResetProgressButton", body, PanelKit.Bottom, new Vector2(-215f, PanelKit.ButtonsY - PanelKit.ButtonSize.Y / 2f), PanelKit.ButtonSize, parts.GameProgress.GreyButton, "ERASE");
         reset.OnClick.Add(parts.UIManager.ResetProgress);
-        var keep = PanelKit.Button(scene, body, sprites, "KeepProgressButton", 215f, "KEEP");
+        var keep = PanelKit.Button(scene, body, parts.Faces, "KeepProgressButton", 215f, "KEEP");
         var panel = card.Panel;
         keep.OnClick.Add(() => panel.SetActive(false));
         return panel;

@@ -50,12 +50,13 @@ public static class UiFactory
     }
 
     /// <summary>A sprite button with its caption in a child named "Text".</summary>
-    public static UIButton Button(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite, string caption)
+    public static UIButton Button(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite, string caption,
+        float fontSize = 56f)
     {
         var rect = Rect(scene, name, parent, anchor, position, size);
         Image(rect, sprite);
         var button = rect.GameObject.AddComponent<UIButton>();
-        Text(Stretch(scene, "Text", rect.Transform), caption, 56);
+        Text(Stretch(scene, "Text", rect.Transform), caption, fontSize);
         return button;
     }
 }

@@ -47,9 +47,7 @@ public static class VolumePanelBuilder
     private static (VolumeRow Row, UIButton Down) Row(Scene scene, PlanesSceneParts parts, Transform body, float y, string name,
         string setting, Func<SkyhubSettings, int> current)
     {
-        var row = PanelKit.ControlRow(scene, body, name + "VolumeRow", y, RowWidth, name);
-        // The label ends before the "-" starts, so larger text fits beside it.
-        row.Transform.Find(name + "VolumeRowLabel")!.GameObject.GetComponent<UIRect>()!.SizeDelta = new Vector2(300f, 100f);
+        var row = PanelKit.ControlRow(scene, body, name + "VolumeRow", y, RowWidth, name, labelWidth: 300f);
         var volume = row.GameObject.AddComponent<VolumeRow>();
         volume.Setting = setting;
         volume.Current = current;

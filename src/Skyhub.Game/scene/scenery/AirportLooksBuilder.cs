@@ -29,9 +29,7 @@ public static class AirportLooksBuilder
         new(500f, 5, 8, 4, 108f, 12, 2),
     };
 
-    public static int LookCount => Plans.Length;
-
-    public static VisualProgress Build(Kit kit)
+    public static void Build(Kit kit)
     {
         var root = kit.Scene.CreateObject("Airport");
         var visual = root.AddComponent<VisualProgress>();
@@ -43,7 +41,6 @@ public static class AirportLooksBuilder
             look.GameObject.SetActive(false);
             visual.Airports[i] = look.GameObject;
         }
-        return visual;
     }
 
     // Coordinates from here on are from the middle of the terminal's front, +z running back. Things

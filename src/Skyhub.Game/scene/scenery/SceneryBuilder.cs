@@ -16,15 +16,15 @@ public static class SceneryBuilder
 
     public static void Build(Scene scene, PlanesSceneParts parts)
     {
-        var kit = new Kit(scene, new SceneryPalette());
-        Sun(scene, kit.Colors);
+        var kit = new Kit(scene, parts.Palette);
+        Sun(scene);
         GroundsBuilder.Build(kit);
         AirportLooksBuilder.Build(kit);
         CloudsBuilder.Build(kit);
         parts.CanvasRoot.GameObject.AddComponent<NotchAdapter>();
     }
 
-    private static void Sun(Scene scene, SceneryPalette colors)
+    private static void Sun(Scene scene)
     {
         var sun = scene.CreateObject("Directional Light");
         sun.Transform.LocalRotation = Rotations.LookRotation(SunDirection, Vector3.UnitY);
