@@ -66,9 +66,8 @@ public sealed class UIManager : Behaviour
 
             if (LevelSystem.UnlockedRunway[i] == 1)
             {
-                if (StaticVariables.RunwayUpgradePrice[i] <= MoneySystem.Money && StaticVariables.RunwayLevel[i] <= 29)
-                    b.arrow.SetActive(true);
                 levelSystem.Runways[i].SetActive(true);
+                // Shows or hides the arrow as well.
                 b.ButtonActiveCheck();
             }
             else if (i > LevelSystem.Level / 12)
