@@ -66,9 +66,8 @@ public sealed class UIManager : Behaviour
 
             if (LevelSystem.UnlockedRunway[i] == 1)
             {
-                if (StaticVariables.RunwayUpgradePrice[i] <= MoneySystem.Money && StaticVariables.RunwayLevel[i] <= 29)
-                    b.arrow.SetActive(true);
                 levelSystem.Runways[i].SetActive(true);
+                // Shows or hides the arrow as well.
                 b.ButtonActiveCheck();
             }
             else if (i > LevelSystem.Level / 12)
@@ -121,7 +120,7 @@ public sealed class UIManager : Behaviour
             if (open)
             {
                 title.Text = "Stage " + (i + 1) + ":" + levelSystem.PlaneNames[i];
-                second.GetComponent<UIText>()!.Text = "+$" + MoneyFormat.Text(income) + "/min";
+                second.GetComponent<UIText>()!.Text = IncomeLine(income);
             }
             else
             {
@@ -131,6 +130,12 @@ public sealed class UIManager : Behaviour
             }
         }
     }
+
+    /// <summary>Writes runway i's income line alone, which the runway panel's buys change between credits.</summary>
+    public void IncomeLineUpdate(int i) =>
+        levelSystem.RunwaysUpgradeButtons[i].Transform.GetChild(3).GameObject.GetComponent<UIText>()!.Text = IncomeLine(StaticVariables.OfflineEarn[i]);
+
+    private static string IncomeLine(float perMinute) => "+$" + MoneyFormat.Text(perMinute) + "/min";
 
     /// <summary>Stores the permanent multiplier, recomputes the total one and writes the badge; showing it is the caller's.</summary>
     public void ProfitCoefficientUpdate(float c)

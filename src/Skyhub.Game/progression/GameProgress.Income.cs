@@ -52,8 +52,9 @@ public sealed partial class GameProgress
         if (MoneySystem.Money >= StaticVariables.AirportUpgradePrice) SetButtonActivity(AirportUpgBut, true);
         if (MoneySystem.Money >= StaticVariables.RunwayUpgradePrice[SelectedRunwayNum]) SetButtonActivity(RunwayUpgBut, true);
 
-        RunwayAndAirportButtonsCheck();
+        airportUpgButtonCtrl.ButtonCheck();
         levelUpButtonCtrl.ButtonCheck();
+        // The list's refresh re-checks every open runway's button too.
         uiManager.RunwayButtonComponentsSetActive();
         uiManager.RunwayButtonsTextUpdate();
     }

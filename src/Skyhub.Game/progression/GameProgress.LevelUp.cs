@@ -56,8 +56,9 @@ public sealed partial class GameProgress
         moneySystem.PlayMoneyPulse();
         Host.Services.Sound.Play(SoundCues.LevelUp);
 
+        // The list's refresh re-checks every open runway's button too.
         uiManager.RunwayButtonComponentsSetActive();
-        RunwayAndAirportButtonsCheck();
+        airportUpgButtonCtrl.ButtonCheck();
         levelUpButtonCtrl.ButtonCheck();
 
         // Every fourth level asks for a rating until the game is rated; the rating comes before any advert.

@@ -42,7 +42,7 @@ public sealed partial class GameProgress
         Prefs.SetFloat("OfflineEarn" + s, StaticVariables.OfflineEarn[s]);
         StaticVariables.PassengersWaitTime[s] = 0.3f;
         Prefs.SetFloat("PassengersWaitTime" + s, 0.3f);
-        // The runway's list button shows its new prestige badge, once the list gives every runway one.
-        if (s < RunwayUpgButtonsCtrl.Length) RunwayUpgButtonsCtrl[s].ButtonActiveCheck();
+        // The runway's list button shows its new prestige badge.
+        RunwayUpgButtonsCtrl[s].ButtonActiveCheck();
     }
 }

@@ -43,20 +43,11 @@ public sealed partial class GameProgress
         PlaneAmountText.Text = StaticVariables.PlanesAmount[s].ToString();
         TicketPriceText.Text = "$" + MoneyFormat.Text(StaticVariables.TicketPrice[s]);
         UpgradePriceText.Text = "$" + MoneyFormat.Text(StaticVariables.RunwayUpgradePrice[s]);
-        RunwayIncomeLineUpdate(s);
+        uiManager.IncomeLineUpdate(s);
         GreenSpeedText.Text = StaticVariables.PlanesSpeed[s] >= StaticVariables.PlaneMaxSpeed ? "MAX" : "+5%";
         float step = StaticVariables.PowerOfTen(s);
         GreenTicketPriceText.Text = "+$" + MoneyFormat.Text(step + step);
         GreenPlaneAmountText.Text = StaticVariables.PlanesAmount[s] >= StaticVariables.MaxPlanesAmount ? "MAX" : "+1";
-    }
-
-    // The runway's entry in the list shows the same income on its fourth line, once the list has one entry a runway.
-    private void RunwayIncomeLineUpdate(int s)
-    {
-        var entries = levelSystem.RunwaysUpgradeButtons;
-        if (s >= entries.Length) return;
-        entries[s].Transform.GetChild(3).GameObject.GetComponent<UIText>()!.Text =
-            "+$" + MoneyFormat.Text(StaticVariables.OfflineEarn[s]) + "/min";
     }
 
     /// <summary>The runway panel's buy button: one level for the selected runway, when the balance covers it.</summary>

@@ -14,9 +14,6 @@ public sealed class SkyhubSettings
     /// <summary>A key binding's setting name is this prefix and the action: "key.levelUp".</summary>
     public const string KeyPrefix = "key.";
 
-    /// <summary>The value that switches a key binding off.</summary>
-    public const string NoKey = "none";
-
     /// <summary>The settings every part of the game reads; without a file until the program loads one.</summary>
     public static SkyhubSettings Current = new();
 
@@ -35,7 +32,7 @@ public sealed class SkyhubSettings
     /// <summary>Whether sound goes on while the window is in the background.</summary>
     public bool BackgroundSound { get; private set; }
 
-    /// <summary>Key bindings the player changed: action to key name, or <see cref="NoKey"/>. Others keep their default.</summary>
+    /// <summary>Key bindings the player changed: action to key name, or <see cref="Input.KeyBindings.NoKey"/>. Others keep their default.</summary>
     public IReadOnlyDictionary<string, string> Keys => keys;
 
     /// <summary>The file the settings are kept in; none keeps them in memory.</summary>
@@ -87,7 +84,7 @@ public sealed class SkyhubSettings
         {
             // Key names are words such as L, PageUp or Shift+Tab; a bare number says nothing about which key.
             if (value.Length == 0 || int.TryParse(value, out _) || !IsKeyName(value))
-                return $"{name} takes a key name such as L, Space, PageUp or Shift+Tab, or {NoKey}";
+                return $"{name} takes a key name such as L, Space, PageUp or Shift+Tab, or {Input.KeyBindings.NoKey}";
             if (Input.KeyBindings.Refusal(keys, name[KeyPrefix.Length..], value) is { } refusal) return $"{name}: {refusal}";
             keys[name[KeyPrefix.Length..]] = value;
             return null;
