@@ -7,42 +7,18 @@ namespace Skyhub.Desktop.CommandLine;
 public static class ArgumentFiles
 {
     /// <summary>The script to run: standard input for "-", else the file.</summary>
-    public static TextReader OpenScript(string path)
-    {
-        if (path == "-") return Console.In;
-        if (Directory.Exists(path)) throw new UsageException($"--script: {path} is a folder, not a script");
-        if (!File.Exists(path)) throw new UsageException($"--script: no such file {path}");
-        try
-        {
-            return File.OpenText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new UsageException($"--script: cannot read {path} ({e.Message})");
-        }
-    }
+    public static TextReader OpenScript(string path) => path == "-" ? Console.In : OpenText("--script", path, "a script");
 
     /// <summary>An export goes to a file in a folder that is there; the file itself may be replaced.</summary>
-    public static void CheckExport(string path)
-    {
-        if (Directory.Exists(path)) throw new UsageException($"--export: {path} is a folder; give a file name");
-        if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder && !Directory.Exists(folder))
-            throw new UsageException($"--export: no such folder {folder}");
-    }
+    public static void CheckExport(string path) => RequireFolderOf("--export", path, "give a file name");
 
     /// <summary>An import reads a file that is there; what it holds is judged later.</summary>
-    public static void CheckImport(string path)
-    {
-        if (Directory.Exists(path)) throw new UsageException($"--import: {path} is a folder, not an export");
-        if (!File.Exists(path)) throw new UsageException($"--import: no such file {path}");
-    }
+    public static void CheckImport(string path) => RequireFile("--import", path, "an export");
 
     /// <summary>Proves the picture can be written where it is asked for, leaving a file there as it was.</summary>
     public static void CheckScreenshot(string path)
     {
-        if (Directory.Exists(path)) throw new UsageException($"--screenshot: {path} is a folder; give a file name ending in .png");
-        if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder && !Directory.Exists(folder))
-            throw new UsageException($"--screenshot: no such folder {folder}");
+        RequireFolderOf("--screenshot", path, "give a file name ending in .png");
         try
         {
             // An existing picture is opened without cutting it; a new name is made and gone again at once.
@@ -57,19 +33,7 @@ public static class ArgumentFiles
     }
 
     /// <summary>Opens a recorded session for reading.</summary>
-    public static TextReader OpenRecording(string path)
-    {
-        if (Directory.Exists(path)) throw new UsageException($"--replay: {path} is a folder, not a recording");
-        if (!File.Exists(path)) throw new UsageException($"--replay: no such file {path}");
-        try
-        {
-            return File.OpenText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new UsageException($"--replay: cannot read {path} ({e.Message})");
-        }
-    }
+    public static TextReader OpenRecording(string path) => OpenText("--replay", path, "a recording");
 
     /// <summary>Makes the file a session is recorded into, replacing one already there.</summary>
     public static TextWriter CreateRecording(string path)
@@ -97,5 +61,32 @@ public static class ArgumentFiles
         {
             throw new UsageException($"{arg}: cannot write into the folder {path} ({e.Message})");
         }
+    }
+
+    private static void RequireFile(string arg, string path, string what)
+    {
+        if (Directory.Exists(path)) throw new UsageException($"{arg}: {path} is a folder, not {what}");
+        if (!File.Exists(path)) throw new UsageException($"{arg}: no such file {path}");
+    }
+
+    private static TextReader OpenText(string arg, string path, string what)
+    {
+        RequireFile(arg, path, what);
+        try
+        {
+            return File.OpenText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"{arg}: cannot read {path} ({e.Message})");
+        }
+    }
+
+    /// <summary>A file to be written: a name that is no folder, in a folder that is there.</summary>
+    private static void RequireFolderOf(string arg, string path, string hint)
+    {
+        if (Directory.Exists(path)) throw new UsageException($"{arg}: {path} is a folder; {hint}");
+        if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder && !Directory.Exists(folder))
+            throw new UsageException($"{arg}: no such folder {folder}");
     }
 }

@@ -104,15 +104,10 @@ public sealed partial class Options
         if (o.Yes) throw new UsageException("--yes goes with --import");
         CheckSimulationAndRecording(o, headless, seedGiven);
         if (o.Mode is RunMode.Simulate or RunMode.Replay) return o;
-        if (o.Mode == RunMode.Bench)
+        if (o.Mode is RunMode.Bench or RunMode.BenchWindow)
         {
-            if (headless || o.ScriptPath != null || o.ScreenshotPath != null) throw new UsageException("--bench runs alone");
-            if (!seedGiven) o.Seed = 1;
-            return o;
-        }
-        if (o.Mode == RunMode.BenchWindow)
-        {
-            if (headless || o.ScriptPath != null || o.ScreenshotPath != null) throw new UsageException("--bench-window runs alone");
+            if (headless || o.ScriptPath != null || o.ScreenshotPath != null)
+                throw new UsageException($"{(o.Mode == RunMode.Bench ? "--bench" : "--bench-window")} runs alone");
             if (!seedGiven) o.Seed = 1;
             return o;
         }

@@ -92,12 +92,8 @@ public static class Benchmark
         scene.FindObjectOfType<OrderController>()!.passengersMaxCount;
 
     /// <summary>Where on the canvas (y up) a tap reaches the first runway from the starting view.</summary>
-    private static Vector2 FirstRunwayTap(Platform.Scene scene)
-    {
-        foreach (var o in scene.Objects)
-            if (o.Layer == PhysicsLayers.RunwayTaps && o.GetComponent<GetRunwayNum>() is { RunwayNumber: 0 }
-                && TapPoints.Of(scene, o.GetComponent<Collider>()!, 1 << PhysicsLayers.RunwayTaps, 1000f) is { } p)
-                return new Vector2(p.X, UIRect.CanvasHeight - p.Y);
-        throw new InvalidOperationException("the first runway cannot be tapped from the starting view");
-    }
+    private static Vector2 FirstRunwayTap(Platform.Scene scene) =>
+        TapPoints.OfRunways(scene)[0] is { } p
+            ? new Vector2(p.X, UIRect.CanvasHeight - p.Y)
+            : throw new InvalidOperationException("the first runway cannot be tapped from the starting view");
 }

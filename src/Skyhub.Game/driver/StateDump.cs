@@ -52,7 +52,7 @@ public static class StateDump
         w.Number("busSpeed", StaticVariables.BusSpeed);
         w.WriteEndObject();
 
-        var taps = RunwayTaps(scene);
+        var taps = TapPoints.OfRunways(scene);
         w.WriteStartArray("runways");
         for (int i = 0; i < StaticVariables.TicketPrice.Length; i++)
         {
@@ -69,7 +69,7 @@ public static class StateDump
             w.WriteNumber("flying", i < spawners.Length ? spawners[i].Planes.Count : 0);
             w.WriteBoolean("boosted", touch.boosted[i]);
             w.Number("boostWait", touch.boostWaitTimes[i]);
-            TapPoints.Write(w, "screen", taps[i] is { } tap ? TapPoints.Of(scene, tap, 1 << PhysicsLayers.RunwayTaps, 1000f) : null);
+            TapPoints.Write(w, "screen", taps[i]);
             w.WriteEndObject();
         }
         w.WriteEndArray();
@@ -110,16 +110,6 @@ public static class StateDump
     {
         if (seconds is { } s) w.WriteNumber(name, Math.Round(s, 3));
         else w.WriteNull(name);
-    }
-
-    /// <summary>Each runway's tap target, by runway index.</summary>
-    private static Collider?[] RunwayTaps(Platform.Scene scene)
-    {
-        var taps = new Collider?[StaticVariables.TicketPrice.Length];
-        foreach (var o in scene.Objects)
-            if (!o.IsDestroyed && o.Layer == PhysicsLayers.RunwayTaps && o.GetComponent<GetRunwayNum>() is { } num && num.RunwayNumber < taps.Length)
-                taps[num.RunwayNumber] = o.GetComponent<Collider>();
-        return taps;
     }
 
     /// <summary>Every live object with behaviour <typeparamref name="T"/>: where it is and where to tap it.</summary>

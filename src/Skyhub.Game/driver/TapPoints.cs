@@ -1,4 +1,6 @@
 using System.Numerics;
+using Skyhub.Game.Simulation;
+using Skyhub.Game.State;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Driver;
@@ -33,6 +35,16 @@ public static class TapPoints
             return new Vector2(MathF.Round(canvas.X, 1), MathF.Round(UIRect.CanvasHeight - canvas.Y, 1));
         }
         return null;
+    }
+
+    /// <summary>A canvas point that taps each runway's own target, by runway index; null where none does.</summary>
+    public static Vector2?[] OfRunways(Platform.Scene scene)
+    {
+        var points = new Vector2?[StaticVariables.TicketPrice.Length];
+        foreach (var o in scene.Objects)
+            if (!o.IsDestroyed && o.Layer == PhysicsLayers.RunwayTaps && o.GetComponent<GetRunwayNum>() is { } num && num.RunwayNumber < points.Length)
+                points[num.RunwayNumber] = o.GetComponent<Collider>() is { } target ? Of(scene, target, 1 << PhysicsLayers.RunwayTaps, 1000f) : null;
+        return points;
     }
 
     /// <summary>Points in the target's own space: its centre, then over the top of a box or across a sphere's

@@ -8,9 +8,6 @@ namespace Skyhub.Game.State;
 /// </summary>
 public sealed class SavePreview
 {
-    // The runways a save can open, runway 0 being always open.
-    private const int Runways = 23;
-
     public readonly int Level;
     public readonly float Money;
     public readonly int OpenRunways;
@@ -23,8 +20,9 @@ public sealed class SavePreview
         foreach (var (key, value) in entries) keys[key] = value;
         Level = keys.GetValueOrDefault("Level") is int level ? level : 1;
         Money = keys.GetValueOrDefault("Money") is float money ? money : 0f;
+        // Runway 0 is always open.
         OpenRunways = 1;
-        for (int i = 1; i < Runways; i++)
+        for (int i = 1; i < AirportLayout.RunwayCount; i++)
             if (keys.GetValueOrDefault("UnlockedRunway" + i) is 1) OpenRunways++;
         if (keys.GetValueOrDefault("LastSession") is string text
             && DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var last))
