@@ -48,10 +48,16 @@ public static class ToneSynth
                 mix[first + i] += envelope * (float)Math.Sin(phase);
             }
         }
+        return Normalised(mix, Peak);
+    }
+
+    /// <summary>A mix scaled so its loudest sample stands at <paramref name="peak"/> of full scale.</summary>
+    public static short[] Normalised(float[] mix, float peak)
+    {
         float loudest = 1e-6f;
         foreach (var s in mix) loudest = MathF.Max(loudest, MathF.Abs(s));
         var samples = new short[mix.Length];
-        for (int i = 0; i < mix.Length; i++) samples[i] = (short)(mix[i] / loudest * Peak * short.MaxValue);
+        for (int i = 0; i < mix.Length; i++) samples[i] = (short)(mix[i] / loudest * peak * short.MaxValue);
         return samples;
     }
 

@@ -70,12 +70,7 @@ public static class TuneSynth
             }
         }
         foreach (var n in Melody) Add(mix, Flute, n.Key, n.At * Beat, n.Beats * Beat + 0.35f);
-
-        float loudest = 1e-6f;
-        foreach (var s in mix) loudest = MathF.Max(loudest, MathF.Abs(s));
-        var samples = new short[mix.Length];
-        for (int i = 0; i < mix.Length; i++) samples[i] = (short)(mix[i] / loudest * Peak * short.MaxValue);
-        return samples;
+        return ToneSynth.Normalised(mix, Peak);
     }
 
     private static float Hz(int key) => 440f * MathF.Pow(2f, (key - 69) / 12f);

@@ -41,4 +41,6 @@ public readonly struct CanvasFit
         var topLeft = CanvasToScreen(new Vector2(min.X, min.Y + size.Y));
         return new Rectangle(topLeft.X, topLeft.Y, size.X * Scale, size.Y * Scale);
     }
+
+    public Rectangle ToScreen(CanvasBox box) => CanvasRectToScreen(box.Min, box.Size);
 }

@@ -31,7 +31,7 @@ public sealed class SaveCardPainter
         float u = fit.Scale;
         DrawRectangle(0, 0, fit.Width, fit.Height, Dim);
         var box = SaveCards.Card;
-        SpritePainter.Rounded(Screen(fit, box), 40f * u, Card);
+        SpritePainter.Rounded(fit.ToScreen(box), 40f * u, Card);
         text.DrawCentred(title, fit.CanvasToScreen(new Vector2(box.Centre.X, box.Y + box.H - 100f)), TitleSize * u, Ink);
         float top = box.Y + box.H - 200f;
         for (int i = 0; i < lines.Length; i++)
@@ -52,10 +52,8 @@ public sealed class SaveCardPainter
 
     private void Button(CanvasFit fit, CanvasBox box, string caption, RColor colour)
     {
-        var r = Screen(fit, box);
+        var r = fit.ToScreen(box);
         SpritePainter.Rounded(r, 30f * fit.Scale, colour);
-        text.DrawCentred(caption, new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f), 52f * fit.Scale, RColor.White);
+        text.DrawCentred(caption, SpritePainter.Centre(r), 52f * fit.Scale, RColor.White);
     }
-
-    private static Rectangle Screen(CanvasFit fit, CanvasBox b) => fit.CanvasRectToScreen(b.Min, b.Size);
 }

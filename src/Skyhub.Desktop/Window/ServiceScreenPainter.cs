@@ -32,14 +32,14 @@ public sealed class ServiceScreenPainter
 
     private void Banner(CanvasFit fit)
     {
-        var box = Box(fit, ServiceScreens.Banner);
+        var box = fit.ToScreen(ServiceScreens.Banner);
         // The strip runs the width of the window, letterbox margins included.
         var strip = new Rectangle(0f, box.Y, fit.Width, box.Height);
         DrawRectangleRec(strip, new RColor(34, 40, 54, 255));
         DrawRectangleRec(new Rectangle(0f, strip.Y, fit.Width, MathF.Max(1f, 3f * fit.Scale)), new RColor(255, 198, 38, 255));
         var tag = new Rectangle(box.X + 30f * fit.Scale, box.Y + 45f * fit.Scale, 150f * fit.Scale, 60f * fit.Scale);
         SpritePainter.Rounded(tag, 12f * fit.Scale, new RColor(255, 198, 38, 255));
-        text.DrawCentred("Advert", Centre(tag), 36f * fit.Scale, Ink);
+        text.DrawCentred("Advert", SpritePainter.Centre(tag), 36f * fit.Scale, Ink);
         text.Draw("Banner advert", new Vector2(box.X + 220f * fit.Scale, box.Y + 50f * fit.Scale), 48f * fit.Scale, new RColor(226, 232, 242, 255));
     }
 
@@ -47,30 +47,29 @@ public sealed class ServiceScreenPainter
     {
         float u = fit.Scale;
         DrawRectangle(0, 0, fit.Width, fit.Height, new RColor(18, 24, 38, 255));
-        var card = Box(fit, ServiceScreens.AdvertCard);
+        var card = fit.ToScreen(ServiceScreens.AdvertCard);
+        float middle = SpritePainter.Centre(card).X;
         SpritePainter.Rounded(card, 40f * u, Card);
-        text.DrawCentred("Advert", new Vector2(Centre(card).X, card.Y + 110f * u), 96f * u, Ink);
+        text.DrawCentred("Advert", new Vector2(middle, card.Y + 110f * u), 96f * u, Ink);
         bool rewarded = advert.Kind == AdvertKind.Rewarded;
-        text.DrawCentred(rewarded ? "Rewarded video" : "Interstitial", new Vector2(Centre(card).X, card.Y + 210f * u), 52f * u, Muted);
+        text.DrawCentred(rewarded ? "Rewarded video" : "Interstitial", new Vector2(middle, card.Y + 210f * u), 52f * u, Muted);
 
-        var picture = Box(fit, ServiceScreens.AdvertPicture);
+        var picture = fit.ToScreen(ServiceScreens.AdvertPicture);
         SpritePainter.Rounded(picture, 28f * u, new RColor(92, 170, 240, 255));
         DrawRectangleRec(new Rectangle(picture.X, picture.Y + picture.Height * 0.7f, picture.Width, picture.Height * 0.3f), new RColor(110, 190, 96, 255));
-        text.DrawCentred("Your airport, only bigger", Centre(picture), 56f * u, RColor.White);
+        text.DrawCentred("Your airport, only bigger", SpritePainter.Centre(picture), 56f * u, RColor.White);
 
-        var line = new Vector2(Centre(card).X, picture.Y + picture.Height + 90f * u);
+        var line = new Vector2(middle, picture.Y + picture.Height + 90f * u);
         if (!advert.CanClose)
         {
             text.DrawCentred(Countdown(advert.SecondsLeft, rewarded), line, 60f * u, Ink);
             return;
         }
         text.DrawCentred(rewarded ? "Reward earned!" : "Thanks for watching", line, 60f * u, rewarded ? new RColor(64, 170, 72, 255) : Ink);
-        var close = Box(fit, ServiceScreens.AdvertClose);
-        DrawCircleV(Centre(close), close.Width / 2f, new RColor(196, 204, 216, 255));
-        Cross(Centre(close), close.Width * 0.21f, RColor.White, u);
-        var button = Box(fit, ServiceScreens.AdvertCloseButton);
+        CloseMark(fit.ToScreen(ServiceScreens.AdvertClose), u);
+        var button = fit.ToScreen(ServiceScreens.AdvertCloseButton);
         SpritePainter.Rounded(button, 30f * u, Colors.Green);
-        text.DrawCentred("CLOSE", Centre(button), 60f * u, RColor.White);
+        text.DrawCentred("CLOSE", SpritePainter.Centre(button), 60f * u, RColor.White);
     }
 
     // Made anew only when the whole second changes.
@@ -89,32 +88,29 @@ public sealed class ServiceScreenPainter
     {
         float u = fit.Scale;
         DrawRectangle(0, 0, fit.Width, fit.Height, Dim);
-        var card = Box(fit, ServiceScreens.RatingCard);
+        var card = fit.ToScreen(ServiceScreens.RatingCard);
+        float middle = SpritePainter.Centre(card).X;
         SpritePainter.Rounded(card, 40f * u, Card);
-        text.DrawCentred("Rate Skyhub", new Vector2(Centre(card).X, card.Y + 100f * u), 72f * u, Ink);
-        text.DrawCentred("How do you like the game?", new Vector2(Centre(card).X, card.Y + 200f * u), 46f * u, Muted);
+        text.DrawCentred("Rate Skyhub", new Vector2(middle, card.Y + 100f * u), 72f * u, Ink);
+        text.DrawCentred("How do you like the game?", new Vector2(middle, card.Y + 200f * u), 46f * u, Muted);
 
         var pointer = fit.ScreenToCanvas(GetMousePosition());
         int lit = 0;
         for (int i = 0; i < ServiceScreens.Stars; i++)
             if (ServiceScreens.Star(i).Contains(pointer)) lit = i + 1;
         for (int i = 0; i < ServiceScreens.Stars; i++)
-            SpritePainter.Star(Box(fit, ServiceScreens.Star(i)), i < lit ? Colors.Gold : new RColor(206, 212, 222, 255));
-        text.DrawCentred("Tap a star", new Vector2(Centre(card).X, card.Y + card.Height - 70f * u), 40f * u, Muted);
-
-        var close = Box(fit, ServiceScreens.RatingClose);
-        DrawCircleV(Centre(close), close.Width / 2f, new RColor(196, 204, 216, 255));
-        Cross(Centre(close), close.Width * 0.21f, RColor.White, u);
+            SpritePainter.Star(fit.ToScreen(ServiceScreens.Star(i)), i < lit ? Colors.Gold : new RColor(206, 212, 222, 255));
+        text.DrawCentred("Tap a star", new Vector2(middle, card.Y + card.Height - 70f * u), 40f * u, Muted);
+        CloseMark(fit.ToScreen(ServiceScreens.RatingClose), u);
     }
 
-    private static void Cross(Vector2 c, float arm, RColor color, float unit)
+    // A grey disc with a white cross, where the advert and the dialog close.
+    private static void CloseMark(Rectangle close, float unit)
     {
-        float thick = MathF.Max(2f, 9f * unit);
-        DrawLineEx(c + new Vector2(-arm, -arm), c + new Vector2(arm, arm), thick, color);
-        DrawLineEx(c + new Vector2(-arm, arm), c + new Vector2(arm, -arm), thick, color);
+        var c = SpritePainter.Centre(close);
+        DrawCircleV(c, close.Width / 2f, new RColor(196, 204, 216, 255));
+        float arm = close.Width * 0.21f, thick = MathF.Max(2f, 9f * unit);
+        DrawLineEx(c + new Vector2(-arm, -arm), c + new Vector2(arm, arm), thick, RColor.White);
+        DrawLineEx(c + new Vector2(-arm, arm), c + new Vector2(arm, -arm), thick, RColor.White);
     }
-
-    private static Rectangle Box(CanvasFit fit, CanvasBox b) => fit.CanvasRectToScreen(b.Min, b.Size);
-
-    private static Vector2 Centre(Rectangle r) => new(r.X + r.Width / 2f, r.Y + r.Height / 2f);
 }

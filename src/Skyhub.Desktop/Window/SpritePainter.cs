@@ -215,5 +215,5 @@ public sealed class SpritePainter
         DrawRectangleRounded(r, MathF.Min(1f, 2f * radius / shortSide), 10, color);
     }
 
-    private static Vector2 Centre(Rectangle r) => new(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+    public static Vector2 Centre(Rectangle r) => new(r.X + r.Width / 2f, r.Y + r.Height / 2f);
 }

@@ -57,7 +57,7 @@ public static class WindowBench
         {
             using var renderer = new WindowRenderer(showFps: false, notice: null, cards: null, followsPointer: false);
             host.Frame(1f / 60f);
-            Draw(host, renderer);
+            WindowRunner.DrawFrame(host, renderer);
             double firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
             // A minute of play off screen first, so every runway has its fleet in the air.
@@ -69,7 +69,7 @@ public static class WindowBench
             var start = camera.Position;
             // One frame on screen first: the frame clock still counts the time spent off screen.
             host.Frame(1f / 60f);
-            Draw(host, renderer);
+            WindowRunner.DrawFrame(host, renderer);
 
             var samples = new double[frames];
             var watch = new Stopwatch();
@@ -82,8 +82,8 @@ public static class WindowBench
                 if (boosts.BoostTimeLeft == null) boosts.BoostForAds(TopSpeedBoost);
                 camera.Position = start with { Z = SweepZ(start.Z, i, frames) };
                 host.Frame(MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration));
-                Draw(host, renderer);
-                    samples[i] = watch.Elapsed.TotalMilliseconds;
+                WindowRunner.DrawFrame(host, renderer);
+                samples[i] = watch.Elapsed.TotalMilliseconds;
             }
             total.Stop();
             host.Quit();
@@ -108,13 +108,6 @@ public static class WindowBench
         float t = frames < 2 ? 0f : (float)frame / (frames - 1);
         float reach = 1f - MathF.Abs(2f * t - 1f);
         return startZ + (AirportLayout.CameraMinZ - startZ) * reach;
-    }
-
-    private static void Draw(GameHost host, WindowRenderer renderer)
-    {
-        BeginDrawing();
-        renderer.Draw(host, new CanvasFit(GetScreenWidth(), GetScreenHeight()));
-        EndDrawing();
     }
 
     private static string Report(double[] samples, double seconds, double firstFrameMs)

@@ -148,7 +148,8 @@ public static class WindowRunner
         return 1;
     }
 
-    private static void DrawFrame(GameHost host, WindowRenderer renderer)
+    /// <summary>Draws the scene as it stands, fitted to the window as it is now.</summary>
+    public static void DrawFrame(GameHost host, WindowRenderer renderer)
     {
         BeginDrawing();
         renderer.Draw(host, CurrentFit());
