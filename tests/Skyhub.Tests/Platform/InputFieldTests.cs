@@ -15,13 +15,7 @@ public class InputFieldTests
         {
             Fixture = new CoreFixture(scene =>
             {
-                var root = scene.CreateObject("Canvas");
-                root.AddComponent<Canvas>();
-                var canvas = root.AddComponent<UIRect>();
-                canvas.AnchorMin = Vector2.Zero;
-                canvas.AnchorMax = Vector2.One;
-                canvas.SizeDelta = Vector2.Zero;
-                canvas.RaycastTarget = false;
+                var root = PlatformRig.ScreenCanvas(scene);
                 Holder = scene.CreateObject("Holder", root.Transform);
                 Holder.AddComponent<UIRect>().RaycastTarget = false;
                 // A field without a picture still takes presses.
@@ -41,11 +35,8 @@ public class InputFieldTests
 
         public void Press(float x)
         {
+            Fixture.PressAt(x);
             var input = Fixture.Host.Input;
-            input.PointerDown = true;
-            input.PointerHeld = true;
-            input.PointerCanvas = new Vector2(540 + x, 960);
-            Frame();
             input.PointerHeld = false;
             input.PointerUp = true;
             Frame();

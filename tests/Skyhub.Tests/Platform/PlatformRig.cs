@@ -10,4 +10,27 @@ public static class PlatformRig
     {
         for (int i = 0; i < steps; i++) headless.Host.Frame(GameTime.FixedDeltaTime);
     }
+
+    /// <summary>A canvas over the whole screen that lets presses through to what it holds.</summary>
+    public static GameObject ScreenCanvas(Scene scene)
+    {
+        var root = scene.CreateObject("Canvas");
+        root.AddComponent<Canvas>();
+        var canvas = root.AddComponent<UIRect>();
+        canvas.AnchorMin = Vector2.Zero;
+        canvas.AnchorMax = Vector2.One;
+        canvas.SizeDelta = Vector2.Zero;
+        canvas.RaycastTarget = false;
+        return root;
+    }
+
+    /// <summary>Puts the pointer down <paramref name="x"/> canvas pixels right of the screen's centre and runs that frame.</summary>
+    public static void PressAt(this CoreFixture fixture, float x)
+    {
+        var input = fixture.Host.Input;
+        input.PointerDown = true;
+        input.PointerHeld = true;
+        input.PointerCanvas = new Vector2(540 + x, 960);
+        fixture.Host.Frame(fixture.Headless.FrameDuration);
+    }
 }

@@ -8,14 +8,7 @@ public class PointerTakenTests
         int clicks = 0;
         var f = new CoreFixture(scene =>
         {
-            var root = scene.CreateObject("Canvas");
-            root.AddComponent<Canvas>();
-            var canvas = root.AddComponent<UIRect>();
-            canvas.AnchorMin = Vector2.Zero;
-            canvas.AnchorMax = Vector2.One;
-            canvas.SizeDelta = Vector2.Zero;
-            canvas.RaycastTarget = false;
-
+            var root = PlatformRig.ScreenCanvas(scene);
             Widget(scene, root.Transform, "Button", -300).AddComponent<UIButton>().OnClick.Add(() => clicks++);
             Widget(scene, root.Transform, "Locked", -150).AddComponent<UIButton>().Interactable = false;
             Widget(scene, root.Transform, "Picture", 0);
@@ -37,14 +30,6 @@ public class PointerTakenTests
         return o;
     }
 
-    private static void Press(CoreFixture f, float x)
-    {
-        f.Host.Input.PointerDown = true;
-        f.Host.Input.PointerHeld = true;
-        f.Host.Input.PointerCanvas = new Vector2(540 + x, 960);
-        f.Host.Frame(f.Headless.FrameDuration);
-    }
-
     [Theory]
     [InlineData(-300, true, 1)]  // a pressable button
     [InlineData(-150, true, 0)]  // a button that cannot be pressed still catches the press
@@ -55,7 +40,7 @@ public class PointerTakenTests
     public void APressIsTakenByWhatCatchesIt(float x, bool taken, int clicks)
     {
         var (f, clicked) = Screen();
-        Press(f, x);
+        f.PressAt(x);
         Assert.Equal(taken, f.Host.Input.PointerTakenByUI);
         Assert.Equal(clicks, clicked());
     }
@@ -66,7 +51,7 @@ public class PointerTakenTests
         var (f, _) = Screen();
         bool seenOnRelease = false;
         var input = f.Host.Input;
-        Press(f, 0);
+        f.PressAt(0);
         input.PointerDown = false;
         input.PointerCanvas = new Vector2(1000, 100); // dragged off the widget
         f.Headless.Frames(3);
@@ -80,7 +65,7 @@ public class PointerTakenTests
         Assert.True(seenOnRelease);
         Assert.False(input.PointerTakenByUI);
 
-        Press(f, 450);
+        f.PressAt(450);
         Assert.False(input.PointerTakenByUI);
     }
 }

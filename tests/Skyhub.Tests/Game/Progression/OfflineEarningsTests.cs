@@ -108,29 +108,21 @@ public sealed class OfflineEarningsTests
     [Fact]
     public void TheTimeIsStoredInTheCulturesGeneralPatternAndAChangeOfCultureReadsAsNoPreviousRun()
     {
-        var before = CultureInfo.CurrentCulture;
-        try
-        {
-            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-            var format = CultureInfo.CurrentCulture.DateTimeFormat;
-            var game = new GameFixture(clock: new LocalClock(Now));
-            Assert.Equal(Now.ToString(format.ShortDatePattern) + " " + Now.ToString(format.LongTimePattern), game.Prefs.GetString("LastSession"));
+        using var _ = new CultureScope("en-US");
+        var format = CultureInfo.CurrentCulture.DateTimeFormat;
+        var game = new GameFixture(clock: new LocalClock(Now));
+        Assert.Equal(Now.ToString(format.ShortDatePattern) + " " + Now.ToString(format.LongTimePattern), game.Prefs.GetString("LastSession"));
 
-            game.Host.Clock.Advance(TimeSpan.FromMinutes(5));
-            game.Host.LoadSceneNow(0);
-            Assert.True(game.Find("BonusPanel").ActiveSelf);
+        game.Host.Clock.Advance(TimeSpan.FromMinutes(5));
+        game.Host.LoadSceneNow(0);
+        Assert.True(game.Find("BonusPanel").ActiveSelf);
 
-            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-            game.Host.Clock.Advance(TimeSpan.FromMinutes(5));
-            game.Prefs.SetString("LastSession", "12/18/2024 9:43:00 AM");
-            game.Host.LoadSceneNow(0);
-            Assert.False(game.Find("BonusPanel").ActiveSelf);
-            Assert.Equal("18.12.2024 09:53:00", game.Prefs.GetString("LastSession"));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = before;
-        }
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        game.Host.Clock.Advance(TimeSpan.FromMinutes(5));
+        game.Prefs.SetString("LastSession", "12/18/2024 9:43:00 AM");
+        game.Host.LoadSceneNow(0);
+        Assert.False(game.Find("BonusPanel").ActiveSelf);
+        Assert.Equal("18.12.2024 09:53:00", game.Prefs.GetString("LastSession"));
     }
 
     [Theory]

@@ -107,13 +107,4 @@ public sealed class MoneyFormatTests
             if (money >= threshold) return (money / threshold).ToString("F2", CultureInfo.CurrentCulture) + suffix;
         return money.ToString("F2", CultureInfo.CurrentCulture);
     }
-
-    private sealed class CultureScope : IDisposable
-    {
-        private readonly CultureInfo previous = CultureInfo.CurrentCulture;
-
-        public CultureScope(string name) => CultureInfo.CurrentCulture = new CultureInfo(name);
-
-        public void Dispose() => CultureInfo.CurrentCulture = previous;
-    }
 }

@@ -1,5 +1,4 @@
 using Skyhub.Game.Progression;
-using System.Globalization;
 using Skyhub.Game.State;
 
 namespace Skyhub.Tests.Game.State;
@@ -61,14 +60,5 @@ public sealed class ShortMoneyTextTests
         var game = new GameFixture(prefs);
 
         Assert.Equal("$0.00", game.Get<UIText>("MoneyText").Text);
-    }
-
-    private sealed class CultureScope : IDisposable
-    {
-        private readonly CultureInfo previous = CultureInfo.CurrentCulture;
-
-        public CultureScope(string name) => CultureInfo.CurrentCulture = new CultureInfo(name);
-
-        public void Dispose() => CultureInfo.CurrentCulture = previous;
     }
 }
