@@ -28,7 +28,7 @@ public sealed class UIManager : Behaviour
     private LevelSystem levelSystem = null!;
     private OrderSystem orderSystem = null!;
     /// <summary>Prestige badge per prestige level 0 to 2.</summary>
-    public string[] PrestigeSprites = { "prestige_1", "prestige_2", "prestige_3" };
+    public string[] PrestigeSprites = { Sprites.Prestige1, Sprites.Prestige2, Sprites.Prestige3 };
 
     private static readonly Color BadgeWhite = Color.White;
     private static readonly Color BadgeYellow = Color.FromBytes(255, 214, 64);

@@ -32,7 +32,7 @@ public static class HudButtonsBuilder
 
         var badge = UiFactory.Rect(scene, "MoneyCoefficientPanel", canvas, TopRight, new Vector2(-26f, -350f), new Vector2(180f, 76f));
         badge.RaycastTarget = false;
-        UiFactory.Image(badge, "badge", BadgeColor);
+        UiFactory.Image(badge, Sprites.Badge, BadgeColor);
         parts.UIManager.moneyCoeffText = UiFactory.Text(UiFactory.Stretch(scene, "moneyCoeffText", badge.Transform), "x4.00", 48f);
         badge.GameObject.SetActive(false);
         parts.UIManager.MoneyCoefficientPanel = badge.GameObject;

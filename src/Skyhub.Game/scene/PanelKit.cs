@@ -97,7 +97,7 @@ public static class PanelKit
     {
         var row = UiFactory.Rect(scene, rowName, parent, UiFactory.Top, new Vector2(0f, y), new Vector2(width, RowHeight - 20f));
         row.RaycastTarget = false;
-        UiFactory.Image(row, "row", RowBack);
+        UiFactory.Image(row, Sprites.Row, RowBack);
         return row;
     }
 
@@ -196,7 +196,7 @@ public static class PanelKit
     {
         var mark = UiFactory.Rect(scene, button.GameObject.Name + "Mark", button.Transform, new Vector2(0f, 1f), new Vector2(-22f, 22f), new Vector2(96f, 72f));
         mark.RaycastTarget = false;
-        UiFactory.Image(mark, "advert");
+        UiFactory.Image(mark, Sprites.Advert);
     }
 
     /// <summary>The two faces of the game's buttons.</summary>

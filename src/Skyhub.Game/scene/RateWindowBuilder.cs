@@ -19,7 +19,7 @@ public static class RateWindowBuilder
         {
             var star = UiFactory.Rect(scene, "RateWindowStar" + i, body, UiFactory.Top, new Vector2((i - 2) * 130f, -170f), new Vector2(110f, 110f));
             star.RaycastTarget = false;
-            UiFactory.Image(star, "star");
+            UiFactory.Image(star, Sprites.Star);
         }
         PanelKit.Label(scene, body, "RateWindowText", "Enjoying your airport?", new Vector2(0f, -320f), new Vector2(800f, 80f), 52f, PanelKit.Ink);
         PanelKit.Label(scene, body, "RateWindowText2", "A rating in the store helps a lot.", new Vector2(0f, -400f), new Vector2(800f, 70f), 42f, PanelKit.Muted);

@@ -74,11 +74,11 @@ public static class RunwayListBuilder
         // The reset's badge and the arrow share a place: the one shows only while the other cannot.
         var next = UiFactory.Rect(scene, "PrestigeImg" + i, t, BottomRight, new Vector2(-246f, 24f), new Vector2(72f, 76f));
         next.RaycastTarget = false;
-        UiFactory.Image(next, "prestige_1");
+        UiFactory.Image(next, Sprites.Prestige1);
         next.GameObject.SetActive(false);
         var got = UiFactory.Rect(scene, "GotPretigeImg" + i, t, BottomLeft, new Vector2(6f, 84f), new Vector2(66f, 70f));
         got.RaycastTarget = false;
-        UiFactory.Image(got, "prestige_1");
+        UiFactory.Image(got, Sprites.Prestige1);
         got.GameObject.SetActive(false);
 
         var arrow = UiFactory.Rect(scene, "UpgradeArrow", t, BottomRight, new Vector2(-244f, 26f), new Vector2(62f, 76f));

@@ -42,7 +42,7 @@ public static class RunwayPanelBuilder
         reset.RaycastTarget = false;
         var badge = UiFactory.Rect(scene, "PrestigeImg", reset.Transform, UiFactory.Top, new Vector2(0f, -235f), new Vector2(220f, 220f));
         badge.RaycastTarget = false;
-        progress.PrestigeImg = UiFactory.Image(badge, "prestige_1");
+        progress.PrestigeImg = UiFactory.Image(badge, Sprites.Prestige1);
         PanelKit.Label(scene, reset.Transform, "ResetStageHeadline", "Top level reached", new Vector2(0f, -470f), new Vector2(820f, 80f), 58f, PanelKit.Ink);
         PanelKit.Label(scene, reset.Transform, "ResetStageNote", "Start again from level 1", new Vector2(0f, -555f), new Vector2(820f, 60f), 42f, PanelKit.Muted);
         PanelKit.Label(scene, reset.Transform, "ResetStageGain", "+2% income for good", new Vector2(0f, -620f), new Vector2(820f, 70f), 50f, PanelKit.Positive);

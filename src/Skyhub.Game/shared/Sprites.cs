@@ -16,4 +16,12 @@ public static class Sprites
     public const string Switch = "switch";
     public const string Circle = "circle";
     public const string Field = "field";
+    public const string Row = "row";
+    public const string Advert = "advert";
+    public const string Badge = "badge";
+    public const string Star = "star";
+    /// <summary>The prestige medals, by how many resets a runway has had.</summary>
+    public const string Prestige1 = "prestige_1";
+    public const string Prestige2 = "prestige_2";
+    public const string Prestige3 = "prestige_3";
 }
