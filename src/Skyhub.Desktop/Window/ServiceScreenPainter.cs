@@ -20,14 +20,15 @@ public sealed class ServiceScreenPainter
 
     public ServiceScreenPainter(TextDrawer text) => this.text = text;
 
-    public void Draw(PlatformServices services, CanvasFit fit)
+    /// <param name="pointer">Where the player's pointer is, which lights the stars it is over; none when nobody plays.</param>
+    public void Draw(PlatformServices services, CanvasFit fit, Vector2? pointer)
     {
         if (services.Ads is LocalAdNetwork ads)
         {
             if (ads.BannerShown) Banner(fit);
             if (ads.Screen is { } advert) Advert(advert, fit);
         }
-        if (services.Review is LocalReviewFlow { Dialog: not null }) Rating(fit);
+        if (services.Review is LocalReviewFlow { Dialog: not null }) Rating(fit, pointer);
     }
 
     private void Banner(CanvasFit fit)
@@ -84,7 +85,7 @@ public sealed class ServiceScreenPainter
         return countdown;
     }
 
-    private void Rating(CanvasFit fit)
+    private void Rating(CanvasFit fit, Vector2? pointer)
     {
         float u = fit.Scale;
         DrawRectangle(0, 0, fit.Width, fit.Height, Dim);
@@ -94,10 +95,13 @@ public sealed class ServiceScreenPainter
         text.DrawCentred("Rate Skyhub", new Vector2(middle, card.Y + 100f * u), 72f * u, Ink);
         text.DrawCentred("How do you like the game?", new Vector2(middle, card.Y + 200f * u), 46f * u, Muted);
 
-        var pointer = fit.ScreenToCanvas(GetMousePosition());
         int lit = 0;
-        for (int i = 0; i < ServiceScreens.Stars; i++)
-            if (ServiceScreens.Star(i).Contains(pointer)) lit = i + 1;
+        if (pointer is { } at)
+        {
+            var canvas = fit.ScreenToCanvas(at);
+            for (int i = 0; i < ServiceScreens.Stars; i++)
+                if (ServiceScreens.Star(i).Contains(canvas)) lit = i + 1;
+        }
         for (int i = 0; i < ServiceScreens.Stars; i++)
             SpritePainter.Star(fit.ToScreen(ServiceScreens.Star(i)), i < lit ? Colors.Gold : new RColor(206, 212, 222, 255));
         text.DrawCentred("Tap a star", new Vector2(middle, card.Y + card.Height - 70f * u), 40f * u, Muted);

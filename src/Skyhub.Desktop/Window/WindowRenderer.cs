@@ -25,7 +25,7 @@ public sealed class WindowRenderer : IDisposable
     private double noticeUntil = NoticeBanner.ShownSeconds;
 
     /// <param name="cards">The save cards over the game; none for the window benchmark.</param>
-    /// <param name="followsPointer">Whether a player's pointer is over the window; a script's or a picture's desktop pointer is nobody's.</param>
+    /// <param name="followsPointer">Whether a player's pointer is over the window, for what lights up under it; a script's or a picture's desktop pointer is nobody's.</param>
     public WindowRenderer(bool showFps, string? notice, SaveCards? cards, bool followsPointer)
     {
         this.showFps = showFps;
@@ -54,8 +54,9 @@ public sealed class WindowRenderer : IDisposable
         lists.Gather(scene);
         var offset = lists.Camera is { } camera && !SkyhubSettings.Current.ReducedMotion ? shake.Offset(host.Services.Haptics, camera, host.Time.UnscaledTime) : Vector3.Zero;
         world.Draw(lists, host.Time, text, fit.Width, fit.Height, offset);
-        ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime, host.Focus.Visible ? host.Focus.Focused : null, followsPointer ? GetMousePosition() : null);
-        services.Draw(host.Services, fit);
+        Vector2? pointer = followsPointer ? GetMousePosition() : null;
+        ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime, host.Focus.Visible ? host.Focus.Focused : null, pointer);
+        services.Draw(host.Services, fit, pointer);
         if (cards != null) cardPainter.Draw(cards, fit);
         DrawNotices(host, fit);
         if (showFps) DrawFPS(8, 8);

@@ -25,8 +25,9 @@ public static class WindowRunner
     }
 
     /// <summary>
-    /// Runs a driver script in the window: every frame it steps is drawn, and its shot command saves the
-    /// window. Frames follow the script's clock, not the wall's, so they are drawn as fast as they come.
+    /// Runs a driver script in the window: every frame of its frames command is drawn (a step plays on
+    /// undrawn), and its shot command saves the window. Frames follow the script's clock, not the wall's, so
+    /// they are drawn as fast as they come.
     /// </summary>
     public static int RunScript(GameHost host, TextReader script, float fps, TextWriter output, string? notice, SaveCards cards) =>
         InWindow(showFps: false, notice, cards, followsPointer: false, renderer =>

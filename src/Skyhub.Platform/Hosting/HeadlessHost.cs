@@ -2,7 +2,8 @@ namespace Skyhub.Platform;
 
 /// <summary>
 /// Runs a host on a manual clock: every frame lasts exactly <see cref="FrameDuration"/>. Without a window
-/// the frames run as fast as they can; a window that plays a script draws each one as it ends.
+/// the frames run as fast as they can; a window that plays a script draws each of <see cref="Frames"/> as it
+/// ends, while <see cref="Step"/> plays on undrawn, so hours of play in a window script take seconds.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -29,7 +30,7 @@ public sealed class HeadlessHost
         }
     }
 
-    /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
+    /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed, without the frame hooks.</summary>
     public void Step(double seconds)
     {
         // Counted in a long: a month of frames at a high rate is more than an int holds.
