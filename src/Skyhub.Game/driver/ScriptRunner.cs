@@ -224,7 +224,7 @@ public sealed class ScriptRunner
         var chord = ChordNamed(name);
         Host.Input.PressChord(chord);
         headless.Frames(1);
-        Release(chord);
+        Host.Input.ReleaseChord(chord);
     }
 
     /// <summary>The chord goes down and stays held while game time runs on, then it is let go.</summary>
@@ -236,14 +236,7 @@ public sealed class ScriptRunner
         double s = Seconds(seconds, "hold");
         Host.Input.PressChord(chord);
         headless.Step(s);
-        Release(chord);
-    }
-
-    private void Release(KeyChord chord)
-    {
-        Host.Input.ReleaseKey(chord.Key);
-        if (chord.Shift) Host.Input.ReleaseKey(Platform.Key.LeftShift);
-        if (chord.Control) Host.Input.ReleaseKey(Platform.Key.LeftControl);
+        Host.Input.ReleaseChord(chord);
     }
 
     private static KeyChord ChordNamed(string name) => KeyChord.TryParse(name, out var chord) ? chord

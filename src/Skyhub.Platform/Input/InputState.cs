@@ -63,6 +63,14 @@ public sealed class InputState
         if (chord.Control) HoldKey(Key.LeftControl);
     }
 
+    /// <summary>The chord's key and modifiers are let go.</summary>
+    public void ReleaseChord(KeyChord chord)
+    {
+        ReleaseKey(chord.Key);
+        if (chord.Shift) ReleaseKey(Key.LeftShift);
+        if (chord.Control) ReleaseKey(Key.LeftControl);
+    }
+
     /// <summary>The characters typed this frame, in the order typed; control characters are left out.</summary>
     internal readonly StringBuilder Typed = new();
 
