@@ -33,7 +33,7 @@ public static class WindowBench
             if (sourceFolder != null)
             {
                 using var source = SqlitePreferenceStore.Open(sourceFolder);
-                FullAirport.CopyInto(source, store);
+                store.SetAll(source.Dump());
             }
             FullAirport.Preset(store);
             Console.WriteLine(Measure(store, frames, seed));

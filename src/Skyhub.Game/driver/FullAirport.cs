@@ -2,7 +2,7 @@ using Skyhub.Platform;
 
 namespace Skyhub.Game.Driver;
 
-/// <summary>The busiest airport the benchmarks play, and a way to start one from a saved game.</summary>
+/// <summary>The busiest airport the benchmarks play.</summary>
 public static class FullAirport
 {
     private const int AirportLevel = 100;
@@ -30,19 +30,5 @@ public static class FullAirport
         store.SetFloat("VIPChance", 1f + 0.25f * (AirportLevel - 1));
         store.SetFloat("PassengersSpeed", 400f);
         store.SetFloat("BusSpeed", 115f);
-    }
-
-    /// <summary>Copies every key of a saved game, so a benchmark can start from it without writing to it.</summary>
-    public static void CopyInto(IPreferenceStore from, IPreferenceStore to)
-    {
-        foreach (var (key, value) in from.Dump())
-        {
-            switch (value)
-            {
-                case int i: to.SetInt(key, i); break;
-                case float f: to.SetFloat(key, f); break;
-                case string s: to.SetString(key, s); break;
-            }
-        }
     }
 }

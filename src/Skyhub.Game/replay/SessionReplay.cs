@@ -23,7 +23,8 @@ public static class SessionReplay
         try
         {
             var store = new MemoryPreferenceStore();
-            start.Fill(store);
+            // The saved keys as they were when the session started.
+            store.SetAll(start.Store);
             var services = new PlatformServices(ServiceSettings.Default with { LocalAds = start.Ads },
                 new LocalAdNetwork(start.Ads, start.Seed), new MemoryAnalytics(), new LocalSocial(),
                 new LocalReviewFlow(interactive: true), new RecordedHaptics(), new RecordedOpener());

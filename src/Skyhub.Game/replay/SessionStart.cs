@@ -76,18 +76,6 @@ public sealed record SessionStart(int Seed, string Culture, DateTime LocalTime, 
         }
     }
 
-    /// <summary>Puts the saved keys into a store, as they were when the session started.</summary>
-    public void Fill(IPreferenceStore prefs)
-    {
-        foreach (var (key, value) in Store)
-            switch (value)
-            {
-                case int i: prefs.SetInt(key, i); break;
-                case float f: prefs.SetFloat(key, f); break;
-                default: prefs.SetString(key, (string)value); break;
-            }
-    }
-
     private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
 
     private static float Float(JsonElement e) => BitConverter.Int32BitsToSingle(e.GetInt32());
