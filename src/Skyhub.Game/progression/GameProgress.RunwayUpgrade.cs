@@ -13,7 +13,7 @@ public sealed partial class GameProgress
         if (LevelSystem.UnlockedRunway[runwayNum] == 1)
         {
             UpgradePanelTextsUpdate();
-            if (StaticVariables.RunwayLevel[runwayNum] < 30)
+            if (StaticVariables.RunwayLevel[runwayNum] < StaticVariables.TopRunwayLevel)
             {
                 ResetStagePanel.SetActive(false);
                 UpgPanel.SetActive(true);
@@ -54,7 +54,7 @@ public sealed partial class GameProgress
     public void RunwayUpgrade()
     {
         int s = SelectedRunwayNum;
-        if (MoneySystem.Money < StaticVariables.RunwayUpgradePrice[s] || StaticVariables.RunwayLevel[s] > 29) return;
+        if (MoneySystem.Money < StaticVariables.RunwayUpgradePrice[s] || StaticVariables.RunwayLevel[s] >= StaticVariables.TopRunwayLevel) return;
 
         MoneySystem.Money -= StaticVariables.RunwayUpgradePrice[s];
         Prefs.SetFloat("Money", MoneySystem.Money);
@@ -97,7 +97,7 @@ public sealed partial class GameProgress
         UpgradePanelTextsUpdate();
         if (StaticVariables.RunwayUpgradePrice[s] > MoneySystem.Money) SetButtonActivity(RunwayUpgBut, false);
         // At the top level the runway's button offers the prestige reset instead.
-        if (StaticVariables.RunwayLevel[s] >= 30) UpgradePanel.SetActive(false);
+        if (StaticVariables.RunwayLevel[s] >= StaticVariables.TopRunwayLevel) UpgradePanel.SetActive(false);
         RunwayAndAirportButtonsCheck();
 
         if (SettingsSystem.PassedTutors[2] == 0)

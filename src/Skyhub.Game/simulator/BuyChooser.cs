@@ -8,8 +8,6 @@ namespace Skyhub.Game.Simulator;
 /// </summary>
 public static class BuyChooser
 {
-    public const int TopRunwayLevel = 30;
-
     /// <summary>The buy to make now, if the strategy makes one and the balance covers it.</summary>
     public static bool Choose(Strategy strategy, double incomePerSecond, out Buy buy)
     {
@@ -35,7 +33,7 @@ public static class BuyChooser
     {
         for (int i = LevelSystem.UnlockedRunway.Length - 1; i >= 0; i--)
             if (LevelSystem.UnlockedRunway[i] == 1)
-                return StaticVariables.RunwayLevel[i] < TopRunwayLevel ? RunwayBuy(i) : default;
+                return StaticVariables.RunwayLevel[i] < StaticVariables.TopRunwayLevel ? RunwayBuy(i) : default;
         return default;
     }
 
@@ -57,7 +55,7 @@ public static class BuyChooser
         return double.IsFinite(bestSeconds) ? best : default;
     }
 
-    private static bool Open(int i) => LevelSystem.UnlockedRunway[i] == 1 && StaticVariables.RunwayLevel[i] < TopRunwayLevel;
+    private static bool Open(int i) => LevelSystem.UnlockedRunway[i] == 1 && StaticVariables.RunwayLevel[i] < StaticVariables.TopRunwayLevel;
 
     private static Buy RunwayBuy(int i) => new(i, StaticVariables.RunwayUpgradePrice[i]);
 

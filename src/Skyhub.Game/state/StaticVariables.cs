@@ -9,6 +9,9 @@ namespace Skyhub.Game.State;
 /// </summary>
 public sealed class StaticVariables : Behaviour
 {
+    /// <summary>A runway's last level: past it the runway can only be reset for a medal.</summary>
+    public const int TopRunwayLevel = 30;
+
     private readonly int runwaysAmount = 23;
 
     private readonly int[] RunwayUpgradePriceCoefficients =
