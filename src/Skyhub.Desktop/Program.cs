@@ -50,7 +50,7 @@ public static class Program
         var own = SkyhubSettingsFile.LoadForUser();
         SkyhubSettings.Current = own.Settings;
         if (own.Notice is { } ownNotice) Console.Error.WriteLine($"skyhub: {ownNotice}");
-        if (SaveCommands.Handles(options.Mode)) return SaveCommands.Run(options, new LocalClock(), Console.Out, Console.Error);
+        if (SaveCommands.Handles(options.Mode)) return SaveCommands.Run(options, own.Settings.Notation, new LocalClock(), Console.Out, Console.Error);
 
         if (options.Mode == RunMode.BenchWindow) return BenchWindow(options);
 

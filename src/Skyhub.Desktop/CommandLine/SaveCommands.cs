@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Skyhub.Game.Settings;
 using Skyhub.Game.State;
 using Skyhub.Platform;
 
@@ -20,7 +21,7 @@ public static class SaveCommands
 
     public static bool Handles(RunMode mode) => mode is RunMode.Export or RunMode.Import or RunMode.Backups or RunMode.Restore;
 
-    public static int Run(Options options, LocalClock clock, TextWriter output, TextWriter error)
+    public static int Run(Options options, Notation notation, LocalClock clock, TextWriter output, TextWriter error)
     {
         DataFolder folder;
         try
@@ -35,7 +36,7 @@ public static class SaveCommands
         return options.Mode switch
         {
             RunMode.Export => Export(folder, options.SavePath!, output, error),
-            RunMode.Import => Import(folder, options.SavePath!, options.Yes, clock, output, error),
+            RunMode.Import => Import(folder, options.SavePath!, options.Yes, notation, clock, output, error),
             RunMode.Backups => Backups(folder, clock, output),
             _ => Restore(folder, options.SavePath!, clock, output, error),
         };
@@ -68,7 +69,7 @@ public static class SaveCommands
     }
 
     /// <summary>Shows what the file holds; with <paramref name="yes"/>, backs up the current save and puts the file's in its place in one transaction.</summary>
-    public static int Import(DataFolder folder, string file, bool yes, LocalClock clock, TextWriter output, TextWriter error)
+    public static int Import(DataFolder folder, string file, bool yes, Notation notation, LocalClock clock, TextWriter output, TextWriter error)
     {
         List<KeyValuePair<string, object>> entries;
         try
@@ -81,7 +82,7 @@ public static class SaveCommands
             return Refused;
         }
         output.WriteLine($"The save in {file}:");
-        foreach (string line in new SavePreview(entries).Lines(clock.Now)) output.WriteLine($"  {line}");
+        foreach (string line in new SavePreview(entries).Lines(clock.Now, notation)) output.WriteLine($"  {line}");
         if (!yes)
         {
             output.WriteLine("Nothing was changed. Run again with --yes to put it in place of the current save, which is backed up first.");

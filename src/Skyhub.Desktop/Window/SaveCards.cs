@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Skyhub.Game.Settings;
 using Skyhub.Game.State;
 using Skyhub.Platform;
 
@@ -142,7 +143,7 @@ public sealed class SaveCards
         var now = host.Clock.Now;
         var preview = new SavePreview(entries);
         Show("RESTORE A BACKUP?",
-            ["Your saved progress could not be read. The newest good backup holds:", "", .. preview.Lines(now)],
+            ["Your saved progress could not be read. The newest good backup holds:", "", .. preview.Lines(now, SkyhubSettings.Current.Notation)],
             $"Restore: level {preview.Level}, {SavePreview.Ago(now - backup.Taken)}", "START FRESH");
         restoring = backup;
     }
@@ -159,7 +160,7 @@ public sealed class SaveCards
             Message("CANNOT IMPORT", $"{from} cannot be imported: {e.Message}. Nothing was changed.");
             return;
         }
-        Show("IMPORT THIS SAVE?", [.. new SavePreview(entries).Lines(host.Clock.Now), "", "The save you play now is backed up first."], "IMPORT", "CANCEL");
+        Show("IMPORT THIS SAVE?", [.. new SavePreview(entries).Lines(host.Clock.Now, SkyhubSettings.Current.Notation), "", "The save you play now is backed up first."], "IMPORT", "CANCEL");
         importing = entries;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Game.State;
 
@@ -33,12 +34,12 @@ public sealed class SavePreview
     public bool FromTheFuture(DateTime now) => LastSession > now;
 
     /// <summary>The preview, one line each: level, balance (in the player's notation), open runways, last session, and a warning for a save from the future.</summary>
-    public List<string> Lines(DateTime now)
+    public List<string> Lines(DateTime now, Notation notation)
     {
         var lines = new List<string>
         {
             $"Level {Level}",
-            $"Balance ${MoneyFormat.Text(Money)}",
+            $"Balance ${MoneyFormat.Text(Money, notation)}",
             $"Open runways {OpenRunways}",
             LastSession is { } last ? $"Last played {last.ToString("g", CultureInfo.CurrentCulture)}{(last <= now ? $", {Ago(now - last)}" : "")}" : "Last played: never",
         };

@@ -1,5 +1,6 @@
 using System.Text;
 using Skyhub.Desktop.CommandLine;
+using Skyhub.Game.Settings;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Desktop;
@@ -58,7 +59,7 @@ public class SaveCommandsTests
         File.WriteAllBytes(bad, spoil(File.ReadAllText(save.Export())));
         byte[] before = File.ReadAllBytes(save.PrefsFile);
 
-        int code = SaveCommands.Import(save.Folder, bad, yes: true, save.Clock, save.Out, save.Err);
+        int code = SaveCommands.Import(save.Folder, bad, yes: true, Notation.Standard, save.Clock, save.Out, save.Err);
 
         Assert.Equal(SaveCommands.Refused, code);
         Assert.True(save.Err.ToString().Contains(why), $"{what}: {save.Err}");
@@ -74,12 +75,12 @@ public class SaveCommandsTests
         string file = other.Export();
         using var save = new Save(level: 3);
 
-        Assert.Equal(SaveCommands.Done, SaveCommands.Import(save.Folder, file, yes: false, save.Clock, save.Out, save.Err));
+        Assert.Equal(SaveCommands.Done, SaveCommands.Import(save.Folder, file, yes: false, Notation.Standard, save.Clock, save.Out, save.Err));
         Assert.Contains("Level 14", save.Out.ToString());
         Assert.Contains("Balance $1.23K", save.Out.ToString());
         Assert.Equal(3, save.Level());
 
-        Assert.Equal(SaveCommands.Done, SaveCommands.Import(save.Folder, file, yes: true, save.Clock, save.Out, save.Err));
+        Assert.Equal(SaveCommands.Done, SaveCommands.Import(save.Folder, file, yes: true, Notation.Standard, save.Clock, save.Out, save.Err));
         Assert.Equal(14, save.Level());
         var before = Assert.Single(new BackupShelf(save.Folder).List());
         Assert.Equal("20250107-093000-import-p0", before.Name);
@@ -121,7 +122,7 @@ public class SaveCommandsTests
         string file = other.Export();
         using var save = new Save(level: 3);
         using (SqlitePreferenceStore.Open(save.Folder))
-            Assert.Equal(SaveCommands.FolderUnusable, SaveCommands.Import(save.Folder, file, yes: true, save.Clock, save.Out, save.Err));
+            Assert.Equal(SaveCommands.FolderUnusable, SaveCommands.Import(save.Folder, file, yes: true, Notation.Standard, save.Clock, save.Out, save.Err));
         Assert.Contains("already running", save.Err.ToString());
         Assert.Equal(3, save.Level());
     }

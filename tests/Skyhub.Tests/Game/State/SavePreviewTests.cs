@@ -1,3 +1,4 @@
+using Skyhub.Game.Settings;
 using Skyhub.Game.State;
 using Skyhub.Tests.Game.Settings;
 
@@ -18,7 +19,7 @@ public class SavePreviewTests
         "Level 1|Balance $0.00|Open runways 1|Last played 01/08/2025 09:30|Warning: this save comes from the future (its clock ran ahead), so it brings no offline earnings")]
     public void ASaveIsPreviewedAsTheGameWouldReadIt(string keys, string lines)
     {
-        Assert.Equal(lines.Split('|'), new SavePreview(Entries(keys)).Lines(Now));
+        Assert.Equal(lines.Split('|'), new SavePreview(Entries(keys)).Lines(Now, Notation.Standard));
     }
 
     [Theory]
@@ -31,7 +32,7 @@ public class SavePreviewTests
         using var scope = new SettingsScope();
         Assert.Null(scope.Settings.Set("notation", notation));
 
-        Assert.Equal(line, new SavePreview(Entries("Money=float:1234567")).Lines(Now)[1]);
+        Assert.Equal(line, new SavePreview(Entries("Money=float:1234567")).Lines(Now, scope.Settings.Notation)[1]);
     }
 
     /// <summary>"KEY=TYPE:VALUE" entries separated by blanks; a string value runs to the end.</summary>
