@@ -1,0 +1,91 @@
+using System.Diagnostics;
+
+namespace Skyhub.Tests;
+
+/// <summary>
+/// A virtual X screen of the test's own (Xvfb, 1280x960), for tests that open the real window and move it
+/// from outside with xdotool as a window manager would. Killed with the test.
+/// </summary>
+public sealed class XvfbDisplay : IDisposable
+{
+    public const int Width = 1280, Height = 960;
+
+    private readonly Process server;
+
+    /// <summary>The DISPLAY value of this screen, ":N".</summary>
+    public readonly string Name;
+
+    public XvfbDisplay()
+    {
+        // A free display number: the X server's own lock file says which are taken.
+        int n = 90 + Environment.ProcessId % 400;
+        while (File.Exists($"/tmp/.X{n}-lock")) n++;
+        Name = ":" + n;
+        var start = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { Name, "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        server = Process.Start(start)!;
+        server.BeginErrorReadLine();
+        server.BeginOutputReadLine();
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (!File.Exists($"/tmp/.X11-unix/X{n}"))
+        {
+            if (server.HasExited || DateTime.UtcNow > until) throw new InvalidOperationException($"Xvfb did not start on {Name}");
+            Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>Whether this machine can run window tests: Xvfb is installed (CI installs it).</summary>
+    public static bool Available => OnPath("Xvfb");
+
+    public static bool OnPath(string program)
+    {
+        foreach (string dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':'))
+            if (dir.Length > 0 && File.Exists(Path.Combine(dir, program))) return true;
+        return false;
+    }
+
+    /// <summary>Starts skyhub's window on this screen with the given arguments.</summary>
+    public Process StartGame(IEnumerable<string> args, bool redirectInput = false)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardInput = redirectInput, RedirectStandardOutput = true, RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "skyhub.dll"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = Name;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["LANG"] = "C.UTF-8";
+        start.Environment["LC_ALL"] = "C.UTF-8";
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Runs a command of the X tools (xdotool, xrdb) against this screen and returns what it printed.</summary>
+    public string Run(string program, params string[] args)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = Name;
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        p.StandardError.ReadToEnd();
+        if (!p.WaitForExit(20_000)) { p.Kill(); throw new TimeoutException($"{program} did not finish"); }
+        return output.Result;
+    }
+
+    public void Dispose()
+    {
+        try { server.Kill(); } catch (InvalidOperationException) { }
+        server.WaitForExit(5000);
+        server.Dispose();
+    }
+}
+
+/// <summary>A test that opens the real window under a screen of its own; skipped where Xvfb is not installed.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (!XvfbDisplay.Available) Skip = "needs Xvfb (apt-get install xvfb xdotool)";
+    }
+}
