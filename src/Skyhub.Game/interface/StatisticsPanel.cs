@@ -124,7 +124,7 @@ public sealed class StatisticsPanel : Behaviour
 
         float multiplier = StaticVariables.MoneyCoefficient, doubled = StaticVariables.DoubleCoefficient;
         FactorText.Text = string.Create(culture,
-            $"Income now: x {multiplier:0.##} multiplier x {doubled:0.##} doubled x 4 = x {multiplier * doubled * 4f:0.##} credited");
+            $"Income now: x {multiplier:0.##} multiplier x {doubled:0.##} doubled x {StaticVariables.IncomeFactor} = x {multiplier * doubled * StaticVariables.IncomeFactor:0.##} credited");
         ForecastText.Text = Forecast(GameProgress.TargetMoney - MoneySystem.TotalEarnedMoney, ledger.RatePerMinute());
         RecordsText.Text = Records();
         ShowLevels();

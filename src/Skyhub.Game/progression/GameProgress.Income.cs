@@ -18,12 +18,12 @@ public sealed partial class GameProgress
     /// </summary>
     public void ProgressUpdate(float addedMoney, IncomeSource source = IncomeSource.Other, bool throughAdvert = false)
     {
-        float g = StaticVariables.MoneyCoefficient * addedMoney * StaticVariables.DoubleCoefficient * 4f;
+        float g = StaticVariables.MoneyCoefficient * addedMoney * StaticVariables.DoubleCoefficient * StaticVariables.IncomeFactor;
         // A NaN or an infinity would be saved and stay in the balance for good. Said once a load: a broken
         // multiplier refuses every income after it.
         if (!float.IsFinite(MoneySystem.Money + g) || !float.IsFinite(MoneySystem.TotalEarnedMoney + g))
         {
-            if (!refusalTold) Console.Error.WriteLine($"skyhub: income refused: {addedMoney} x {StaticVariables.MoneyCoefficient} x {StaticVariables.DoubleCoefficient} x 4 on a balance of {MoneySystem.Money} is not a finite amount");
+            if (!refusalTold) Console.Error.WriteLine($"skyhub: income refused: {addedMoney} x {StaticVariables.MoneyCoefficient} x {StaticVariables.DoubleCoefficient} x {StaticVariables.IncomeFactor} on a balance of {MoneySystem.Money} is not a finite amount");
             refusalTold = true;
             return;
         }

@@ -1,5 +1,4 @@
 using Skyhub.Game.State;
-using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Progression;
@@ -7,19 +6,14 @@ namespace Skyhub.Game.Progression;
 public sealed partial class GameProgress
 {
     /// <summary>The level-up button: fixes the bonus and opens the panel with the plain button centred.</summary>
-    public void LevelUpPanelOpen()
-    {
-        GetLevelUpBonus();
-        // The frame tick brings the advert button back while an advert is ready.
-        AdvertOffer.Withdraw(LevelUpAdButton, GetLevelUpBut, GreenButton);
-        LevelUpPanel.SetActive(true);
-    }
+    public void LevelUpPanelOpen() => GetLevelUpBonus();
 
     /// <summary>The bonus is fixed when the panel opens, so later level-ups by other roads pay this one.</summary>
     public void GetLevelUpBonus()
     {
         LevelUpBonus = TargetMoney * 1.5f;
-        LevelUpBonusText.Text = "+$" + MoneyFormat.Text(LevelUpBonus);
+        // The frame tick brings the advert button back while an advert is ready.
+        LevelUpOffer.Open(LevelUpBonus);
         Prefs.SetFloat("LevelUpBonus", LevelUpBonus);
     }
 
@@ -37,7 +31,7 @@ public sealed partial class GameProgress
         Prefs.SetFloat("TotalEarnedMoney", MoneySystem.TotalEarnedMoney);
 
         GetTargetMoney();
-        StaticVariables.GoldenBirdBonus = TargetMoney * 1.25f;
+        SetGoldenBirdBonus();
         Tweens.Fill(ProgressFill, MoneySystem.TotalEarnedMoney / TargetMoney, 0.15f);
 
         LevelSystem.Level += count;
@@ -48,8 +42,8 @@ public sealed partial class GameProgress
 
         // The bonus is not income: no multipliers, and the bar stays where it is.
         float before = MoneySystem.Money;
-        MoneySystem.Money += LevelUpBonus * mult * 4f;
-        ledger.Credit(IncomeSource.LevelUp, mult > 1, (double)MoneySystem.Money - before, LevelUpBonus * mult);
+        MoneySystem.Money += LevelUpBonus * mult * StaticVariables.IncomeFactor;
+        ledger.Credit(LevelUpOffer.Source, mult > 1, (double)MoneySystem.Money - before, LevelUpBonus * mult);
         ledger.LevelReached(LevelSystem.Level);
         Prefs.SetFloat("Money", MoneySystem.Money);
         moneySystem.MoneyTextUpdate();

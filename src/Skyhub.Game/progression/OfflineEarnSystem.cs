@@ -17,6 +17,7 @@ public sealed class OfflineEarnSystem : Behaviour
     /// <summary>The advert button; its child 0 carries its text.</summary>
     public GameObject AdButton = null!;
     public UIButton GetEarnButton = null!;
+    public RewardOffer Offer = null!;
     public GameObject DetailsPanel = null!;
     public UIText DetailsText = null!;
     /// <summary>The details' card, made as tall as its lines need, up to <see cref="DetailsMostHeight"/>.</summary>
@@ -33,7 +34,6 @@ public sealed class OfflineEarnSystem : Behaviour
     private GameProgress gameProgress = null!;
     private TimeSpan ts;
     private float earnedMoney;
-    private bool adLoaded;
     private AdsManager adsManager = null!;
     private IncomeLedger ledger = null!;
     private bool sessionKept;
@@ -53,20 +53,11 @@ public sealed class OfflineEarnSystem : Behaviour
         int m = Math.Min(t, 1800);
 
         for (int i = 0; i < LevelSystem.StagesNum; i++) earnedMoney += m * StaticVariables.OfflineEarn[i];
-        bonusText.Text = "+$" + MoneyFormat.Text(earnedMoney);
-        if (adsManager.IsRewardedAdReady()) OfferAdvert();
-        BonusPanel.SetActive(true);
+        Offer.Open(earnedMoney);
+        Offer.OfferAdvert(adsManager.IsRewardedAdReady());
     }
 
-    // The advert button is set up once a run, as soon as an advert is ready, whether the panel shows or not.
-    protected override void Update()
-    {
-        if (adLoaded || !adsManager.IsRewardedAdReady()) return;
-        adLoaded = true;
-        OfferAdvert();
-    }
-
-    private void OfferAdvert() => AdvertOffer.Show(AdButton, GetEarnButton, gameProgress.GreyButton, earnedMoney * 4f);
+    protected override void Update() => Offer.OfferAdvert(adsManager.IsRewardedAdReady());
 
     /// <summary>Measures the time since the stored session and stores now; unreadable text counts as no previous run.</summary>
 #pragma warning disable IDE1006 // the rules' own spelling
@@ -96,7 +87,7 @@ public sealed class OfflineEarnSystem : Behaviour
         int counted = reason == AbsenceReason.Paid ? Math.Min(minutes, OfflineDetails.CapMinutes) : 0;
         Details = new OfflineDetails(sessionRead ? ts : null, reason, counted, rates, Math.Min(LevelSystem.StagesNum, rates.Length),
             StaticVariables.MoneyCoefficient, StaticVariables.DoubleCoefficient, 0);
-        double offered = (double)StaticVariables.MoneyCoefficient * Details.NominalPerMinute * counted * StaticVariables.DoubleCoefficient * 4;
+        double offered = (double)StaticVariables.MoneyCoefficient * Details.NominalPerMinute * counted * StaticVariables.DoubleCoefficient * StaticVariables.IncomeFactor;
         ledger.Away(new Absence((Host.Clock.Now - DateTime.UnixEpoch).TotalSeconds, sessionRead ? minutes : 0, reason, offered));
     }
 
@@ -120,8 +111,8 @@ public sealed class OfflineEarnSystem : Behaviour
     /// <summary>The plain button (x 1) and the advert's reward (x 4): credited as income, so it fills the level bar.</summary>
     public void GetBonus(int x)
     {
-        gameProgress.ProgressUpdate(earnedMoney * x, IncomeSource.Offline, x > 1);
-        BonusPanel.SetActive(false);
+        Offer.Credit(gameProgress, x);
+        Offer.Close();
     }
 
     /// <summary>The advert button: four times the earnings, once the advert is watched.</summary>

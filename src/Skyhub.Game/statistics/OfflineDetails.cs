@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text;
+using Skyhub.Game.Progression;
+using Skyhub.Game.State;
 
 namespace Skyhub.Game.Statistics;
 
@@ -46,13 +48,13 @@ public sealed record OfflineDetails(
                 .Append(MinutesCounted.ToString(culture)).Append(" min x $").Append(MoneyFormat.Text(Rates[i]))
                 .Append(" = $").Append(MoneyFormat.Text(earned)).Append('\n');
         }
-        float credited = Multiplier * nominal * DoubleCoefficient * 4f;
+        float credited = Multiplier * nominal * DoubleCoefficient * StaticVariables.IncomeFactor;
         text.Append('$').Append(MoneyFormat.Text(nominal))
             .Append(" x ").Append(Multiplier.ToString("0.##", culture)).Append(" multiplier")
             .Append(" x ").Append(DoubleCoefficient.ToString("0.##", culture)).Append(" doubled")
             .Append(" x 4 = $").Append(MoneyFormat.Text(credited)).Append(" credited\n");
-        text.Append("With the advert: $").Append(MoneyFormat.Text(credited * 4f)).Append('\n');
-        float away4 = Multiplier * NominalPerMinute * DoubleCoefficient * 4f;
+        text.Append("With the advert: $").Append(MoneyFormat.Text(credited * RewardOffer.AdvertFactor)).Append('\n');
+        float away4 = Multiplier * NominalPerMinute * DoubleCoefficient * StaticVariables.IncomeFactor;
         text.Append("Away: $").Append(MoneyFormat.Text(away4)).Append(" a minute; in play: $")
             .Append(MoneyFormat.Text((float)LiveRatePerMinute)).Append(" a minute");
         return text.ToString();
