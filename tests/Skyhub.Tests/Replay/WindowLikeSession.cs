@@ -2,6 +2,7 @@ using System.Globalization;
 using Skyhub.Game.Building;
 using Skyhub.Game.Driver;
 using Skyhub.Game.Replay;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Tests.Replay;
 
@@ -29,7 +30,7 @@ public sealed class WindowLikeSession
             new MemoryAnalytics(), new LocalSocial(), new LocalReviewFlow(interactive: true), new RecordedHaptics(), new RecordedOpener());
         Host = new GameHost(prefs, seed, new LocalClock(Start), services);
         Host.Application.Version = "test";
-        SceneRegistry.Register(Host);
+        SceneRegistry.Register(Host, new SkyhubSettings());
         recorder = new SessionRecorder(text, Host, seed, Ads);
         Host.LoadSceneNow(0);
     }
