@@ -56,6 +56,9 @@ public sealed class StatisticsPanel : Behaviour
     /// <summary>Skyhub's own settings, handed over by the scene: the notation money is written in.</summary>
     public SkyhubSettings Settings = null!;
 
+    /// <summary>The key that opens and closes the panel.</summary>
+    public const Key OpenKey = Key.S;
+
     private IncomeLedger ledger = null!;
     private readonly int[] order = new int[IncomeSources.Count];
     private readonly double[] keys = new double[IncomeSources.Count];
@@ -65,7 +68,7 @@ public sealed class StatisticsPanel : Behaviour
 
     protected override void Update()
     {
-        if (Input.KeyDown(Key.S))
+        if (Input.KeyDown(OpenKey))
         {
             if (Panel.ActiveSelf) Panel.SetActive(false);
             else Open();
