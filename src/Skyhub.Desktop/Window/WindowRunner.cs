@@ -21,7 +21,7 @@ public static class WindowRunner
         bool showFps = options.Debug && options.ScreenshotPath == null;
         return InWindow(showFps, options.Notice, cards, followsPointer: options.ScreenshotPath == null, renderer => options.ScreenshotPath != null
             ? Screenshot(host, renderer, options.ScreenshotPath, Math.Max(1, options.Frames))
-            : Play(host, renderer, new WindowInput(options.Debug), cards, options.Recorder));
+            : Play(host, renderer, new WindowInput(), cards, options.Recorder));
     }
 
     /// <summary>

@@ -53,6 +53,9 @@ public sealed class StatisticsPanel : Behaviour
     public UIText SlowestText = null!;
     public UIText[] AbsenceTexts = Array.Empty<UIText>();
 
+    /// <summary>The key that opens and closes the panel.</summary>
+    public const Key OpenKey = Key.S;
+
     private IncomeLedger ledger = null!;
     private readonly int[] order = new int[IncomeSources.Count];
     private readonly double[] keys = new double[IncomeSources.Count];
@@ -62,7 +65,7 @@ public sealed class StatisticsPanel : Behaviour
 
     protected override void Update()
     {
-        if (Input.KeyDown(Key.S))
+        if (Input.KeyDown(OpenKey))
         {
             if (Panel.ActiveSelf) Panel.SetActive(false);
             else Open();

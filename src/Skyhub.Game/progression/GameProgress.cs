@@ -122,8 +122,8 @@ public sealed partial class GameProgress : Behaviour
         if (LevelUpPanel.ActiveSelf && !LevelUpAdButton.ActiveSelf && adsManager.IsRewardedAdReady())
             AdvertOffer.Show(LevelUpAdButton, GetLevelUpBut, GreyButton, LevelUpBonus * 4f);
         OfferBirdAdvert();
-        // A development shortcut; the window passes the key on only with --debug.
-        if (Input.KeyDown(Key.N)) ForceNextLevel(1, 1, true);
+        // A development shortcut, so only with --debug, wherever the key comes from (window, script, replay).
+        if (Host.Application.Debug && Input.KeyDown(Key.N)) ForceNextLevel(1, 1, true);
         if (SkyhubSettings.Current.Notation != shownNotation) RewriteMoney();
     }
 
