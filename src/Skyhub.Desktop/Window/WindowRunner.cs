@@ -173,5 +173,6 @@ public static class WindowRunner
         return saved;
     }
 
-    private static CanvasFit CurrentFit() => new(GetScreenWidth(), GetScreenHeight());
+    // The render size is the window's in pixels, after every resize; drawing and the pointer both work in it.
+    private static CanvasFit CurrentFit() => new(GetRenderWidth(), GetRenderHeight());
 }
