@@ -19,7 +19,7 @@ public sealed partial class GameProgress
     public void GetLevelUpBonus()
     {
         LevelUpBonus = TargetMoney * 1.5f;
-        LevelUpBonusText.Text = "+$" + MoneyFormat.Text(LevelUpBonus);
+        LevelUpBonusText.Text = "+$" + MoneyFormat.Text(LevelUpBonus, Settings.Notation);
         Prefs.SetFloat("LevelUpBonus", LevelUpBonus);
     }
 

@@ -89,7 +89,8 @@ public sealed partial class GameProgress : Behaviour
     public GameObject RateWindow = null!;
 
     private AdsManager adsManager = null!;
-    private Notation shownNotation;
+    /// <summary>Skyhub's own settings, handed over by the scene: the notation money is written in.</summary>
+    public SkyhubSettings Settings = null!;
 
     protected override void Awake()
     {
@@ -110,7 +111,6 @@ public sealed partial class GameProgress : Behaviour
         airportUpgButtonCtrl = FindObjectOfType<AirportUpgButtonController>()!;
         levelUpButtonCtrl = FindObjectOfType<LevelUpButtonController>()!;
         adsManager = FindObjectOfType<AdsManager>()!;
-        shownNotation = SkyhubSettings.Current.Notation;
 
         TargetMoney = Prefs.GetFloat("TargetMoney", 42f);
         MoveLevelBar();
@@ -122,18 +122,22 @@ public sealed partial class GameProgress : Behaviour
     protected override void Update()
     {
         if (LevelUpPanel.ActiveSelf && !LevelUpAdButton.ActiveSelf && adsManager.IsRewardedAdReady())
-            AdvertOffer.Show(LevelUpAdButton, GetLevelUpBut, GreyButton, LevelUpBonus * 4f);
+            AdvertOffer.Show(LevelUpAdButton, GetLevelUpBut, GreyButton, LevelUpBonus * 4f, Settings.Notation);
         OfferBirdAdvert();
         // A development shortcut, so only with --debug, wherever the key comes from (window, script, replay).
         if (Host.Application.Debug && Input.KeyDown(Key.N)) ForceNextLevel(1, 1, true);
-        if (SkyhubSettings.Current.Notation != shownNotation) RewriteMoney();
     }
+
+    // The settings outlive the scene, so a reloaded scene's controller must be the only one told.
+    protected override void OnAddedToScene() => Settings.Changed += RewriteMoney;
+
+    protected override void OnRemovedFromScene() => Settings.Changed -= RewriteMoney;
 
     // A new notation shows at once on the balance, the runway list and an open panel; the rest of the
     // money texts are written as their panels open.
-    private void RewriteMoney()
+    private void RewriteMoney(string setting)
     {
-        shownNotation = SkyhubSettings.Current.Notation;
+        if (setting != "notation") return;
         moneySystem.MoneyTextUpdate();
         LevelBarTextUpdate();
         uiManager.RunwayButtonsTextRewrite();

@@ -52,6 +52,7 @@ public static class KeysPanelBuilder
         PanelKit.Label(scene, body, "KeysFixed", "Escape closes the top panel", new Vector2(0f, RowY(next)), new Vector2(Width, RowHeight), 36f, PanelKit.Muted);
 
         var play = parts.Systems.AddComponent<KeyboardPlay>();
+        play.Settings = parts.Settings;
         play.AirportButton = parts.AirportButton;
         play.LevelUpButton = parts.LevelUpButton;
         play.KeysPanel = list;

@@ -110,7 +110,7 @@ public class KeyboardPlayTests
     public void AReboundKeyHoldsAtOnceAndATakenOrKeptOneIsRefused()
     {
         using var scope = new SettingsScope();
-        var game = new GameFixture(start: false);
+        var game = new GameFixture(start: false, settings: scope.Settings);
         var lines = game.Run(Earned + """
             setting key.levelUp P
             setting key.buy P
