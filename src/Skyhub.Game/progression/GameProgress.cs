@@ -162,8 +162,8 @@ public sealed partial class GameProgress : Behaviour
         Span<char> target = stackalloc char[MoneyFormat.MaxLength];
         Span<char> text = stackalloc char[UiTexts.LevelBar.Length + 2 * MoneyFormat.MaxLength];
         int length = TextPattern.Write(UiTexts.LevelBar, text,
-            "amount", amount[..MoneyFormat.Write(earned, amount)],
-            "target", target[..MoneyFormat.Write(TargetMoney, target)]);
+            "amount", amount[..MoneyFormat.Write(earned, Settings.Notation, amount)],
+            "target", target[..MoneyFormat.Write(TargetMoney, Settings.Notation, target)]);
         if (!ProgressText.Text.AsSpan().SequenceEqual(text[..length])) ProgressText.Text = new string(text[..length]);
     }
 

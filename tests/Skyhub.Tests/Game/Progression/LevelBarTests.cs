@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Skyhub.Game;
+using Skyhub.Game.Settings;
 using Skyhub.Tests.Game.Settings;
 
 namespace Skyhub.Tests.Game.Progression;
@@ -27,7 +28,7 @@ public sealed class LevelBarTests
         game.Run("click LevelUpButton\nclick GetLevelUpBut");
         var dump = JsonDocument.Parse(game.Run("dump")[0]).RootElement;
         Assert.Equal(2, dump.GetProperty("level").GetInt32());
-        Assert.Equal($"${MoneyFormat.Text(dump.GetProperty("totalEarned").GetSingle())} / ${MoneyFormat.Text(dump.GetProperty("target").GetSingle())}", Figure(game));
+        Assert.Equal($"${MoneyFormat.Text(dump.GetProperty("totalEarned").GetSingle(), Notation.Standard)} / ${MoneyFormat.Text(dump.GetProperty("target").GetSingle(), Notation.Standard)}", Figure(game));
 
         game.Run("prefs set TargetMoney float 1234567\nprefs set TotalEarnedMoney float 4321\nreload\nsetting notation names\nframes 1");
         Assert.Equal("$4.32 thousand / $1.23 million", Figure(game));
