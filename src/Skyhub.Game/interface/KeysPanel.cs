@@ -16,6 +16,13 @@ public sealed partial class KeysPanel : Behaviour
         "Catch the bird", "Next button", "Previous button", "Press the button", "Sound on or off", "This list",
     };
 
+    /// <summary>Keys no binding moves, listed after the bound ones.</summary>
+    public static readonly (string Label, KeyChord Chord)[] Fixed =
+    {
+        ("Statistics", new KeyChord(StatisticsPanel.OpenKey)), ("Full screen", new KeyChord(Key.F11)),
+        ("Export the save", new KeyChord(Key.E, Control: true)), ("Import a save", new KeyChord(Key.I, Control: true)),
+    };
+
     public void Toggle(KeyBindings bindings)
     {
         if (GameObject.ActiveSelf)
