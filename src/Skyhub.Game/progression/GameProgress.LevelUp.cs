@@ -32,7 +32,7 @@ public sealed partial class GameProgress
 
         GetTargetMoney();
         SetGoldenBirdBonus();
-        Tweens.Fill(ProgressFill, MoneySystem.TotalEarnedMoney / TargetMoney, 0.15f);
+        MoveLevelBar();
 
         LevelSystem.Level += count;
         Prefs.SetInt("Level", LevelSystem.Level);

@@ -10,7 +10,7 @@ namespace Skyhub.Game.Progression;
 /// Pays what the open runways earned while the game was closed, for at most 30 hours, once per start.
 /// The time the game was last left is kept as local wall-clock text in the player's culture.
 /// </summary>
-public sealed class OfflineEarnSystem : Behaviour
+public sealed partial class OfflineEarnSystem : Behaviour
 {
     public UIText bonusText = null!;
     public GameObject BonusPanel = null!;
@@ -95,7 +95,7 @@ public sealed class OfflineEarnSystem : Behaviour
     public void OpenDetails()
     {
         if (Details == null) return;
-        var text = (Details with { LiveRatePerMinute = ledger.TicketsPerMinuteInPlay() }).Text();
+        var text = (Details with { LiveRatePerMinute = ledger.TicketsPerMinuteInPlay() }).Text(gameProgress.Settings.Notation);
         DetailsText.Text = text;
         // A short account stands under the title rather than in the middle of a card made for 23 runways.
         int lines = 1;

@@ -1,3 +1,4 @@
+using Skyhub.Game.Settings;
 using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
@@ -22,12 +23,13 @@ public sealed class RewardOffer
     /// <summary>Where the statistics put what it pays.</summary>
     public readonly IncomeSource Source;
     private readonly string greenFace, greyFace;
+    private readonly SkyhubSettings settings;
 
     /// <summary>What the panel offers, fixed as it opens.</summary>
     public float Amount { get; private set; }
 
     public RewardOffer(GameObject panel, UIText amountText, UIButton plainButton, GameObject? adButton, IncomeSource source,
-        string greenFace, string greyFace)
+        string greenFace, string greyFace, SkyhubSettings settings)
     {
         Panel = panel;
         AmountText = amountText;
@@ -36,13 +38,14 @@ public sealed class RewardOffer
         Source = source;
         this.greenFace = greenFace;
         this.greyFace = greyFace;
+        this.settings = settings;
     }
 
     /// <summary>Shows the amount and the panel, the plain button green and centred, the advert button hidden.</summary>
     public void Open(float amount)
     {
         Amount = amount;
-        AmountText.Text = "+$" + MoneyFormat.Text(amount);
+        AmountText.Text = "+$" + MoneyFormat.Text(amount, settings.Notation);
         PlainButton.GameObject.GetComponent<UIImage>()!.Sprite = greenFace;
         var rect = PlainButton.GameObject.GetComponent<UIRect>()!;
         rect.AnchoredPosition = rect.AnchoredPosition with { X = 0f };
@@ -54,7 +57,7 @@ public sealed class RewardOffer
     public void OfferAdvert(bool advertReady)
     {
         if (AdButton == null || !Panel.ActiveSelf || AdButton.ActiveSelf || !advertReady) return;
-        AdButton.Transform.GetChild(0).GameObject.GetComponent<UIText>()!.Text = "+$" + MoneyFormat.Text(Amount * AdvertFactor);
+        AdButton.Transform.GetChild(0).GameObject.GetComponent<UIText>()!.Text = "+$" + MoneyFormat.Text(Amount * AdvertFactor, settings.Notation);
         PlainButton.GameObject.GetComponent<UIImage>()!.Sprite = greyFace;
         var at = AdButton.GetComponent<UIRect>()!.AnchoredPosition;
         var plain = PlainButton.GameObject.GetComponent<UIRect>()!;

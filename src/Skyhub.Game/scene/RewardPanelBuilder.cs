@@ -37,7 +37,7 @@ public static class RewardPanelBuilder
         }
 
         card.Stack.Main = plainButton;
-        return (new RewardOffer(card.Panel, amount, plainButton, adButton, source, progress.GreenButton, progress.GreyButton), card);
+        return (new RewardOffer(card.Panel, amount, plainButton, adButton, source, progress.GreenButton, progress.GreyButton, parts.Settings), card);
     }
 
     /// <summary>The level-up panel; its buttons close it as they are pressed, the advert's before the advert plays.</summary>

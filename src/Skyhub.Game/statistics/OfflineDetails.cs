@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Skyhub.Game.Progression;
+using Skyhub.Game.Settings;
 using Skyhub.Game.State;
 
 namespace Skyhub.Game.Statistics;
@@ -27,7 +28,7 @@ public sealed record OfflineDetails(
         }
     }
 
-    public string Text()
+    public string Text(Notation notation)
     {
         var culture = CultureInfo.CurrentCulture;
         var text = new StringBuilder();
@@ -45,18 +46,18 @@ public sealed record OfflineDetails(
             float earned = MinutesCounted * Rates[i];
             nominal += earned;
             text.Append("Runway ").Append((i + 1).ToString(culture)).Append(": ")
-                .Append(MinutesCounted.ToString(culture)).Append(" min x $").Append(MoneyFormat.Text(Rates[i]))
-                .Append(" = $").Append(MoneyFormat.Text(earned)).Append('\n');
+                .Append(MinutesCounted.ToString(culture)).Append(" min x $").Append(MoneyFormat.Text(Rates[i], notation))
+                .Append(" = $").Append(MoneyFormat.Text(earned, notation)).Append('\n');
         }
         float credited = Multiplier * nominal * DoubleCoefficient * StaticVariables.IncomeFactor;
-        text.Append('$').Append(MoneyFormat.Text(nominal))
+        text.Append('$').Append(MoneyFormat.Text(nominal, notation))
             .Append(" x ").Append(Multiplier.ToString("0.##", culture)).Append(" multiplier")
             .Append(" x ").Append(DoubleCoefficient.ToString("0.##", culture)).Append(" doubled")
-            .Append(" x 4 = $").Append(MoneyFormat.Text(credited)).Append(" credited\n");
-        text.Append("With the advert: $").Append(MoneyFormat.Text(credited * RewardOffer.AdvertFactor)).Append('\n');
+            .Append(" x 4 = $").Append(MoneyFormat.Text(credited, notation)).Append(" credited\n");
+        text.Append("With the advert: $").Append(MoneyFormat.Text(credited * RewardOffer.AdvertFactor, notation)).Append('\n');
         float away4 = Multiplier * NominalPerMinute * DoubleCoefficient * StaticVariables.IncomeFactor;
-        text.Append("Away: $").Append(MoneyFormat.Text(away4)).Append(" a minute; in play: $")
-            .Append(MoneyFormat.Text((float)LiveRatePerMinute)).Append(" a minute");
+        text.Append("Away: $").Append(MoneyFormat.Text(away4, notation)).Append(" a minute; in play: $")
+            .Append(MoneyFormat.Text((float)LiveRatePerMinute, notation)).Append(" a minute");
         return text.ToString();
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Skyhub.Game.Building;
 using Skyhub.Game.Driver;
 using Skyhub.Game.Replay;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Tests.Replay;
 
@@ -30,7 +31,7 @@ public sealed class WindowLikeSession
         Host = new GameHost(prefs, seed, new LocalClock(Start), services);
         Host.Application.Version = "test";
         Host.Application.Debug = debug;
-        SceneRegistry.Register(Host);
+        SceneRegistry.Register(Host, new SkyhubSettings());
         recorder = new SessionRecorder(text, Host, seed, Ads);
         Host.LoadSceneNow(0);
     }
