@@ -193,7 +193,7 @@ public sealed partial class StatisticsPanel : Behaviour
             }
             var absence = ledger.Absences[a];
             var text = new StringBuilder(OfflineDetails.Span(TimeSpan.FromMinutes(absence.Minutes))).Append(": ");
-            if (absence.Reason == AbsenceReason.Paid) text.Append("offered $").Append(MoneyFormat.Text((float)absence.Offered, Settings.Notation));
+            if (absence.Reason == AbsenceReason.Paid) text.Append("credited $").Append(MoneyFormat.Text((float)absence.Credited, Settings.Notation));
             else text.Append("nothing, ").Append(absence.ReasonText);
             AbsenceTexts[line].Text = text.ToString();
         }

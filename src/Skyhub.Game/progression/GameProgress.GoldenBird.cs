@@ -17,8 +17,13 @@ public sealed partial class GameProgress
     /// <summary>The bird's bonus against the level target.</summary>
     public const float BirdBonusShare = 1.25f;
 
-    /// <summary>A tap caught the golden bird: its bonus, the plain button centred until an advert is ready.</summary>
-    public void GoldenBirdPanelOpen() => BirdOffer.Open(StaticVariables.GoldenBirdBonus * BirdBonusFactor);
+    /// <summary>A tap caught the golden bird: its bonus, the plain button centred until an advert is ready.
+    /// A bonus the balance cannot take is not offered, and the bird flies off unpaid.</summary>
+    public void GoldenBirdPanelOpen()
+    {
+        float bonus = StaticVariables.GoldenBirdBonus * BirdBonusFactor;
+        if (!BirdOffer.Open(bonus)) moneySystem.Refused("golden bird bonus", Income(bonus));
+    }
 
     /// <summary>The bird follows the level target, set at start-up and at every level-up.</summary>
     private void SetGoldenBirdBonus() => StaticVariables.GoldenBirdBonus = TargetMoney * BirdBonusShare;
@@ -26,7 +31,10 @@ public sealed partial class GameProgress
     /// <summary>Four times the bonus after the advert. The boost countdowns go on while it plays.</summary>
     public void BirdAdButtonFunction() => adsManager.ShowRewardedAd("BirdBonus", holdBoosts: false);
 
-    /// <summary>The plain button (x 1) and the advert's reward (x 4): credited as income, so the multipliers apply.</summary>
+    /// <summary>
+    /// The plain button (x 1) and the advert's reward (x 4): credited as income, so the multipliers apply.
+    /// The panel goes even if the balance grew past taking it meanwhile: it could never be paid.
+    /// </summary>
     public void GetGoldenBirdProfit(int x)
     {
         BirdOffer.Credit(this, x);

@@ -58,8 +58,7 @@ public sealed partial class GameProgress
         int s = SelectedRunwayNum;
         if (MoneySystem.Money < StaticVariables.RunwayUpgradePrice[s] || StaticVariables.RunwayLevel[s] >= StaticVariables.TopRunwayLevel) return;
 
-        MoneySystem.Money -= StaticVariables.RunwayUpgradePrice[s];
-        Prefs.SetFloat("Money", MoneySystem.Money);
+        if (!moneySystem.Add(-StaticVariables.RunwayUpgradePrice[s], Earned.Not, "runway upgrade")) return;
         StaticVariables.RunwayLevel[s]++;
         Prefs.SetInt("RunwayLevel" + s, StaticVariables.RunwayLevel[s]);
         StaticVariables.RunwayUpgradePrice[s] = staticVariables.GetRunwayUpgradePrice(s);

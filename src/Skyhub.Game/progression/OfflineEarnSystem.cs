@@ -53,7 +53,11 @@ public sealed partial class OfflineEarnSystem : Behaviour
         int m = Math.Min(t, 1800);
 
         for (int i = 0; i < LevelSystem.StagesNum; i++) earnedMoney += m * StaticVariables.OfflineEarn[i];
-        Offer.Open(earnedMoney);
+        if (!Offer.Open(earnedMoney))
+        {
+            MoneySystem.Instance.Refused("offline earnings", GameProgress.Income(earnedMoney));
+            return;
+        }
         Offer.OfferAdvert(adsManager.IsRewardedAdReady());
     }
 
@@ -87,8 +91,8 @@ public sealed partial class OfflineEarnSystem : Behaviour
         int counted = reason == AbsenceReason.Paid ? Math.Min(minutes, OfflineDetails.CapMinutes) : 0;
         Details = new OfflineDetails(sessionRead ? ts : null, reason, counted, rates, Math.Min(LevelSystem.StagesNum, rates.Length),
             StaticVariables.MoneyCoefficient, StaticVariables.DoubleCoefficient, 0);
-        double offered = (double)StaticVariables.MoneyCoefficient * Details.NominalPerMinute * counted * StaticVariables.DoubleCoefficient * StaticVariables.IncomeFactor;
-        ledger.Away(new Absence((Host.Clock.Now - DateTime.UnixEpoch).TotalSeconds, sessionRead ? minutes : 0, reason, offered));
+        // Nothing is credited yet: the panel's button keeps what it pays with this absence.
+        ledger.Away(new Absence((Host.Clock.Now - DateTime.UnixEpoch).TotalSeconds, sessionRead ? minutes : 0, reason, 0));
     }
 
     /// <summary>The details button under the panel: the working, with the rate in play as it stands now.</summary>
@@ -108,10 +112,14 @@ public sealed partial class OfflineEarnSystem : Behaviour
         DetailsPanel.SetActive(true);
     }
 
-    /// <summary>The plain button (x 1) and the advert's reward (x 4): credited as income, so it fills the level bar.</summary>
+    /// <summary>
+    /// The plain button (x 1) and the advert's reward (x 4): credited as income, so it fills the level bar,
+    /// and kept with the time away. The panel goes even if the balance grew past taking it meanwhile: it
+    /// could never be paid.
+    /// </summary>
     public void GetBonus(int x)
     {
-        Offer.Credit(gameProgress, x);
+        ledger.AwayCredited(Offer.Credit(gameProgress, x));
         Offer.Close();
     }
 

@@ -16,7 +16,7 @@ public static class BonusPanelBuilder
         var progress = parts.GameProgress;
         var (offer, card) = RewardPanelBuilder.Build(scene, parts,
             new RewardPanelBuilder.Names("BonusPanel", "WELCOME BACK!", "Earned while you were away", "bonusText", "GetEarnButton", "COLLECT", "AdButton"),
-            IncomeSource.Offline, () => offline.GetBonus(1), offline.GetBonusWithAd);
+            IncomeSource.Offline, onlyPays: true, () => offline.GetBonus(1), offline.GetBonusWithAd);
         offline.Offer = offer;
         offline.BonusPanel = offer.Panel;
         offline.bonusText = offer.AmountText;

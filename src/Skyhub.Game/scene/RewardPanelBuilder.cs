@@ -17,8 +17,10 @@ public static class RewardPanelBuilder
 
     private static readonly Vector2 CardSize = new(900f, 860f);
 
+    /// <param name="onlyPays">A panel that closes only by paying: no close control, and Escape takes the plain button.</param>
+    /// <param name="canPay">Whether an amount would reach the balance; income unless told otherwise.</param>
     public static (RewardOffer Offer, PanelKit.Card Card) Build(Scene scene, PlanesSceneParts parts, Names names, IncomeSource source,
-        Action plain, Action? advert = null, float pictureRoom = 0f)
+        bool onlyPays, Action plain, Action? advert = null, float pictureRoom = 0f, Func<float, bool>? canPay = null)
     {
         var progress = parts.GameProgress;
         var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, names.Panel, names.Title, CardSize + new Vector2(0f, pictureRoom));
@@ -37,7 +39,14 @@ public static class RewardPanelBuilder
         }
 
         card.Stack.Main = plainButton;
-        return (new RewardOffer(card.Panel, amount, plainButton, adButton, source, progress.GreenButton, progress.GreyButton, parts.Settings), card);
+        if (onlyPays)
+        {
+            card.Close.GameObject.SetActive(false);
+            scene.Destroy(card.Close.GameObject);
+            card.Stack.Close = plainButton;
+        }
+        return (new RewardOffer(card.Panel, amount, plainButton, adButton, source, onlyPays, canPay ?? progress.CanCredit,
+            progress.GreenButton, progress.GreyButton, parts.Settings), card);
     }
 
     /// <summary>The level-up panel; its buttons close it as they are pressed, the advert's before the advert plays.</summary>
@@ -45,7 +54,7 @@ public static class RewardPanelBuilder
     {
         var progress = parts.GameProgress;
         var (offer, _) = Build(scene, parts, new Names("LevelUpPanel", "LEVEL UP!", "Your level bonus", "LevelUpBonusText", "GetLevelUpBut", "CLAIM", "LevelUpAdButton"),
-            IncomeSource.LevelUp, () => progress.NextLevel(1), progress.LevelUpAdButFunction);
+            IncomeSource.LevelUp, onlyPays: false, () => progress.NextLevel(1), progress.LevelUpAdButFunction, canPay: GameProgress.CanPayLevelBonus);
         offer.PlainButton.OnClick.Add(offer.Close);
         offer.AdButton!.GetComponent<UIButton>()!.OnClick.Add(offer.Close);
         progress.LevelUpOffer = offer;
@@ -55,12 +64,12 @@ public static class RewardPanelBuilder
         progress.LevelUpAdButton = offer.AdButton;
     }
 
-    /// <summary>The golden-bird panel: the bonus a caught bird pays.</summary>
+    /// <summary>The golden-bird panel: the bonus a caught bird pays, closed only by taking it.</summary>
     public static void GoldenBird(Scene scene, PlanesSceneParts parts)
     {
         var progress = parts.GameProgress;
         var (offer, _) = Build(scene, parts, new Names("GoldenBirdPanel", "GOLDEN BIRD!", "You caught the golden bird", "GoldenBirdProfitText", "GetBirdBonusBut", "COLLECT", "BirdAdButton"),
-            IncomeSource.Bird, () => progress.GetGoldenBirdProfit(1), progress.BirdAdButtonFunction);
+            IncomeSource.Bird, onlyPays: true, () => progress.GetGoldenBirdProfit(1), progress.BirdAdButtonFunction);
         progress.BirdOffer = offer;
         progress.GoldenBirdPanel = offer.Panel;
         progress.GoldenBirdProfitText = offer.AmountText;

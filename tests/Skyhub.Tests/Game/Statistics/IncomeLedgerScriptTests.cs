@@ -179,7 +179,7 @@ public sealed class IncomeLedgerScriptTests
         Assert.Equal("the clock was set back", absences[1].GetProperty("reason").GetString());
         Assert.Equal("under three minutes", absences[2].GetProperty("reason").GetString());
         Assert.Equal(2, absences[2].GetProperty("minutes").GetInt32());
-        Assert.All(absences.EnumerateArray(), a => Assert.Equal(0.0, a.GetProperty("offered").GetDouble()));
+        Assert.All(absences.EnumerateArray(), a => Assert.Equal(0.0, a.GetProperty("credited").GetDouble()));
         Assert.DoesNotContain("BonusPanel", Json(lines[1]).GetProperty("panels").EnumerateArray().Select(p => p.GetString()));
     }
 }
