@@ -62,12 +62,14 @@ public sealed class StatisticsPanel : Behaviour
 
     protected override void Update()
     {
-        if (Input.KeyDown(Key.S))
-        {
-            if (Panel.ActiveSelf) Panel.SetActive(false);
-            else Open();
-        }
+        if (Input.KeyDown(Key.S)) Toggle();
         if (Panel.ActiveSelf && Time.UnscaledTime >= nextRefresh) Refresh();
+    }
+
+    public void Toggle()
+    {
+        if (Panel.ActiveSelf) Panel.SetActive(false);
+        else Open();
     }
 
     public void Open()
