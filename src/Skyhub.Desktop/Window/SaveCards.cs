@@ -26,6 +26,7 @@ public sealed class SaveCards
     private readonly DataFolder folder;
     private readonly Func<string?> readClipboard;
     private readonly Action<string> writeClipboard;
+    private readonly SkyhubSettings settings;
 
     // What the confirm button puts in place of the save: an export's entries, or a backup.
     private List<KeyValuePair<string, object>>? importing;
@@ -33,10 +34,12 @@ public sealed class SaveCards
     private Task<BackupName?>? backingUp;
     private string? notice;
 
-    public SaveCards(GameHost host, SqlitePreferenceStore store, SaveKeeper keeper, DataFolder folder,
+    /// <param name="settings">Skyhub's own settings: the notation the previews write money in.</param>
+    public SaveCards(GameHost host, SkyhubSettings settings, SqlitePreferenceStore store, SaveKeeper keeper, DataFolder folder,
         Func<string?> readClipboard, Action<string> writeClipboard)
     {
         this.host = host;
+        this.settings = settings;
         this.store = store;
         this.keeper = keeper;
         this.folder = folder;
@@ -143,7 +146,7 @@ public sealed class SaveCards
         var now = host.Clock.Now;
         var preview = new SavePreview(entries);
         Show("RESTORE A BACKUP?",
-            ["Your saved progress could not be read. The newest good backup holds:", "", .. preview.Lines(now, SkyhubSettings.Current.Notation)],
+            ["Your saved progress could not be read. The newest good backup holds:", "", .. preview.Lines(now, settings.Notation)],
             $"Restore: level {preview.Level}, {SavePreview.Ago(now - backup.Taken)}", "START FRESH");
         restoring = backup;
     }
@@ -160,7 +163,7 @@ public sealed class SaveCards
             Message("CANNOT IMPORT", $"{from} cannot be imported: {e.Message}. Nothing was changed.");
             return;
         }
-        Show("IMPORT THIS SAVE?", [.. new SavePreview(entries).Lines(host.Clock.Now, SkyhubSettings.Current.Notation), "", "The save you play now is backed up first."], "IMPORT", "CANCEL");
+        Show("IMPORT THIS SAVE?", [.. new SavePreview(entries).Lines(host.Clock.Now, settings.Notation), "", "The save you play now is backed up first."], "IMPORT", "CANCEL");
         importing = entries;
     }
 

@@ -11,7 +11,6 @@ public sealed class WindowInput
 {
     /// <summary>Canvas pixels one wheel notch drags by: about half a runway card.</summary>
     public const float WheelStep = 160f;
-    private readonly bool debug;
 
     /// <summary>Every raylib key the platform names, looked up once.</summary>
     private static readonly (KeyboardKey Code, Key Key)[] Held = Mapped();
@@ -26,8 +25,6 @@ public sealed class WindowInput
     /// <summary>What the player did to an advert or the rating dialog during the last feed.</summary>
     public readonly List<ViewerAction> Actions = new();
     private readonly PadReader pad = new();
-
-    public WindowInput(bool debug) => this.debug = debug;
 
     public void Feed(InputState input, CanvasFit fit, PlatformServices services, SaveCards cards)
     {
@@ -80,7 +77,7 @@ public sealed class WindowInput
         input.DragDelta += drag;
     }
 
-    // Held keys, then every key pressed since the last frame, in order; N is the debug level-up, so only with --debug.
+    // Held keys, then every key pressed since the last frame, in order.
     private void FeedKeys(InputState input)
     {
         foreach (var (code, key) in Held)
@@ -88,7 +85,7 @@ public sealed class WindowInput
         // A chord typed within one frame has let go of Control by the time the frame looks.
         if (IsKeyPressed(KeyboardKey.LeftControl) || IsKeyPressed(KeyboardKey.RightControl)) input.HoldKey(Key.LeftControl);
         for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
-            if (KeyMap.From(k) is { } key && (debug || key != Key.N)) input.PressKey(key);
+            if (KeyMap.From(k) is { } key) input.PressKey(key);
         // Text for the input field that has the keyboard; a held Backspace goes on erasing, as it does anywhere.
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed()) input.Type(c);
         if (IsKeyPressedRepeat(KeyboardKey.Backspace)) input.PressKey(Key.Backspace);

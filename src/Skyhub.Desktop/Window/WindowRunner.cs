@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Skyhub.Game.Driver;
 using Skyhub.Game.Replay;
+using Skyhub.Game.Settings;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
 
@@ -15,13 +16,13 @@ public static class WindowRunner
     /// <summary>Exit code when there is no display to open a window on.</summary>
     public const int NoDisplay = 3;
 
-    public static int Run(GameHost host, WindowOptions options, SaveCards cards)
+    public static int Run(GameHost host, SkyhubSettings settings, WindowOptions options, SaveCards cards)
     {
         // The frame counter would make screenshots differ from run to run.
         bool showFps = options.Debug && options.ScreenshotPath == null;
-        return InWindow(showFps, options.Notice, cards, followsPointer: options.ScreenshotPath == null, renderer => options.ScreenshotPath != null
+        return InWindow(settings, showFps, options.Notice, cards, followsPointer: options.ScreenshotPath == null, renderer => options.ScreenshotPath != null
             ? Screenshot(host, renderer, options.ScreenshotPath, Math.Max(1, options.Frames))
-            : Play(host, renderer, new WindowInput(options.Debug), cards, options.Recorder));
+            : Play(host, renderer, new WindowInput(), cards, options.Recorder));
     }
 
     /// <summary>
@@ -29,8 +30,8 @@ public static class WindowRunner
     /// undrawn), and its shot command saves the window. Frames follow the script's clock, not the wall's, so
     /// they are drawn as fast as they come.
     /// </summary>
-    public static int RunScript(GameHost host, TextReader script, float fps, TextWriter output, string? notice, SaveCards cards) =>
-        InWindow(showFps: false, notice, cards, followsPointer: false, renderer =>
+    public static int RunScript(GameHost host, SkyhubSettings settings, TextReader script, float fps, TextWriter output, string? notice, SaveCards cards) =>
+        InWindow(settings, showFps: false, notice, cards, followsPointer: false, renderer =>
         {
             SetTargetFPS(0);
             var headless = new HeadlessHost(host, fps)
@@ -38,7 +39,7 @@ public static class WindowRunner
                 BeforeFrame = () => AnswerSaves(host, renderer, cards),
                 AfterFrame = () => DrawFrame(host, renderer),
             };
-            new ScriptRunner(headless, output) { Shot = path => DrawAndSave(host, renderer, path) }.Run(script);
+            new ScriptRunner(headless, settings, output) { Shot = path => DrawAndSave(host, renderer, path) }.Run(script);
             return 0;
         });
 
@@ -47,7 +48,7 @@ public static class WindowRunner
 
     public static void WriteClipboard(string text) => SetClipboardText(text);
 
-    private static int InWindow(bool showFps, string? notice, SaveCards cards, bool followsPointer, Func<WindowRenderer, int> body)
+    private static int InWindow(SkyhubSettings settings, bool showFps, string? notice, SaveCards cards, bool followsPointer, Func<WindowRenderer, int> body)
     {
         // raylib crashes the process when it opens a window with no display, so look first.
         if (!HasDisplay(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -60,7 +61,7 @@ public static class WindowRunner
         Open(capped: true);
         try
         {
-            using var renderer = new WindowRenderer(showFps, notice, cards, followsPointer);
+            using var renderer = new WindowRenderer(settings, showFps, notice, cards, followsPointer);
             return body(renderer);
         }
         finally
@@ -172,5 +173,6 @@ public static class WindowRunner
         return saved;
     }
 
-    private static CanvasFit CurrentFit() => new(GetScreenWidth(), GetScreenHeight());
+    // The render size is the window's in pixels, after every resize; drawing and the pointer both work in it.
+    private static CanvasFit CurrentFit() => new(GetRenderWidth(), GetRenderHeight());
 }

@@ -18,14 +18,17 @@ public sealed class ScriptRunner
 
     private readonly HeadlessHost headless;
     private readonly TextWriter output;
+    /// <summary>The settings the scene was built with, which the <c>setting</c> command changes.</summary>
+    private readonly SkyhubSettings settings;
     private GameHost Host => headless.Host;
 
     /// <summary>Saves the window as a PNG at the path and says whether it could; none without a window.</summary>
     public Func<string, bool>? Shot { get; init; }
 
-    public ScriptRunner(HeadlessHost headless, TextWriter output)
+    public ScriptRunner(HeadlessHost headless, SkyhubSettings settings, TextWriter output)
     {
         this.headless = headless;
+        this.settings = settings;
         this.output = output;
     }
 
@@ -86,9 +89,9 @@ public sealed class ScriptRunner
         }
     }
 
-    private static void Setting(string name, string value)
+    private void Setting(string name, string value)
     {
-        if (SkyhubSettings.Current.Set(name, value) is { } fault) throw new ScriptException(fault);
+        if (settings.Set(name, value) is { } fault) throw new ScriptException(fault);
     }
 
     private void Prefs(string[] w)

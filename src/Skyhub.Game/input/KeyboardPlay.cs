@@ -12,12 +12,13 @@ namespace Skyhub.Game.Input;
 /// the panels a list or corner button opens give way to another such button. The buy repeats while
 /// its key is held.
 /// </summary>
-public sealed class KeyboardPlay : Behaviour
+public sealed partial class KeyboardPlay : Behaviour
 {
     /// <summary>Buys a second while the buy key is held.</summary>
     public const float BuysPerSecond = 5f;
 
-    public KeyBindings Bindings = KeyBindings.From(SkyhubSettings.Current.Keys);
+    public SkyhubSettings Settings = null!;
+    public KeyBindings Bindings = null!;
     public UIButton AirportButton = null!;
     public UIButton LevelUpButton = null!;
     public KeysPanel KeysPanel = null!;
@@ -31,6 +32,21 @@ public sealed class KeyboardPlay : Behaviour
     private readonly List<UIPanel> shown = new();
     private float buyHeldFor;
 
+    // A changed binding holds from the next key on. The settings outlive the scene, so only the live
+    // scene's keyboard listens.
+    protected override void OnAddedToScene()
+    {
+        Bindings = KeyBindings.From(Settings.Keys);
+        Settings.Changed += Rebind;
+    }
+
+    protected override void OnRemovedFromScene() => Settings.Changed -= Rebind;
+
+    private void Rebind(string setting)
+    {
+        if (setting.StartsWith(SkyhubSettings.KeyPrefix, StringComparison.Ordinal)) Bindings = KeyBindings.From(Settings.Keys);
+    }
+
     protected override void Start()
     {
         gameProgress = FindObjectOfType<GameProgress>()!;
@@ -41,8 +57,6 @@ public sealed class KeyboardPlay : Behaviour
     {
         RepeatBuy();
         if (!Input.AnyKeyDown) return;
-        // Read again on each frame with keys, so a changed binding holds from the next key on.
-        Bindings = KeyBindings.From(SkyhubSettings.Current.Keys);
         Host.Focus.Follow(Scene);
         for (int i = 0; i < Bindings.Count; i++)
         {
@@ -167,8 +181,7 @@ public sealed class KeyboardPlay : Behaviour
     // The switch is a setting, so the player's choice outlives the session; the sound follows it at once.
     private void SwitchSound()
     {
-        var settings = SkyhubSettings.Current;
-        settings.Set("sound", settings.Sound ? "off" : "on");
-        Host.Services.Sound.Muted = !settings.Sound;
+        Settings.Set("sound", Settings.Sound ? "off" : "on");
+        Host.Services.Sound.Muted = !Settings.Sound;
     }
 }

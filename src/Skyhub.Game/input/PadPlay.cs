@@ -11,7 +11,7 @@ namespace Skyhub.Game.Input;
 /// settings and Back the statistics. A stick or D-pad held over moves the ring again and again, as a
 /// held key repeats.
 /// </summary>
-public sealed class PadPlay : Behaviour
+public sealed partial class PadPlay : Behaviour
 {
     /// <summary>A stick nearer its rest than this is at rest: worn sticks never come back to 0.</summary>
     public const float DeadZone = 0.25f;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Skyhub.Game.Building;
 using Skyhub.Game.Driver;
 using Skyhub.Platform;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Game.Replay;
 
@@ -31,7 +32,8 @@ public static class SessionReplay
             var host = new GameHost(store, start.Seed, new LocalClock(start.LocalTime), services, faults);
             host.Application.Version = version;
             host.Application.Debug = start.Debug;
-            SceneRegistry.Register(host);
+            // The built-in settings, as the recording ran: a replay reads no player's file.
+            SceneRegistry.Register(host, new SkyhubSettings());
             host.LoadSceneNow(0);
 
             string? recorded = new Player(host).Run(recording);

@@ -3,6 +3,7 @@ using Skyhub.Desktop.Window;
 using Skyhub.Game.Building;
 using Skyhub.Game.State;
 using Skyhub.Tests.Storage;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Tests.Desktop;
 
@@ -26,9 +27,10 @@ public sealed class SaveCardsTests : IDisposable
         host = new GameHost(store, seed: 1, clock: new LocalClock(new DateTime(2025, 1, 7, 9, 30, 0)));
         keeper = new SaveKeeper(folder, host.Clock);
         host.Saves = keeper;
-        SceneRegistry.Register(host);
+        var settings = new SkyhubSettings();
+        SceneRegistry.Register(host, settings);
         host.LoadSceneNow(0);
-        cards = new SaveCards(host, store, keeper, folder, () => clipboard, text => clipboard = text);
+        cards = new SaveCards(host, settings, store, keeper, folder, () => clipboard, text => clipboard = text);
     }
 
     private void Press(Key key, bool control = false)

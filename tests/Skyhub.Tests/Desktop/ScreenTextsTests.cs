@@ -3,7 +3,6 @@ using Raylib_cs;
 using Skyhub.Desktop.Window;
 using Skyhub.Game.Progression;
 using Skyhub.Tests.Game;
-using Skyhub.Tests.Game.Settings;
 
 namespace Skyhub.Tests.Desktop;
 
@@ -92,7 +91,6 @@ public sealed class ScreenTextsTests
     [MemberData(nameof(Fonts))]
     public void EveryShownTextFitsItsRectangleAtEveryTextSize(string font)
     {
-        using var settings = new SettingsScope();
         using var face = MeasuringFont.Load(font.Length > 0 ? font : null);
         var faults = new List<string>();
         var all = new SortedSet<string>();
@@ -105,7 +103,7 @@ public sealed class ScreenTextsTests
             var notations = Array.IndexOf(MoneyScreens, screen.Name) >= 0 ? Notations : Notations[..1];
             foreach (var notation in notations)
             {
-                settings.Settings.Set("notation", notation);
+                game.Settings.Set("notation", notation);
                 game.Frames(2);
                 foreach (int percent in Percents)
                     foreach (var (width, height) in Windows)

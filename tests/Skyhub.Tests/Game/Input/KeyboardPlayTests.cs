@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Skyhub.Game.Input;
+using Skyhub.Game.Interface;
 using Skyhub.Tests.Game.Settings;
 
 namespace Skyhub.Tests.Game.Input;
@@ -33,6 +35,23 @@ public class KeyboardPlayTests
     {
         var game = new GameFixture(start: false);
         Assert.Equal(panels, Panels(LastDump(game, Earned + keys)));
+    }
+
+    [Fact]
+    public void TheListNamesTheKeysNoBindingMovesAsWellAsTheBoundOnes()
+    {
+        var game = new GameFixture(start: false);
+        var script = "start\nkey F1";
+        for (int f = 0; f < KeysPanel.Fixed.Length; f++) script += $"\ntext KeysLabelFixed{f}\ntext KeysChordFixed{f}";
+        var listed = game.Run(script).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("text").GetString()).ToArray();
+
+        // The statistics' key and every kept chord but the debug level-up and Escape, which has a line of its own.
+        var expected = new List<string> { "S" };
+        foreach (var kept in KeyBindings.Kept)
+            if (kept.Key is not (Key.N or Key.Escape)) expected.Add(kept.Label());
+        Assert.Equal(expected.Order(), listed.Where((_, i) => i % 2 == 1).Order());
+        Assert.All(listed.Where((_, i) => i % 2 == 0), label => Assert.False(string.IsNullOrEmpty(label)));
+        Assert.Equal("B", JsonDocument.Parse(game.Run("text KeysChord16")[0]).RootElement.GetProperty("text").GetString());
     }
 
     [Fact]
@@ -92,7 +111,7 @@ public class KeyboardPlayTests
     public void AReboundKeyHoldsAtOnceAndATakenOrKeptOneIsRefused()
     {
         using var scope = new SettingsScope();
-        var game = new GameFixture(start: false);
+        var game = new GameFixture(start: false, settings: scope.Settings);
         var lines = game.Run(Earned + """
             setting key.levelUp P
             setting key.buy P
