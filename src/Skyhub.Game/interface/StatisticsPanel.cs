@@ -17,7 +17,7 @@ namespace Skyhub.Game.Interface;
 /// of its own, so a larger text size grows it within its own room.
 /// S or the button opens and closes it. Its texts are remade once a second while it shows, never else.
 /// </summary>
-public sealed class StatisticsPanel : Behaviour
+public sealed partial class StatisticsPanel : Behaviour
 {
     public const int RowCount = 7;
     /// <summary>The card's height with every row of the table shown, and the height of a row.</summary>
@@ -68,12 +68,14 @@ public sealed class StatisticsPanel : Behaviour
 
     protected override void Update()
     {
-        if (Input.KeyDown(OpenKey))
-        {
-            if (Panel.ActiveSelf) Panel.SetActive(false);
-            else Open();
-        }
+        if (Input.KeyDown(OpenKey)) Toggle();
         if (Panel.ActiveSelf && Time.UnscaledTime >= nextRefresh) Refresh();
+    }
+
+    public void Toggle()
+    {
+        if (Panel.ActiveSelf) Panel.SetActive(false);
+        else Open();
     }
 
     public void Open()
