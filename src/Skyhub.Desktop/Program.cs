@@ -84,6 +84,7 @@ public static class Program
             var host = new GameHost(store, options.Seed, clock, services: DesktopServices.Create(settings.Settings, own.Settings, dataFolder, options.Seed, window, sound: options.Mode == RunMode.Window), faults: faults);
             using var keeper = new SaveKeeper(dataFolder, host.Clock, faults);
             host.Saves = keeper;
+            if (keeper.Notice is { } playTimeNotice) Console.Error.WriteLine($"skyhub: {playTimeNotice}");
             if (store.RecoveryNotice != null && keeper.Shelf.List().Count > 0)
                 Console.Error.WriteLine("skyhub: earlier progress is kept in backups: skyhub --backups lists them, and skyhub --restore NAME brings one back.");
             host.Application.Version = Version;

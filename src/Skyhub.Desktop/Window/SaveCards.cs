@@ -99,7 +99,7 @@ public sealed class SaveCards
         try
         {
             if (importing != null) store.ReplaceAll(importing);
-            else store.RestoreFrom(keeper.Shelf.PathOf(restoring!));
+            else keeper.Shelf.RestoreInto(store, restoring!);
         }
         catch (SqliteException e)
         {
@@ -156,7 +156,7 @@ public sealed class SaveCards
         List<KeyValuePair<string, object>> entries;
         try
         {
-            entries = read();
+            entries = PlayableSave.Check(read());
         }
         catch (SaveTextException e)
         {

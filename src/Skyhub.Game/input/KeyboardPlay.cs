@@ -12,7 +12,7 @@ namespace Skyhub.Game.Input;
 /// the panels a list or corner button opens give way to another such button. The buy repeats while
 /// its key is held.
 /// </summary>
-public sealed class KeyboardPlay : Behaviour
+public sealed partial class KeyboardPlay : Behaviour
 {
     /// <summary>Buys a second while the buy key is held.</summary>
     public const float BuysPerSecond = 5f;

@@ -4,7 +4,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Interface;
 
 /// <summary>The list of keys: one row an action, its chords written afresh each time it opens.</summary>
-public sealed class KeysPanel : Behaviour
+public sealed partial class KeysPanel : Behaviour
 {
     /// <summary>Entry a is the right-hand text of action a's row.</summary>
     public UIText[] Chords = Array.Empty<UIText>();

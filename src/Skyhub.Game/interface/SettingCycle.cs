@@ -7,7 +7,7 @@ namespace Skyhub.Game.Interface;
 /// A settings panel button for one of Skyhub's own settings: its caption names the value in use, and a
 /// press moves on to the next value, after the last the first again, kept in the settings file.
 /// </summary>
-public sealed class SettingCycle : Behaviour
+public sealed partial class SettingCycle : Behaviour
 {
     public UIText Caption = null!;
     public string Setting = "";

@@ -17,7 +17,7 @@ namespace Skyhub.Game.Interface;
 /// of its own, so a larger text size grows it within its own room.
 /// S or the button opens and closes it. Its texts are remade once a second while it shows, never else.
 /// </summary>
-public sealed class StatisticsPanel : Behaviour
+public sealed partial class StatisticsPanel : Behaviour
 {
     public const int RowCount = 7;
     /// <summary>The card's height with every row of the table shown, and the height of a row.</summary>

@@ -13,7 +13,7 @@ namespace Skyhub.Game.Interface;
 /// Keeps the runway list in step with the game, shows the income multiplier badge and opens new runways.
 /// A list entry holds the title at child place 2 and the income or unlock line at place 3.
 /// </summary>
-public sealed class UIManager : Behaviour
+public sealed partial class UIManager : Behaviour
 {
     public GameObject UnlockedAirplanePanel = null!;
     public Template UnlockParticle = null!;

@@ -8,7 +8,7 @@ namespace Skyhub.Game.Interface;
 /// One volume on the volume panel: "-" and "+" move it a step along 0, 10, ... 100, kept in the settings
 /// file, and its value shows as text. A value set by hand between the steps moves to the step beside it.
 /// </summary>
-public sealed class VolumeRow : Behaviour
+public sealed partial class VolumeRow : Behaviour
 {
     public const int Step = 10;
     public const int Loudest = 100;

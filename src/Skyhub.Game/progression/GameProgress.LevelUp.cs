@@ -38,7 +38,7 @@ public sealed partial class GameProgress
 
         GetTargetMoney();
         StaticVariables.GoldenBirdBonus = TargetMoney * 1.25f;
-        Tweens.Fill(ProgressFill, MoneySystem.TotalEarnedMoney / TargetMoney, 0.15f);
+        MoveLevelBar();
 
         LevelSystem.Level += count;
         Prefs.SetInt("Level", LevelSystem.Level);

@@ -33,6 +33,8 @@ public sealed partial class GameProgress : Behaviour
     };
 
     public UIImage ProgressFill = null!;
+    /// <summary>The level bar's figure, earned and target.</summary>
+    public UIText ProgressText = null!;
     public GameObject UpgradePanel = null!;
     public GameObject LevelUpPanel = null!;
     public GameObject NewRunwayPanel = null!;
@@ -111,7 +113,7 @@ public sealed partial class GameProgress : Behaviour
         adsManager = FindObjectOfType<AdsManager>()!;
 
         TargetMoney = Prefs.GetFloat("TargetMoney", 42f);
-        Tweens.Fill(ProgressFill, MoneySystem.TotalEarnedMoney / TargetMoney, 0.15f);
+        MoveLevelBar();
         LevelUpBonus = Prefs.GetFloat("LevelUpBonus", 0f);
         StaticVariables.AirportUpgradePrice = Prefs.GetFloat("AirportUpgradePrice", staticVariables.AirportUpgradeCost());
         StaticVariables.GoldenBirdBonus = TargetMoney * 1.25f;
@@ -137,9 +139,32 @@ public sealed partial class GameProgress : Behaviour
     {
         if (setting != "notation") return;
         moneySystem.MoneyTextUpdate();
+        LevelBarTextUpdate();
         uiManager.RunwayButtonsTextRewrite();
         if (UpgradePanel.ActiveSelf) UpgradePanelTextsUpdate();
         if (AirportUpgPanel.ActiveSelf) AirportUpgTextUpdate();
+    }
+
+    /// <summary>The level bar toward the earned share of the target, with its figure.</summary>
+    private void MoveLevelBar()
+    {
+        Tweens.Fill(ProgressFill, MoneySystem.TotalEarnedMoney / TargetMoney, 0.15f);
+        LevelBarTextUpdate();
+    }
+
+    // Income lands several times a second: the figure is written on the stack and made a string only when it
+    // reads differently. What the last credit brings past the target is dropped at the level-up, so a full
+    // bar reads the target.
+    private void LevelBarTextUpdate()
+    {
+        float earned = MathF.Min(MoneySystem.TotalEarnedMoney, TargetMoney);
+        Span<char> amount = stackalloc char[MoneyFormat.MaxLength];
+        Span<char> target = stackalloc char[MoneyFormat.MaxLength];
+        Span<char> text = stackalloc char[UiTexts.LevelBar.Length + 2 * MoneyFormat.MaxLength];
+        int length = TextPattern.Write(UiTexts.LevelBar, text,
+            "amount", amount[..MoneyFormat.Write(earned, Settings.Notation, amount)],
+            "target", target[..MoneyFormat.Write(TargetMoney, Settings.Notation, target)]);
+        if (!ProgressText.Text.AsSpan().SequenceEqual(text[..length])) ProgressText.Text = new string(text[..length]);
     }
 
     /// <summary>Every unlocked runway's list button, then the airport button, re-check their looks.</summary>

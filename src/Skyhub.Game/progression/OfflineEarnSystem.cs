@@ -10,7 +10,7 @@ namespace Skyhub.Game.Progression;
 /// Pays what the open runways earned while the game was closed, for at most 30 hours, once per start.
 /// The time the game was last left is kept as local wall-clock text in the player's culture.
 /// </summary>
-public sealed class OfflineEarnSystem : Behaviour
+public sealed partial class OfflineEarnSystem : Behaviour
 {
     public UIText bonusText = null!;
     public GameObject BonusPanel = null!;

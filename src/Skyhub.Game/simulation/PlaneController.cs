@@ -13,7 +13,7 @@ namespace Skyhub.Game.Simulation;
 /// queue has filled it, take off, get paid at the pay trigger, rest at the path end. It is placed on the
 /// path each frame, never moved by physics; its collision box only tells it when it runs into another.
 /// </summary>
-public sealed class PlaneController : Behaviour
+public sealed partial class PlaneController : Behaviour
 {
     public OrderSystem orderSystem = null!;
     public int RunwayNum;

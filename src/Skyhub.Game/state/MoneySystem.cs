@@ -6,7 +6,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.State;
 
 /// <summary>The balance, the income counted toward the level, and the balance display.</summary>
-public sealed class MoneySystem : Behaviour
+public sealed partial class MoneySystem : Behaviour
 {
     public static float Money;
     public static float TotalEarnedMoney;

@@ -6,7 +6,7 @@ namespace Skyhub.Platform;
 /// The view into the 3D scene: a perspective camera looking along its forward (+z) axis with +x to the
 /// right of the picture, as the scene is laid out; the window mirrors it into its own handedness.
 /// </summary>
-public sealed class Camera : Component
+public sealed partial class Camera : Component
 {
     public float FieldOfView = 60f;
     public float Near = 1f;

@@ -8,7 +8,7 @@ namespace Skyhub.Platform;
 /// Anchors are fractions of the parent; the anchored position is where the pivot sits relative to the
 /// anchor point; the size adds to the anchors' span.
 /// </summary>
-public sealed class UIRect : Component
+public sealed partial class UIRect : Component
 {
     public const float CanvasWidth = 1080f;
     public const float CanvasHeight = 1920f;
