@@ -75,6 +75,7 @@ public sealed class ScriptRunner
             case "drag": Expect(words, 2); Drag(Number(words[1], "drag needs reference pixels")); break;
             case "key": Expect(words, 2); Key(words[1]); break;
             case "hold": Expect(words, 3); Hold(words[1], words[2]); break;
+            case "pad": Pad(words); break;
             case "text": Expect(words, 2); Text(words[1]); break;
             case "where": Expect(words, 2); Where(words[1]); break;
             case "type": if (words.Length < 2) throw new ScriptException("use: type NAME TEXT"); Type(words[1], RestAfter(line, 2)); break;
@@ -241,6 +242,48 @@ public sealed class ScriptRunner
         Host.Input.PressChord(chord);
         headless.Step(s);
         Host.Input.ReleaseChord(chord);
+    }
+
+    /// <summary>
+    /// The pad: a button pressed for one frame, an axis set and held there until set again, or the pad
+    /// pulled out. A pad command plugs a pad in for the rest of the run, as the window sees one while it
+    /// is plugged in, so the list of the pad's buttons shows.
+    /// </summary>
+    private void Pad(string[] w)
+    {
+        RequireScene();
+        RequireNoAdvert();
+        var input = Host.Input;
+        if (w.Length == 2 && w[1] == "unplug")
+        {
+            input.PadConnected = false;
+            input.ReleasePad();
+            return;
+        }
+        if (w.Length == 4 && w[1] == "axis")
+        {
+            var axis = Named<PadAxis>(w[2]) ?? throw new ScriptException($"unknown axis '{w[2]}': use {string.Join(", ", Enum.GetNames<PadAxis>())}");
+            float value = Number(w[3], "pad axis needs a value from -1 to 1");
+            if (value is < -1f or > 1f) throw new ScriptException("pad axis needs a value from -1 to 1");
+            input.PadConnected = true;
+            input.SetPadAxis(axis, value);
+            return;
+        }
+        if (w.Length != 2 || Named<PadButton>(w[1]) is not { } button)
+            throw new ScriptException($"use: pad BUTTON ({string.Join(", ", Enum.GetNames<PadButton>())}), pad axis NAME VALUE, or pad unplug");
+        input.PadConnected = true;
+        input.PressPad(button);
+        input.HoldPad(button);
+        headless.Frames(1);
+        input.ReleasePad(button);
+    }
+
+    // By name only, case aside: enum parsing would also take numbers.
+    private static T? Named<T>(string name) where T : struct, Enum
+    {
+        foreach (var value in Enum.GetValues<T>())
+            if (value.ToString().Equals(name, StringComparison.OrdinalIgnoreCase)) return value;
+        return null;
     }
 
     private static KeyChord ChordNamed(string name) => KeyChord.TryParse(name, out var chord) ? chord
