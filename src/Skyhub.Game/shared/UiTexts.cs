@@ -10,4 +10,8 @@ public static class UiTexts
     public const string LevelBar = "${amount} / ${target}";
     /// <summary>On a tutorial hint that asks for taps: how many so far of how many it takes.</summary>
     public const string HintCount = "{count} of {total}";
+    /// <summary>On a buy button set to more than one level: how many levels a press buys.</summary>
+    public const string BulkCaption = "UPGRADE x{count}";
+    /// <summary>A price on a button.</summary>
+    public const string Price = "${price}";
 }
