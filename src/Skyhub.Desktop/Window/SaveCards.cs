@@ -78,11 +78,11 @@ public sealed class SaveCards
         input.ForgetPressedKeys();
     }
 
-    /// <summary>A press on the card at a canvas point.</summary>
-    public void Press(Vector2 canvas)
+    /// <summary>A press on the card at a point of the reference frame.</summary>
+    public void Press(Vector2 frame)
     {
-        if (ConfirmText != null && ConfirmButton.Contains(canvas)) Confirm();
-        else if (CancelText != null && CancelButton.Contains(canvas)) Cancel();
+        if (ConfirmText != null && ConfirmButton.Contains(frame)) Confirm();
+        else if (CancelText != null && CancelButton.Contains(frame)) Cancel();
     }
 
     /// <summary>Between frames: once the backup of the save is made, puts the new one in its place.</summary>

@@ -34,12 +34,13 @@ public sealed class WindowInput
         input.ReleaseAllKeys();
         var mouse = GetMousePosition();
         var canvas = fit.ScreenToCanvas(mouse);
+        var frame = fit.ScreenToFrame(mouse);
         bool pressed = IsMouseButtonPressed(MouseButton.Left);
 
         // An advert or the rating dialog takes all input; the game sees the pointer let go.
         if (ServiceScreens.Covering(services.Ads, services.Review))
         {
-            if (pressed) ServiceScreens.Press(services.Ads, services.Review, canvas, Actions);
+            if (pressed) ServiceScreens.Press(services.Ads, services.Review, frame, canvas.Y, Actions);
             if (IsKeyPressed(KeyboardKey.Escape) || PadReader.Pressed(PadButton.B)) ServiceScreens.Escape(services.Ads, services.Review, Actions);
             // Keys pressed on the cover are spent on it, not handed to the game once it goes.
             while (GetKeyPressed() != 0) { }
@@ -47,14 +48,14 @@ public sealed class WindowInput
             input.ReleasePad();
             return;
         }
-        if (pressed && ServiceScreens.Press(services.Ads, services.Review, canvas, Actions)) pressed = false;
+        if (pressed && ServiceScreens.Press(services.Ads, services.Review, frame, canvas.Y, Actions)) pressed = false;
         FeedKeys(input);
         pad.Feed(input);
 
         // A save card takes the presses as the dialog does, and answers the keys before the game sees them.
         if (cards.Covering)
         {
-            if (pressed) cards.Press(canvas);
+            if (pressed) cards.Press(frame);
             input.PointerHeld = false;
             input.ReleasePad();
             return;

@@ -195,10 +195,11 @@ public sealed class ScriptRunner
         foreach (var o in RequireScene().Objects)
             if (!o.IsDestroyed && o.ActiveInHierarchy && (camera = o.GetComponent<Camera>()) != null) break;
         if (camera == null) throw new ScriptException("the scene has no camera");
-        camera.Aspect = UIRect.CanvasWidth / UIRect.CanvasHeight;
+        var size = Host.CanvasSize;
+        camera.Aspect = size.X / size.Y;
         var v = camera.WorldToViewportPoint(world);
         if (v.Z <= camera.Near || v.X < 0 || v.X > 1 || v.Y < 0 || v.Y > 1) throw new ScriptException("that point is not on screen");
-        return new Vector2(v.X * UIRect.CanvasWidth, v.Y * UIRect.CanvasHeight);
+        return new Vector2(v.X * size.X, v.Y * size.Y);
     }
 
     /// <summary>A touch lasts one frame, as a tap of a finger does.</summary>
@@ -206,7 +207,7 @@ public sealed class ScriptRunner
     {
         RequireScene();
         RequireNoAdvert();
-        TouchInput.Down(Host.Input, canvas);
+        TouchInput.Down(Host.Input, canvas, Host.CanvasSize);
         headless.Frames(1);
         TouchInput.Up(Host.Input);
     }
@@ -215,7 +216,7 @@ public sealed class ScriptRunner
     private void Drag(float dy)
     {
         RequireScene();
-        Host.Input.PointerCanvas = new Vector2(UIRect.CanvasWidth / 2f, UIRect.CanvasHeight / 2f);
+        Host.Input.PointerCanvas = Host.CanvasSize / 2f;
         Host.Input.DragDelta = new Vector2(0, dy);
         headless.Frames(1);
     }
@@ -327,7 +328,7 @@ public sealed class ScriptRunner
         {
             j.WriteString("name", name);
             j.Number("x", MathF.Round(min.X, 2));
-            j.Number("y", MathF.Round(UIRect.CanvasHeight - min.Y - size.Y, 2));
+            j.Number("y", MathF.Round(Host.CanvasSize.Y - min.Y - size.Y, 2));
             j.Number("w", MathF.Round(size.X, 2));
             j.Number("h", MathF.Round(size.Y, 2));
             j.WriteBoolean("shown", obj.ActiveInHierarchy);
@@ -342,9 +343,9 @@ public sealed class ScriptRunner
         if (!Shot(path)) throw new ScriptException($"could not save the window to {path}");
     }
 
-    /// <summary>Script points are on the 1080x1920 canvas from its top-left corner.</summary>
-    private static Vector2 CanvasPoint(string x, string y) =>
-        new(Number(x, "tap needs X Y"), UIRect.CanvasHeight - Number(y, "tap needs X Y"));
+    /// <summary>Script points are on the canvas from its top-left corner: 1080x1920 headless, the window's shape in a window.</summary>
+    private Vector2 CanvasPoint(string x, string y) =>
+        new(Number(x, "tap needs X Y"), Host.CanvasSize.Y - Number(y, "tap needs X Y"));
 
     private Platform.Scene RequireScene() => Host.Scene ?? throw new ScriptException("no scene is loaded: use start first");
 
