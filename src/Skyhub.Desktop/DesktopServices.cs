@@ -1,3 +1,4 @@
+using Skyhub.Game.Settings;
 using Skyhub.Platform;
 
 namespace Skyhub.Desktop;
@@ -5,8 +6,8 @@ namespace Skyhub.Desktop;
 /// <summary>The outside services of the executable: analytics into the data folder, and in a window a rating dialog and the desktop's opener.</summary>
 public static class DesktopServices
 {
-    /// <param name="sound">Play sounds through the audio device: only when a player plays in the window.</param>
-    public static PlatformServices Create(ServiceSettings settings, DataFolder folder, int seed, bool window, bool sound = false) =>
+    /// <param name="sound">Play sounds through the audio device, at the volumes of <paramref name="own"/>: only when a player plays in the window.</param>
+    public static PlatformServices Create(ServiceSettings settings, SkyhubSettings own, DataFolder folder, int seed, bool window, bool sound = false) =>
         new(settings,
             new LocalAdNetwork(settings.LocalAds, seed),
             new AnalyticsLog(folder.Path),
@@ -16,6 +17,6 @@ public static class DesktopServices
             // A run without a window must never start a browser.
             window ? new DesktopOpener() : new RecordedOpener())
         {
-            Sound = sound ? new Sound.WindowSound() : new RecordedSound(),
+            Sound = sound ? new Sound.WindowSound(own) : new RecordedSound(),
         };
 }

@@ -48,7 +48,6 @@ public static class Program
         }
         // Before the save commands, whose previews write money in the player's notation.
         var own = SkyhubSettingsFile.LoadForUser();
-        SkyhubSettings.Current = own.Settings;
         if (own.Notice is { } ownNotice) Console.Error.WriteLine($"skyhub: {ownNotice}");
         if (SaveCommands.Handles(options.Mode)) return SaveCommands.Run(options, own.Settings.Notation, new LocalClock(), Console.Out, Console.Error);
 
@@ -82,17 +81,18 @@ public static class Program
             bool window = options.Mode is RunMode.Window or RunMode.Screenshot;
             // A recorded session's clock moves only as the recorder says, so a replay can move it the same.
             var clock = record != null ? new LocalClock(DateTime.Now) : null;
-            var host = new GameHost(store, options.Seed, clock, services: DesktopServices.Create(settings.Settings, dataFolder, options.Seed, window, sound: options.Mode == RunMode.Window), faults: faults);
+            var host = new GameHost(store, options.Seed, clock, services: DesktopServices.Create(settings.Settings, own.Settings, dataFolder, options.Seed, window, sound: options.Mode == RunMode.Window), faults: faults);
             using var keeper = new SaveKeeper(dataFolder, host.Clock, faults);
             host.Saves = keeper;
+            if (keeper.Notice is { } playTimeNotice) Console.Error.WriteLine($"skyhub: {playTimeNotice}");
             if (store.RecoveryNotice != null && keeper.Shelf.List().Count > 0)
                 Console.Error.WriteLine("skyhub: earlier progress is kept in backups: skyhub --backups lists them, and skyhub --restore NAME brings one back.");
             host.Application.Version = Version;
             host.Application.Debug = options.Debug;
             host.Records = records;
-            SceneRegistry.Register(host);
+            SceneRegistry.Register(host, own.Settings);
             // The window's own screens for the save; nothing is drawn or read from the clipboard without a window.
-            var cards = new SaveCards(host, store, keeper, dataFolder, WindowRunner.ReadClipboard, WindowRunner.WriteClipboard);
+            var cards = new SaveCards(host, own.Settings, store, keeper, dataFolder, WindowRunner.ReadClipboard, WindowRunner.WriteClipboard);
             switch (options.Mode)
             {
                 case RunMode.Headless:
@@ -105,16 +105,16 @@ public static class Program
                     return 0;
                 }
                 case RunMode.Script:
-                    new ScriptRunner(new HeadlessHost(host, options.Fps), Console.Out).Run(script!);
+                    new ScriptRunner(new HeadlessHost(host, options.Fps), own.Settings, Console.Out).Run(script!);
                     return 0;
                 case RunMode.WindowScript:
-                    return WindowRunner.RunScript(host, script!, options.Fps, Console.Out, store.RecoveryNotice ?? settings.Notice, cards);
+                    return WindowRunner.RunScript(host, own.Settings, script!, options.Fps, Console.Out, store.RecoveryNotice ?? settings.Notice, cards);
                 default:
                 {
                     using var recorder = record != null ? new SessionRecorder(record, host, options.Seed, settings.Settings.LocalAds) : null;
                     host.LoadSceneNow(0);
                     if (store.RecoveryNotice != null) cards.OfferRestore();
-                    return WindowRunner.Run(host, new WindowOptions
+                    return WindowRunner.Run(host, own.Settings, new WindowOptions
                     {
                         ScreenshotPath = options.ScreenshotPath,
                         Frames = options.Frames,

@@ -27,10 +27,17 @@ public sealed unsafe class WindowSound : ISound, IDisposable
     // The tune's WAV, which raylib reads from as it streams: outside the collector's reach until the end.
     // Null until the tune is loaded.
     private byte* tuneWav;
+    private readonly SkyhubSettings settings;
     private bool muted, away;
+    private SoundMix mix;
 
-    public WindowSound()
+    public WindowSound(SkyhubSettings settings)
     {
+        this.settings = settings;
+        muted = !settings.Sound;
+        mix = SoundMix.Of(settings, muted, away);
+        // The sound switch and the volumes are settings the panel, the driver or M may change.
+        settings.Changed += Follow;
         InitAudioDevice();
         ready = IsAudioDeviceReady();
         if (!ready) return;
@@ -49,13 +56,10 @@ public sealed unsafe class WindowSound : ISound, IDisposable
         return sound;
     }
 
-    /// <summary>Once a frame: keeps the hum and the tune going at their volumes, which may have changed.</summary>
+    /// <summary>Once a frame: keeps the hum and the tune going at their volumes.</summary>
     public void Update()
     {
         if (!ready) return;
-        // The sound switch is a setting the panel, the file or M may change.
-        if (muted == SkyhubSettings.Current.Sound) Muted = !SkyhubSettings.Current.Sound;
-        var mix = Mix;
         SetSoundVolume(hum, mix.Ambience);
         if (!IsSoundPlaying(hum)) PlaySound(hum);
         if (tuneWav == null && !LoadTune()) return;
@@ -91,16 +95,20 @@ public sealed unsafe class WindowSound : ISound, IDisposable
         set { away = value; Apply(); }
     }
 
-    private SoundMix Mix => SoundMix.Of(SkyhubSettings.Current, muted, away);
+    private void Follow(string setting)
+    {
+        if (setting == "sound") Muted = !settings.Sound;
+        else Apply();
+    }
 
     private void Apply()
     {
-        if (ready) SetMasterVolume(Mix.Gate);
+        mix = SoundMix.Of(settings, muted, away);
+        if (ready) SetMasterVolume(mix.Gate);
     }
 
     public void Play(string cue, float pitch = 1f, float loudness = 1f)
     {
-        var mix = Mix;
         if (!ready || mix.Gate == 0f || !sounds.TryGetValue(cue, out var sound)) return;
         if (!gate.Pass(cue, clock.Elapsed.TotalSeconds, out float p, out float l)) return;
         float volume = loudness * l * mix.Effects;
@@ -112,6 +120,7 @@ public sealed unsafe class WindowSound : ISound, IDisposable
 
     public void Dispose()
     {
+        settings.Changed -= Follow;
         if (!ready) return;
         foreach (var sound in sounds.Values) UnloadSound(sound);
         UnloadSound(hum);

@@ -26,10 +26,6 @@ public static class Colors
     /// of what can be bought or is on, to a blue of the same strength, which red-green colour blindness
     /// tells apart from the grey of what cannot; other colours stay.
     /// </summary>
-    public static RColor Safe(RColor c) => Safe(c, SkyhubSettings.Current.Palette);
-
-    public static PColor Safe(PColor c) => Safe(c, SkyhubSettings.Current.Palette);
-
     public static PColor Safe(PColor c, Palette palette) => palette == Palette.ColourBlind && c.G > c.R && c.G > c.B
         ? new PColor(c.R, (c.G + c.B) / 2f, c.G, c.A)
         : c;

@@ -18,10 +18,15 @@ public sealed class MoneyLegend
     private static readonly string[] Lines = MakeLines();
 
     private readonly TextDrawer text;
+    private readonly SkyhubSettings settings;
     private Vector2? pointer;
     private int marked = -1;
 
-    public MoneyLegend(TextDrawer text) => this.text = text;
+    public MoneyLegend(TextDrawer text, SkyhubSettings settings)
+    {
+        this.text = text;
+        this.settings = settings;
+    }
 
     /// <summary>Starts a frame: nothing hovered yet.</summary>
     public void Begin(Vector2? pointerPosition)
@@ -34,7 +39,7 @@ public sealed class MoneyLegend
     public void Consider(string shown, Rectangle box)
     {
         if (pointer is not { } at || !CheckCollisionPointRec(at, box)) return;
-        int letter = LetterOf(shown, SkyhubSettings.Current.Notation);
+        int letter = LetterOf(shown, settings.Notation);
         if (letter >= 0) marked = letter;
     }
 

@@ -91,7 +91,8 @@ public sealed class ShadowMap : IDisposable
         for (int i = 0; i < CasterKinds; i++) batches[i].Draw(meshes[i], material);
         Rlgl.SetCullFace(1);
         Rlgl.DisableFramebuffer();
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        // rlgl's own framebuffer size stays at the first window's; the render size follows every resize.
+        Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
         Rlgl.DisableDepthTest();

@@ -5,6 +5,7 @@ using RColor = Raylib_cs.Color;
 using PColor = Skyhub.Platform.Color;
 using Skyhub.Game;
 using Skyhub.Game.Building;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Desktop.Window;
 
@@ -21,9 +22,9 @@ public sealed class SpritePainter
     private static readonly Dictionary<string, Paint> Painters = WithPlanes(new()
     {
         ["coin"] = static (p, r, tint, _) => p.Coin(r, tint),
-        ["arrow"] = static (_, r, tint, _) => Arrow(r, tint),
+        ["arrow"] = static (p, r, tint, _) => Arrow(r, tint, p.settings.Palette),
         ["circle"] = static (_, r, tint, _) => DrawCircleV(Centre(r), MathF.Min(r.Width, r.Height) / 2f, Colors.ToRaylib(tint)),
-        ["button_green"] = static (_, r, tint, unit) => Button(r, Colors.Safe(Colors.Tint(Colors.Green, tint)), unit),
+        ["button_green"] = static (p, r, tint, unit) => Button(r, Colors.Safe(Colors.Tint(Colors.Green, tint), p.settings.Palette), unit),
         ["button_grey"] = static (_, r, tint, unit) => Button(r, Colors.Tint(Colors.Grey, tint), unit),
         ["panel"] = static (_, r, tint, unit) => Panel(r, tint, unit),
         ["panel_dim"] = static (_, r, tint, _) => DrawRectangleRec(r, Colors.ToRaylib(tint)),
@@ -56,8 +57,13 @@ public sealed class SpritePainter
     }
 
     private readonly TextDrawer text;
+    private readonly SkyhubSettings settings;
 
-    public SpritePainter(TextDrawer text) => this.text = text;
+    public SpritePainter(TextDrawer text, SkyhubSettings settings)
+    {
+        this.text = text;
+        this.settings = settings;
+    }
 
     /// <summary>The sprite ids there is a painter for.</summary>
     public static IReadOnlyCollection<string> Known => Painters.Keys;
@@ -66,13 +72,13 @@ public sealed class SpritePainter
     {
         if (!Painters.TryGetValue(sprite, out var paint))
             throw new ArgumentException($"the window has no painter for sprite '{sprite}'", nameof(sprite));
-        paint(this, r, Colors.Safe(tint), unit);
+        paint(this, r, Colors.Safe(tint, settings.Palette), unit);
     }
 
     /// <summary>A filled pie of the image's circle, clockwise from the top, for radial fills.</summary>
-    public static void Radial(Rectangle r, PColor tint, float fill)
+    public static void Radial(Rectangle r, PColor tint, float fill, Palette palette)
     {
-        DrawCircleSector(Centre(r), MathF.Min(r.Width, r.Height) / 2f, -90f, -90f + 360f * fill, 48, Colors.Safe(Colors.ToRaylib(tint)));
+        DrawCircleSector(Centre(r), MathF.Min(r.Width, r.Height) / 2f, -90f, -90f + 360f * fill, 48, Colors.Safe(Colors.ToRaylib(tint), palette));
     }
 
     private void Coin(Rectangle r, PColor tint)
@@ -86,11 +92,11 @@ public sealed class SpritePainter
         text.DrawCentred("$", c, radius * 1.15f, Colors.Tint(new RColor(176, 108, 8, 255), tint));
     }
 
-    private static void Arrow(Rectangle r, PColor tint)
+    private static void Arrow(Rectangle r, PColor tint, Palette palette)
     {
         float edge = MathF.Max(1f, MathF.Min(r.Width, r.Height) * 0.07f);
-        ArrowShape(r, -edge, Colors.Safe(Colors.Tint(new RColor(40, 128, 44, 255), tint)));
-        ArrowShape(r, 0f, Colors.Safe(Colors.Tint(new RColor(104, 214, 84, 255), tint)));
+        ArrowShape(r, -edge, Colors.Safe(Colors.Tint(new RColor(40, 128, 44, 255), tint), palette));
+        ArrowShape(r, 0f, Colors.Safe(Colors.Tint(new RColor(104, 214, 84, 255), tint), palette));
     }
 
     // Head over the top 55 %, shaft below it; a negative inset grows the shape for an outline.

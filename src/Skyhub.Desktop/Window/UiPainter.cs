@@ -15,6 +15,7 @@ public sealed class UiPainter : IWidgetVisitor
     private readonly SpritePainter sprites;
     private readonly MoneyLegend legend;
     private readonly UiWalk walk = new();
+    private readonly SkyhubSettings settings;
     private double now;
     private CanvasFit fit;
     private GameObject? ringed;
@@ -23,11 +24,12 @@ public sealed class UiPainter : IWidgetVisitor
     private static readonly Raylib_cs.Color RingColor = new(255, 196, 0, 255);
     private const float RingWidth = 10f;
 
-    public UiPainter(TextDrawer text)
+    public UiPainter(TextDrawer text, SkyhubSettings settings)
     {
         this.text = text;
-        sprites = new SpritePainter(text);
-        legend = new MoneyLegend(text);
+        this.settings = settings;
+        sprites = new SpritePainter(text, settings);
+        legend = new MoneyLegend(text, settings);
     }
 
     /// <param name="ring">The button the keyboard's focus ring goes round, if it is drawn.</param>
@@ -38,7 +40,7 @@ public sealed class UiPainter : IWidgetVisitor
         this.fit = fit;
         ringed = ring?.GameObject;
         legend.Begin(pointer);
-        walk.Walk(canvases, fit, unscaledTime, !SkyhubSettings.Current.ReducedMotion, this);
+        walk.Walk(canvases, fit, unscaledTime, !settings.ReducedMotion, this);
         legend.Draw(fit);
     }
 
@@ -70,7 +72,7 @@ public sealed class UiPainter : IWidgetVisitor
                 sprites.Draw(image.Sprite, r, image.Color, unit);
                 break;
             case FillMethod.Radial:
-                if (fill > 0f) SpritePainter.Radial(r, image.Color, fill);
+                if (fill > 0f) SpritePainter.Radial(r, image.Color, fill, settings.Palette);
                 break;
             default:
                 if (fill <= 0f) return;
@@ -87,9 +89,9 @@ public sealed class UiPainter : IWidgetVisitor
     // Returns how much larger (or, for a text too long for its rectangle, smaller) than the game's size it was drawn.
     private float DrawText(UIText label, Rectangle r, float unit, bool inView)
     {
-        if (!PlacedText.TryPlace(text.Face, label, r, unit, SkyhubSettings.Current.TextScale, out var placed)) return 1f;
+        if (!PlacedText.TryPlace(text.Face, label, r, unit, settings.TextScale, out var placed)) return 1f;
         if (!inView) return placed.Grown;
-        text.DrawWithShadow(label.Text, placed.TopLeft, placed.Size, Colors.Safe(Colors.ToRaylib(label.Color)));
+        text.DrawWithShadow(label.Text, placed.TopLeft, placed.Size, Colors.Safe(Colors.ToRaylib(label.Color), settings.Palette));
         legend.Consider(label.Text, r);
         return placed.Grown;
     }

@@ -3,6 +3,7 @@ using Skyhub.Game;
 using Skyhub.Game.Building;
 using Skyhub.Game.Driver;
 using Skyhub.Game.Input;
+using Skyhub.Game.Settings;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
 
@@ -49,13 +50,15 @@ public static class WindowBench
     private static string Measure(IPreferenceStore store, int frames, int seed)
     {
         var host = new GameHost(store, seed, services: PlatformServices.Headless(seed: seed));
-        SceneRegistry.Register(host);
+        // The built-in settings, so the figures do not hang on the player's palette or text size.
+        var settings = new SkyhubSettings();
+        SceneRegistry.Register(host, settings);
         host.LoadSceneNow(0);
 
         WindowRunner.Open(capped: false);
         try
         {
-            using var renderer = new WindowRenderer(showFps: false, notice: null, cards: null, followsPointer: false);
+            using var renderer = new WindowRenderer(settings, showFps: false, notice: null, cards: null, followsPointer: false);
             host.Frame(1f / 60f);
             WindowRunner.DrawFrame(host, renderer);
             double firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;

@@ -6,12 +6,11 @@ using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Window;
 
-/// <summary>Mouse and keyboard into the platform's input: the mouse is the finger, the wheel a drag, typing is text.</summary>
+/// <summary>Mouse, keyboard and pad into the platform's input: the mouse is the finger, the wheel a drag, typing is text.</summary>
 public sealed class WindowInput
 {
     /// <summary>Canvas pixels one wheel notch drags by: about half a runway card.</summary>
     public const float WheelStep = 160f;
-    private readonly bool debug;
 
     /// <summary>Every raylib key the platform names, looked up once.</summary>
     private static readonly (KeyboardKey Code, Key Key)[] Held = Mapped();
@@ -25,8 +24,7 @@ public sealed class WindowInput
     }
     /// <summary>What the player did to an advert or the rating dialog during the last feed.</summary>
     public readonly List<ViewerAction> Actions = new();
-
-    public WindowInput(bool debug) => this.debug = debug;
+    private readonly PadReader pad = new();
 
     public void Feed(InputState input, CanvasFit fit, PlatformServices services, SaveCards cards)
     {
@@ -36,26 +34,30 @@ public sealed class WindowInput
         input.ReleaseAllKeys();
         var mouse = GetMousePosition();
         var canvas = fit.ScreenToCanvas(mouse);
+        var frame = fit.ScreenToFrame(mouse);
         bool pressed = IsMouseButtonPressed(MouseButton.Left);
 
         // An advert or the rating dialog takes all input; the game sees the pointer let go.
         if (ServiceScreens.Covering(services.Ads, services.Review))
         {
-            if (pressed) ServiceScreens.Press(services.Ads, services.Review, canvas, Actions);
-            if (IsKeyPressed(KeyboardKey.Escape)) ServiceScreens.Escape(services.Ads, services.Review, Actions);
+            if (pressed) ServiceScreens.Press(services.Ads, services.Review, frame, canvas.Y, Actions);
+            if (IsKeyPressed(KeyboardKey.Escape) || PadReader.Pressed(PadButton.B)) ServiceScreens.Escape(services.Ads, services.Review, Actions);
             // Keys pressed on the cover are spent on it, not handed to the game once it goes.
             while (GetKeyPressed() != 0) { }
             input.PointerHeld = false;
+            input.ReleasePad();
             return;
         }
-        if (pressed && ServiceScreens.Press(services.Ads, services.Review, canvas, Actions)) pressed = false;
+        if (pressed && ServiceScreens.Press(services.Ads, services.Review, frame, canvas.Y, Actions)) pressed = false;
         FeedKeys(input);
+        pad.Feed(input);
 
         // A save card takes the presses as the dialog does, and answers the keys before the game sees them.
         if (cards.Covering)
         {
-            if (pressed) cards.Press(canvas);
+            if (pressed) cards.Press(frame);
             input.PointerHeld = false;
+            input.ReleasePad();
             return;
         }
 
@@ -76,7 +78,7 @@ public sealed class WindowInput
         input.DragDelta += drag;
     }
 
-    // Held keys, then every key pressed since the last frame, in order; N is the debug level-up, so only with --debug.
+    // Held keys, then every key pressed since the last frame, in order.
     private void FeedKeys(InputState input)
     {
         foreach (var (code, key) in Held)
@@ -84,7 +86,7 @@ public sealed class WindowInput
         // A chord typed within one frame has let go of Control by the time the frame looks.
         if (IsKeyPressed(KeyboardKey.LeftControl) || IsKeyPressed(KeyboardKey.RightControl)) input.HoldKey(Key.LeftControl);
         for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
-            if (KeyMap.From(k) is { } key && (debug || key != Key.N)) input.PressKey(key);
+            if (KeyMap.From(k) is { } key) input.PressKey(key);
         // Text for the input field that has the keyboard; a held Backspace goes on erasing, as it does anywhere.
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed()) input.Type(c);
         if (IsKeyPressedRepeat(KeyboardKey.Backspace)) input.PressKey(Key.Backspace);

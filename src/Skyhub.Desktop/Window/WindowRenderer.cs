@@ -20,21 +20,23 @@ public sealed class WindowRenderer : IDisposable
     private readonly ViewShake shake = new();
     private readonly SaveCards? cards;
     private readonly SaveCardPainter cardPainter;
+    private readonly SkyhubSettings settings;
     private NoticeBanner? saveProblem;
     private NoticeBanner? notice;
     private double noticeUntil = NoticeBanner.ShownSeconds;
 
     /// <param name="cards">The save cards over the game; none for the window benchmark.</param>
     /// <param name="followsPointer">Whether a player's pointer is over the window, for what lights up under it; a script's or a picture's desktop pointer is nobody's.</param>
-    public WindowRenderer(bool showFps, string? notice, SaveCards? cards, bool followsPointer)
+    public WindowRenderer(SkyhubSettings settings, bool showFps, string? notice, SaveCards? cards, bool followsPointer)
     {
+        this.settings = settings;
         this.showFps = showFps;
         this.followsPointer = followsPointer;
         this.cards = cards;
         if (notice != null) this.notice = new NoticeBanner(notice, text);
         shapes = new ShapeLibrary(shader);
-        world = new WorldPainter(shapes);
-        ui = new UiPainter(text);
+        world = new WorldPainter(shapes, settings);
+        ui = new UiPainter(text, settings);
         services = new ServiceScreenPainter(text);
         cardPainter = new SaveCardPainter(text);
     }
@@ -52,7 +54,7 @@ public sealed class WindowRenderer : IDisposable
         var scene = host.Scene;
         if (scene == null) return;
         lists.Gather(scene);
-        var offset = lists.Camera is { } camera && !SkyhubSettings.Current.ReducedMotion ? shake.Offset(host.Services.Haptics, camera, host.Time.UnscaledTime) : Vector3.Zero;
+        var offset = lists.Camera is { } camera && !settings.ReducedMotion ? shake.Offset(host.Services.Haptics, camera, host.Time.UnscaledTime) : Vector3.Zero;
         world.Draw(lists, host.Time, text, fit.Width, fit.Height, offset);
         Vector2? pointer = followsPointer ? GetMousePosition() : null;
         ui.Draw(lists.Canvases, fit, host.Time.UnscaledTime, host.Focus.Visible ? host.Focus.Focused : null, pointer);

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Skyhub.Game.Driver;
 using Skyhub.Game.Replay;
+using Skyhub.Game.Settings;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
 
@@ -15,13 +16,13 @@ public static class WindowRunner
     /// <summary>Exit code when there is no display to open a window on.</summary>
     public const int NoDisplay = 3;
 
-    public static int Run(GameHost host, WindowOptions options, SaveCards cards)
+    public static int Run(GameHost host, SkyhubSettings settings, WindowOptions options, SaveCards cards)
     {
         // The frame counter would make screenshots differ from run to run.
         bool showFps = options.Debug && options.ScreenshotPath == null;
-        return InWindow(showFps, options.Notice, cards, followsPointer: options.ScreenshotPath == null, renderer => options.ScreenshotPath != null
+        return InWindow(settings, showFps, options.Notice, cards, followsPointer: options.ScreenshotPath == null, renderer => options.ScreenshotPath != null
             ? Screenshot(host, renderer, options.ScreenshotPath, Math.Max(1, options.Frames))
-            : Play(host, renderer, new WindowInput(options.Debug), cards, options.Recorder));
+            : Play(host, renderer, new WindowInput(), cards, options.Recorder));
     }
 
     /// <summary>
@@ -29,16 +30,20 @@ public static class WindowRunner
     /// undrawn), and its shot command saves the window. Frames follow the script's clock, not the wall's, so
     /// they are drawn as fast as they come.
     /// </summary>
-    public static int RunScript(GameHost host, TextReader script, float fps, TextWriter output, string? notice, SaveCards cards) =>
-        InWindow(showFps: false, notice, cards, followsPointer: false, renderer =>
+    public static int RunScript(GameHost host, SkyhubSettings settings, TextReader script, float fps, TextWriter output, string? notice, SaveCards cards) =>
+        InWindow(settings, showFps: false, notice, cards, followsPointer: false, renderer =>
         {
             SetTargetFPS(0);
             var headless = new HeadlessHost(host, fps)
             {
-                BeforeFrame = () => AnswerSaves(host, renderer, cards),
+                BeforeFrame = () =>
+                {
+                    FitTo(host);
+                    AnswerSaves(host, renderer, cards);
+                },
                 AfterFrame = () => DrawFrame(host, renderer),
             };
-            new ScriptRunner(headless, output) { Shot = path => DrawAndSave(host, renderer, path) }.Run(script);
+            new ScriptRunner(headless, settings, output) { Shot = path => DrawAndSave(host, renderer, path) }.Run(script);
             return 0;
         });
 
@@ -47,7 +52,7 @@ public static class WindowRunner
 
     public static void WriteClipboard(string text) => SetClipboardText(text);
 
-    private static int InWindow(bool showFps, string? notice, SaveCards cards, bool followsPointer, Func<WindowRenderer, int> body)
+    private static int InWindow(SkyhubSettings settings, bool showFps, string? notice, SaveCards cards, bool followsPointer, Func<WindowRenderer, int> body)
     {
         // raylib crashes the process when it opens a window with no display, so look first.
         if (!HasDisplay(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -60,7 +65,7 @@ public static class WindowRunner
         Open(capped: true);
         try
         {
-            using var renderer = new WindowRenderer(showFps, notice, cards, followsPointer);
+            using var renderer = new WindowRenderer(settings, showFps, notice, cards, followsPointer);
             return body(renderer);
         }
         finally
@@ -106,7 +111,7 @@ public static class WindowRunner
                 if (host.Services.Sound is Sound.WindowSound sound) sound.Away = paused;
             }
 
-            var fit = CurrentFit();
+            var fit = FitTo(host);
             input.Feed(host.Input, fit, host.Services, cards);
             AnswerSaves(host, renderer, cards);
             float delta = MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration);
@@ -139,6 +144,7 @@ public static class WindowRunner
         bool saved = false;
         for (int i = 0; i < frames && !WindowShouldClose(); i++)
         {
+            FitTo(host);
             host.Frame(1f / 60f);
             if (i < frames - 1) DrawFrame(host, renderer);
             else saved = DrawAndSave(host, renderer, path);
@@ -153,7 +159,7 @@ public static class WindowRunner
     public static void DrawFrame(GameHost host, WindowRenderer renderer)
     {
         BeginDrawing();
-        renderer.Draw(host, CurrentFit());
+        renderer.Draw(host, FitTo(host));
         EndDrawing();
     }
 
@@ -161,7 +167,7 @@ public static class WindowRunner
     private static bool DrawAndSave(GameHost host, WindowRenderer renderer, string path)
     {
         BeginDrawing();
-        renderer.Draw(host, CurrentFit());
+        renderer.Draw(host, FitTo(host));
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         // See-through drawing leaves the framebuffer's alpha below one; a picture should be opaque.
@@ -172,5 +178,16 @@ public static class WindowRunner
         return saved;
     }
 
-    private static CanvasFit CurrentFit() => new(GetScreenWidth(), GetScreenHeight());
+    /// <summary>
+    /// The window as it is now, and the game given its shape before a frame: the canvas the widgets lie
+    /// on and the camera's view, so presses and rays of this frame meet what this frame draws. The render
+    /// size is the window's in pixels after every resize; drawing and the pointer both work in it.
+    /// </summary>
+    public static CanvasFit FitTo(GameHost host)
+    {
+        var fit = new CanvasFit(GetRenderWidth(), GetRenderHeight());
+        host.CanvasSize = fit.Size;
+        if (host.Scene is { } scene && Camera.Main(scene) is { } camera) camera.Aspect = (float)fit.Width / fit.Height;
+        return fit;
+    }
 }

@@ -26,7 +26,13 @@ public sealed class WorldPainter : IDisposable
     private readonly GroundPainter ground = new();
     private readonly TrailPainter trails = new();
 
-    public WorldPainter(ShapeLibrary shapes) => this.shapes = shapes;
+    private readonly SkyhubSettings settings;
+
+    public WorldPainter(ShapeLibrary shapes, SkyhubSettings settings)
+    {
+        this.shapes = shapes;
+        this.settings = settings;
+    }
 
     /// <param name="shake">How far the view stands off the camera for the haptic pulse, in the scene.</param>
     public void Draw(SceneLists lists, GameTime time, TextDrawer text, int width, int height, Vector3 shake)
@@ -43,7 +49,7 @@ public sealed class WorldPainter : IDisposable
         var sun = SunView.Fit(camera, sunDirection, ShadowMap.Size);
         AddRenderers(lists.Renderers, new ViewVolume(camera), sun);
         // Reduced motion draws no bursts and no floating texts; the game still makes them, so every draw of chance stays as it was.
-        bool still = SkyhubSettings.Current.ReducedMotion;
+        bool still = settings.ReducedMotion;
         if (!still) ParticlePainter.Add(shapes, lists.Bursts, time.Time);
         trails.Add(shapes, lists.Trails, time.Time, camera.Transform.Position);
         shadows.Render(sun);
@@ -65,7 +71,7 @@ public sealed class WorldPainter : IDisposable
         shadows.Unbind();
         EndMode3D();
 
-        WorldTextPainter.Draw(text, camera, lists.Texts, width, height, skipFloating: still);
+        WorldTextPainter.Draw(text, camera, lists.Texts, width, height, skipFloating: still, settings.Palette);
     }
 
     private static Vector3 SunColor(Light? sun) =>
@@ -83,7 +89,7 @@ public sealed class WorldPainter : IDisposable
             if (MathF.Abs(world.GetDeterminant()) < 1e-9f) continue;
             float radius = ViewVolume.Radius(world);
             bool shown = volume.MayShow(world.Translation, radius);
-            var color = Colors.ToVector(WorldPalette.Safe(renderer.DrawColor));
+            var color = Colors.ToVector(WorldPalette.Safe(renderer.DrawColor, settings.Palette));
             bool casts = color.W >= 0.999f && sun.MayCast(world.Translation, radius);
             if (!shown && !casts) continue;
             var material = renderer.SharedMaterial;

@@ -10,8 +10,6 @@ namespace Skyhub.Desktop.Window;
 /// </summary>
 public static class WorldPalette
 {
-    public static PColor Safe(PColor c) => Safe(c, SkyhubSettings.Current.Palette);
-
     public static PColor Safe(PColor c, Palette palette)
     {
         if (palette == Palette.Standard) return c;

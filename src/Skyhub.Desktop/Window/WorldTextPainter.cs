@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyhub.Platform;
 using Skyhub.Game.Interface;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Desktop.Window;
 
@@ -8,9 +9,9 @@ namespace Skyhub.Desktop.Window;
 public static class WorldTextPainter
 {
     /// <param name="skipFloating">Leaves out the texts that rise and fade, such as the payments over the planes.</param>
-    public static void Draw(TextDrawer text, Camera camera, List<TextMesh> texts, int width, int height, bool skipFloating)
+    public static void Draw(TextDrawer text, Camera camera, List<TextMesh> texts, int width, int height, bool skipFloating, Palette palette)
     {
-        float tanHalf = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        float tanHalf = camera.HalfHeightTan;
         for (int i = 0; i < texts.Count; i++)
         {
             var mesh = texts[i];
@@ -20,7 +21,7 @@ public static class WorldTextPainter
             float pixels = mesh.Size / (2f * view.Z * tanHalf) * height;
             if (pixels < 3f) continue;
             var centre = new Vector2(view.X * width, (1f - view.Y) * height);
-            text.DrawCentred(mesh.Text, centre, pixels, Colors.ToRaylib(WorldPalette.Safe(mesh.Color)));
+            text.DrawCentred(mesh.Text, centre, pixels, Colors.ToRaylib(WorldPalette.Safe(mesh.Color, palette)));
         }
     }
 }

@@ -6,6 +6,7 @@ using Skyhub.Game.Progression;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 using Skyhub.Platform;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Game.Driver;
 
@@ -38,7 +39,7 @@ public static class Benchmark
         FullAirport.Preset(store);
 
         var host = new GameHost(store, seed) { Saves = saves };
-        SceneRegistry.Register(host);
+        SceneRegistry.Register(host, new SkyhubSettings());
         var headless = new HeadlessHost(host);
         host.LoadSceneNow(0);
         headless.Frames(WarmUpFrames);
@@ -59,7 +60,7 @@ public static class Benchmark
             if (tap)
             {
                 if (!BoostSystem.BoostAllRunways) BoostSystem.Instance.TapBoost();
-                TouchInput.Down(host.Input, tapAt);
+                TouchInput.Down(host.Input, tapAt, host.CanvasSize);
             }
             watch.Restart();
             host.Frame(headless.FrameDuration);

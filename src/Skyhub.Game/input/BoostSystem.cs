@@ -14,7 +14,7 @@ namespace Skyhub.Game.Input;
 /// while an advert is ready, and lasts 20 real minutes. Both countdowns stand still while an advert
 /// started by a bonus button plays.
 /// </summary>
-public sealed class BoostSystem : Behaviour
+public sealed partial class BoostSystem : Behaviour
 {
     /// <summary>The free double-speed offer; its first child carries the emptying fill.</summary>
     public GameObject BoostX2But = null!;

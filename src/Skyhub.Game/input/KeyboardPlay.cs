@@ -12,15 +12,18 @@ namespace Skyhub.Game.Input;
 /// the panels a list or corner button opens give way to another such button. The buy repeats while
 /// its key is held.
 /// </summary>
-public sealed class KeyboardPlay : Behaviour
+public sealed partial class KeyboardPlay : Behaviour
 {
     /// <summary>Buys a second while the buy key is held.</summary>
     public const float BuysPerSecond = 5f;
 
-    public KeyBindings Bindings = KeyBindings.From(SkyhubSettings.Current.Keys);
+    public SkyhubSettings Settings = null!;
+    public KeyBindings Bindings = null!;
     public UIButton AirportButton = null!;
     public UIButton LevelUpButton = null!;
     public KeysPanel KeysPanel = null!;
+    /// <summary>The list of the pad's buttons.</summary>
+    public GameObject PadList = null!;
     /// <summary>Panels that another button's key may close to press it.</summary>
     public GameObject[] GiveWay = Array.Empty<GameObject>();
 
@@ -28,6 +31,21 @@ public sealed class KeyboardPlay : Behaviour
     private TouchPanel touchPanel = null!;
     private readonly List<UIPanel> shown = new();
     private float buyHeldFor;
+
+    // A changed binding holds from the next key on. The settings outlive the scene, so only the live
+    // scene's keyboard listens.
+    protected override void OnAddedToScene()
+    {
+        Bindings = KeyBindings.From(Settings.Keys);
+        Settings.Changed += Rebind;
+    }
+
+    protected override void OnRemovedFromScene() => Settings.Changed -= Rebind;
+
+    private void Rebind(string setting)
+    {
+        if (setting.StartsWith(SkyhubSettings.KeyPrefix, StringComparison.Ordinal)) Bindings = KeyBindings.From(Settings.Keys);
+    }
 
     protected override void Start()
     {
@@ -39,15 +57,26 @@ public sealed class KeyboardPlay : Behaviour
     {
         RepeatBuy();
         if (!Input.AnyKeyDown) return;
-        // Read again on each frame with keys, so a changed binding holds from the next key on.
-        Bindings = KeyBindings.From(SkyhubSettings.Current.Keys);
         Host.Focus.Follow(Scene);
         for (int i = 0; i < Bindings.Count; i++)
         {
             var (chord, action) = Bindings[i];
             if (chord.WentDown(Input)) Do(action);
         }
+        MoveRingByArrows();
         Host.Focus.Follow(Scene);
+    }
+
+    private static readonly (Key Arrow, FocusDirection Way)[] Arrows =
+    {
+        (Key.Left, FocusDirection.Left), (Key.Right, FocusDirection.Right), (Key.Up, FocusDirection.Up), (Key.Down, FocusDirection.Down),
+    };
+
+    // The arrows move the ring across the screen, as the pad's D-pad does, unless the player gave one to an action.
+    private void MoveRingByArrows()
+    {
+        foreach (var (arrow, way) in Arrows)
+            if (new KeyChord(arrow).WentDown(Input) && !Bindings.Binds(new KeyChord(arrow))) Host.Focus.Toward(Scene, way);
     }
 
     private void RepeatBuy()
@@ -73,7 +102,8 @@ public sealed class KeyboardPlay : Behaviour
         return false;
     }
 
-    private void Do(KeyAction action)
+    /// <summary>Does what the action's key does; the pad's buttons that share an action come here too.</summary>
+    public void Do(KeyAction action)
     {
         switch (action)
         {
@@ -90,8 +120,20 @@ public sealed class KeyboardPlay : Behaviour
             case KeyAction.FocusPrevious: Host.Focus.Move(Scene, -1); break;
             case KeyAction.Press: Host.Focus.Press(Scene); break;
             case KeyAction.Mute: SwitchSound(); break;
-            case KeyAction.Keys: KeysPanel.Toggle(Bindings); break;
+            case KeyAction.Keys: ShowKeys(); break;
         }
+    }
+
+    /// <summary>With a pad plugged in, the pad's buttons come first and the keys after them; else the keys alone.</summary>
+    private void ShowKeys()
+    {
+        if (PadList.ActiveSelf)
+        {
+            PadList.SetActive(false);
+            KeysPanel.Toggle(Bindings);
+        }
+        else if (Input.PadConnected && !KeysPanel.GameObject.ActiveSelf) PadList.SetActive(true);
+        else KeysPanel.Toggle(Bindings);
     }
 
     /// <summary>The buy of the runway panel for the selected runway, whether the panel is open or not.</summary>
@@ -125,7 +167,8 @@ public sealed class KeyboardPlay : Behaviour
             }
     }
 
-    private void PressUncovered(UIButton button)
+    /// <summary>Presses a button on the screen when no panel covers it, closing the panels that give way to it.</summary>
+    public void PressUncovered(UIButton button)
     {
         shown.Clear();
         UIPanel.Shown(Scene, shown);
@@ -138,8 +181,7 @@ public sealed class KeyboardPlay : Behaviour
     // The switch is a setting, so the player's choice outlives the session; the sound follows it at once.
     private void SwitchSound()
     {
-        var settings = SkyhubSettings.Current;
-        settings.Set("sound", settings.Sound ? "off" : "on");
-        Host.Services.Sound.Muted = !settings.Sound;
+        Settings.Set("sound", Settings.Sound ? "off" : "on");
+        Host.Services.Sound.Muted = !Settings.Sound;
     }
 }

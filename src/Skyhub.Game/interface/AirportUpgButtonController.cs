@@ -4,7 +4,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Interface;
 
 /// <summary>The look of the button that opens the airport panel: green and pulsing while the upgrade is affordable.</summary>
-public sealed class AirportUpgButtonController : Behaviour
+public sealed partial class AirportUpgButtonController : Behaviour
 {
     public Animator anim = null!;
     public UIButton button = null!;

@@ -8,7 +8,7 @@ namespace Skyhub.Game.Interface;
 /// more can be bought, and the prestige badges beside it. Its parent is the list entry, which holds the
 /// arrow and, at child places 4 and 5, the two badges.
 /// </summary>
-public sealed class ButtonController : Behaviour
+public sealed partial class ButtonController : Behaviour
 {
     public int RunwayNum;
     public GameObject arrow = null!;

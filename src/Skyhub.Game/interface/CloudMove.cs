@@ -4,7 +4,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Interface;
 
 /// <summary>A cloud drifting along its own -x, round and round a 400-unit band of its parent.</summary>
-public sealed class CloudMove : Behaviour
+public sealed partial class CloudMove : Behaviour
 {
     /// <summary>Drift in scene units per second.</summary>
     public float Cloudspeed = 20f;

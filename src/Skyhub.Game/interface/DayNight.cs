@@ -4,7 +4,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Interface;
 
 /// <summary>Settings for a turning sun and sky. Nothing reads them and it does nothing by itself.</summary>
-public sealed class DayNight : Behaviour
+public sealed partial class DayNight : Behaviour
 {
     public float RotateSpeed;
     public float rotateTime;

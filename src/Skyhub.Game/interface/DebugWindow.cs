@@ -11,7 +11,7 @@ namespace Skyhub.Game.Interface;
 /// progress, and each of the five boosts without an advert. A field whose text is not a number it
 /// takes changes nothing.
 /// </summary>
-public sealed class DebugWindow : Behaviour
+public sealed partial class DebugWindow : Behaviour
 {
     /// <summary>Levels up <c>n</c> times at once for a whole number n from 1 up, with one single bonus and no advert.</summary>
     public void AddLevels(UIInputField field)

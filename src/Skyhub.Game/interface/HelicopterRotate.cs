@@ -4,7 +4,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Interface;
 
 /// <summary>A rotor turning about its own vertical axis, faster under a speed boost as game time runs faster.</summary>
-public sealed class HelicopterRotate : Behaviour
+public sealed partial class HelicopterRotate : Behaviour
 {
     private const float DegreesPerSecond = 600f;
 

@@ -5,7 +5,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Interface;
 
 /// <summary>The look of the level-up button: pressable and pulsing once the level bar is full.</summary>
-public sealed class LevelUpButtonController : Behaviour
+public sealed partial class LevelUpButtonController : Behaviour
 {
     public Animator anim = null!;
     public UIButton button = null!;

@@ -3,7 +3,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Interface;
 
 /// <summary>Where the layout would make room for a phone's notch; a desktop window has none.</summary>
-public sealed class NotchAdapter : Behaviour
+public sealed partial class NotchAdapter : Behaviour
 {
     protected override void Start() { }
 }

@@ -3,6 +3,6 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Interface;
 
 /// <summary>A placeholder the scene's light carries; it has no behaviour.</summary>
-public sealed class RemoteControl : Behaviour
+public sealed partial class RemoteControl : Behaviour
 {
 }

@@ -6,7 +6,7 @@ namespace Skyhub.Game.Interface;
 /// The player's one setting, vibration, with its settings panel and the game's version; the frame rate;
 /// and the three-step tutorial, which shows the panel of the first step not yet passed.
 /// </summary>
-public sealed class SettingsSystem : Behaviour
+public sealed partial class SettingsSystem : Behaviour
 {
     public GameObject SettingsPanel = null!;
     public UIImage VibroStateImg = null!;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Numerics;
 using Skyhub.Game.Progression;
+using Skyhub.Game.Settings;
 using Skyhub.Game.State;
 using Skyhub.Game.Statistics;
 using Skyhub.Platform;
@@ -16,7 +17,7 @@ namespace Skyhub.Game.Interface;
 /// of its own, so a larger text size grows it within its own room.
 /// S or the button opens and closes it. Its texts are remade once a second while it shows, never else.
 /// </summary>
-public sealed class StatisticsPanel : Behaviour
+public sealed partial class StatisticsPanel : Behaviour
 {
     public const int RowCount = 7;
     /// <summary>The card's height with every row of the table shown, and the height of a row.</summary>
@@ -52,6 +53,11 @@ public sealed class StatisticsPanel : Behaviour
     public UIText FastestText = null!;
     public UIText SlowestText = null!;
     public UIText[] AbsenceTexts = Array.Empty<UIText>();
+    /// <summary>Skyhub's own settings, handed over by the scene: the notation money is written in.</summary>
+    public SkyhubSettings Settings = null!;
+
+    /// <summary>The key that opens and closes the panel.</summary>
+    public const Key OpenKey = Key.S;
 
     private IncomeLedger ledger = null!;
     private readonly int[] order = new int[IncomeSources.Count];
@@ -62,12 +68,14 @@ public sealed class StatisticsPanel : Behaviour
 
     protected override void Update()
     {
-        if (Input.KeyDown(Key.S))
-        {
-            if (Panel.ActiveSelf) Panel.SetActive(false);
-            else Open();
-        }
+        if (Input.KeyDown(OpenKey)) Toggle();
         if (Panel.ActiveSelf && Time.UnscaledTime >= nextRefresh) Refresh();
+    }
+
+    public void Toggle()
+    {
+        if (Panel.ActiveSelf) Panel.SetActive(false);
+        else Open();
     }
 
     public void Open()
@@ -113,7 +121,7 @@ public sealed class StatisticsPanel : Behaviour
             }
             row.Label.Text = Title(source);
             for (int c = 0; c < Spans.Length; c++)
-                row.Cells[c].Text = "$" + MoneyFormat.Text((float)ledger.Amount(source, Spans[c]))
+                row.Cells[c].Text = "$" + MoneyFormat.Text((float)ledger.Amount(source, Spans[c]), Settings.Notation)
                     + " " + (ledger.Share(source, Spans[c]) * 100).ToString("0", culture) + "%";
             row.AdvertBar.FillAmount = (float)(total / all);
             row.PlainBar.FillAmount = (float)((total - ledger.TotalThroughAdverts(source)) / all);
@@ -145,7 +153,7 @@ public sealed class StatisticsPanel : Behaviour
         return new StringBuilder()
             .Append("In the window ").Append(Span(ledger.PlaySeconds))
             .Append(", away ").Append(Span(ledger.AwaySeconds)).Append('\n')
-            .Append("Best minute $").Append(MoneyFormat.Text((float)ledger.BestMinute))
+            .Append("Best minute $").Append(MoneyFormat.Text((float)ledger.BestMinute, Settings.Notation))
             .Append(", passengers flown ").Append(ledger.Passengers.ToString("N0", culture))
             .ToString();
     }
@@ -187,7 +195,7 @@ public sealed class StatisticsPanel : Behaviour
             }
             var absence = ledger.Absences[a];
             var text = new StringBuilder(OfflineDetails.Span(TimeSpan.FromMinutes(absence.Minutes))).Append(": ");
-            if (absence.Reason == AbsenceReason.Paid) text.Append("offered $").Append(MoneyFormat.Text((float)absence.Offered));
+            if (absence.Reason == AbsenceReason.Paid) text.Append("offered $").Append(MoneyFormat.Text((float)absence.Offered, Settings.Notation));
             else text.Append("nothing, ").Append(absence.ReasonText);
             AbsenceTexts[line].Text = text.ToString();
         }

@@ -5,7 +5,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Interface;
 
 /// <summary>A floating income text: drifts left for half a second, stands, and is gone at 0.8 s.</summary>
-public sealed class TextMove : Behaviour
+public sealed partial class TextMove : Behaviour
 {
     public bool move = true;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Skyhub.Game.Progression;
+using Skyhub.Game.Settings;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 using Skyhub.Game.Statistics;
@@ -12,7 +13,7 @@ namespace Skyhub.Game.Interface;
 /// Keeps the runway list in step with the game, shows the income multiplier badge and opens new runways.
 /// A list entry holds the title at child place 2 and the income or unlock line at place 3.
 /// </summary>
-public sealed class UIManager : Behaviour
+public sealed partial class UIManager : Behaviour
 {
     public GameObject UnlockedAirplanePanel = null!;
     public Template UnlockParticle = null!;
@@ -120,7 +121,7 @@ public sealed class UIManager : Behaviour
             if (open)
             {
                 title.Text = "Stage " + (i + 1) + ":" + levelSystem.PlaneNames[i];
-                second.GetComponent<UIText>()!.Text = IncomeLine(income);
+                second.GetComponent<UIText>()!.Text = IncomeLine(income, gameProgress.Settings.Notation);
             }
             else
             {
@@ -133,9 +134,9 @@ public sealed class UIManager : Behaviour
 
     /// <summary>Writes runway i's income line alone, which the runway panel's buys change between credits.</summary>
     public void IncomeLineUpdate(int i) =>
-        levelSystem.RunwaysUpgradeButtons[i].Transform.GetChild(3).GameObject.GetComponent<UIText>()!.Text = IncomeLine(StaticVariables.OfflineEarn[i]);
+        levelSystem.RunwaysUpgradeButtons[i].Transform.GetChild(3).GameObject.GetComponent<UIText>()!.Text = IncomeLine(StaticVariables.OfflineEarn[i], gameProgress.Settings.Notation);
 
-    private static string IncomeLine(float perMinute) => "+$" + MoneyFormat.Text(perMinute) + "/min";
+    private static string IncomeLine(float perMinute, Notation notation) => "+$" + MoneyFormat.Text(perMinute, notation) + "/min";
 
     /// <summary>Stores the permanent multiplier, recomputes the total one and writes the badge; showing it is the caller's.</summary>
     public void ProfitCoefficientUpdate(float c)

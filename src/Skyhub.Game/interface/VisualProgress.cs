@@ -4,7 +4,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Interface;
 
 /// <summary>The airport's look, which follows its level: a new, bigger look every five airport levels.</summary>
-public sealed class VisualProgress : Behaviour
+public sealed partial class VisualProgress : Behaviour
 {
     /// <summary>One object per look, from the smallest airport to the largest.</summary>
     public GameObject[] Airports = Array.Empty<GameObject>();

@@ -8,36 +8,44 @@ namespace Skyhub.Game.Interface;
 /// One volume on the volume panel: "-" and "+" move it a step along 0, 10, ... 100, kept in the settings
 /// file, and its value shows as text. A value set by hand between the steps moves to the step beside it.
 /// </summary>
-public sealed class VolumeRow : Behaviour
+public sealed partial class VolumeRow : Behaviour
 {
     public const int Step = 10;
     public const int Loudest = 100;
 
     public UIText Value = null!;
     public string Setting = "";
-    /// <summary>The volume in use; read every frame, so it must not allocate.</summary>
+    /// <summary>The volume in use.</summary>
     public Func<SkyhubSettings, int> Current = null!;
+    public SkyhubSettings Settings = null!;
 
     private int shown = -1;
 
-    public void Down() => Set(Math.Max(0, (Current(SkyhubSettings.Current) + Step - 1) / Step * Step - Step));
+    public void Down() => Set(Math.Max(0, (Current(Settings) + Step - 1) / Step * Step - Step));
 
-    public void Up() => Set(Math.Min(Loudest, Current(SkyhubSettings.Current) / Step * Step + Step));
+    public void Up() => Set(Math.Min(Loudest, Current(Settings) / Step * Step + Step));
 
     private void Set(int volume)
     {
-        if (volume == Current(SkyhubSettings.Current)) return;
-        if (SkyhubSettings.Current.Set(Setting, volume.ToString(CultureInfo.InvariantCulture)) is { } problem)
+        if (volume == Current(Settings)) return;
+        if (Settings.Set(Setting, volume.ToString(CultureInfo.InvariantCulture)) is { } problem)
             Console.Error.WriteLine($"skyhub: {problem}");
-        Show();
     }
 
-    // The driver and the file may set a volume too; the value follows.
-    protected override void Update() => Show();
+    // The driver may set a volume too; the value follows. The settings outlive the scene, so only the
+    // live scene's row listens.
+    protected override void OnAddedToScene() => Settings.Changed += Follow;
+
+    protected override void OnRemovedFromScene() => Settings.Changed -= Follow;
+
+    private void Follow(string setting)
+    {
+        if (setting == Setting) Show();
+    }
 
     public void Show()
     {
-        int volume = Current(SkyhubSettings.Current);
+        int volume = Current(Settings);
         if (volume == shown) return;
         shown = volume;
         Value.Text = volume.ToString(CultureInfo.InvariantCulture) + " %";

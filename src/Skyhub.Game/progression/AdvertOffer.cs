@@ -1,3 +1,4 @@
+using Skyhub.Game.Settings;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Progression;
@@ -9,9 +10,9 @@ namespace Skyhub.Game.Progression;
 /// </summary>
 public static class AdvertOffer
 {
-    public static void Show(GameObject adButton, UIButton plainButton, string greyFace, float reward)
+    public static void Show(GameObject adButton, UIButton plainButton, string greyFace, float reward, Notation notation)
     {
-        adButton.Transform.GetChild(0).GameObject.GetComponent<UIText>()!.Text = "+$" + MoneyFormat.Text(reward);
+        adButton.Transform.GetChild(0).GameObject.GetComponent<UIText>()!.Text = "+$" + MoneyFormat.Text(reward, notation);
         plainButton.GameObject.GetComponent<UIImage>()!.Sprite = greyFace;
         var at = adButton.GetComponent<UIRect>()!.AnchoredPosition;
         plainButton.GameObject.GetComponent<UIRect>()!.AnchoredPosition = at with { X = -at.X };

@@ -17,7 +17,7 @@ public sealed partial class GameProgress
     public void AirportUpgTextUpdate()
     {
         AirportSpeedText.Text = (int)(StaticVariables.PassengersSpeed / StaticVariables.PassengersMaxSpeed * 100f) + "%";
-        AirportUpgPriceText.Text = "$" + MoneyFormat.Text(StaticVariables.AirportUpgradePrice);
+        AirportUpgPriceText.Text = "$" + MoneyFormat.Text(StaticVariables.AirportUpgradePrice, Settings.Notation);
         PassengersAmountText.Text = StaticVariables.PassengersMaxAmount.ToString();
         VIPChanceText.Text = StaticVariables.VIPChance.ToString("F2", CultureInfo.CurrentCulture) + "%";
         AirportLevelText.Text = "Level " + StaticVariables.AirportLevel;

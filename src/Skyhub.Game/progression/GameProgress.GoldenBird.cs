@@ -15,7 +15,7 @@ public sealed partial class GameProgress
     /// <summary>A tap caught the golden bird: its bonus, the plain button centred until an advert is ready.</summary>
     public void GoldenBirdPanelOpen()
     {
-        GoldenBirdProfitText.Text = "+$" + MoneyFormat.Text(StaticVariables.GoldenBirdBonus * 4f);
+        GoldenBirdProfitText.Text = "+$" + MoneyFormat.Text(StaticVariables.GoldenBirdBonus * 4f, Settings.Notation);
         AdvertOffer.Withdraw(BirdAdButton, GetBirdBonusBut, GreenButton);
         GoldenBirdPanel.SetActive(true);
     }
@@ -24,7 +24,7 @@ public sealed partial class GameProgress
     private void OfferBirdAdvert()
     {
         if (GoldenBirdPanel.ActiveSelf && !BirdAdButton.ActiveSelf && adsManager.IsRewardedAdReady())
-            AdvertOffer.Show(BirdAdButton, GetBirdBonusBut, GreyButton, StaticVariables.GoldenBirdBonus * 4f * 4f);
+            AdvertOffer.Show(BirdAdButton, GetBirdBonusBut, GreyButton, StaticVariables.GoldenBirdBonus * 4f * 4f, Settings.Notation);
     }
 
     /// <summary>Four times the bonus after the advert. The boost countdowns go on while it plays.</summary>

@@ -46,7 +46,7 @@ public sealed partial class GameProgress
 
         moneySystem.MoneyTextUpdate();
         moneySystem.PlayMoneyPulse();
-        Tweens.Fill(ProgressFill, MoneySystem.TotalEarnedMoney / TargetMoney, 0.15f);
+        MoveLevelBar();
 
         // Income only ever enables these two; the upgrades themselves disable them.
         if (MoneySystem.Money >= StaticVariables.AirportUpgradePrice) SetButtonActivity(AirportUpgBut, true);

@@ -19,7 +19,7 @@ public sealed partial class GameProgress
     public void GetLevelUpBonus()
     {
         LevelUpBonus = TargetMoney * 1.5f;
-        LevelUpBonusText.Text = "+$" + MoneyFormat.Text(LevelUpBonus);
+        LevelUpBonusText.Text = "+$" + MoneyFormat.Text(LevelUpBonus, Settings.Notation);
         Prefs.SetFloat("LevelUpBonus", LevelUpBonus);
     }
 
@@ -38,7 +38,7 @@ public sealed partial class GameProgress
 
         GetTargetMoney();
         StaticVariables.GoldenBirdBonus = TargetMoney * 1.25f;
-        Tweens.Fill(ProgressFill, MoneySystem.TotalEarnedMoney / TargetMoney, 0.15f);
+        MoveLevelBar();
 
         LevelSystem.Level += count;
         Prefs.SetInt("Level", LevelSystem.Level);

@@ -29,7 +29,7 @@ public sealed partial class GameProgress
         }
         else
         {
-            uiManager.BonusText.Text = "+$" + MoneyFormat.Text(StaticVariables.PowerOfTen(runwayNum) * 7000f);
+            uiManager.BonusText.Text = "+$" + MoneyFormat.Text(StaticVariables.PowerOfTen(runwayNum) * 7000f, Settings.Notation);
             NewRunwayPanel.SetActive(true);
         }
     }
@@ -41,12 +41,12 @@ public sealed partial class GameProgress
         RunwayLevelText.Text = "Level " + StaticVariables.RunwayLevel[s];
         SpeedText.Text = (int)(StaticVariables.PlanesSpeed[s] * 100f / StaticVariables.PlaneMaxSpeed) + "%";
         PlaneAmountText.Text = StaticVariables.PlanesAmount[s].ToString();
-        TicketPriceText.Text = "$" + MoneyFormat.Text(StaticVariables.TicketPrice[s]);
-        UpgradePriceText.Text = "$" + MoneyFormat.Text(StaticVariables.RunwayUpgradePrice[s]);
+        TicketPriceText.Text = "$" + MoneyFormat.Text(StaticVariables.TicketPrice[s], Settings.Notation);
+        UpgradePriceText.Text = "$" + MoneyFormat.Text(StaticVariables.RunwayUpgradePrice[s], Settings.Notation);
         uiManager.IncomeLineUpdate(s);
         GreenSpeedText.Text = StaticVariables.PlanesSpeed[s] >= StaticVariables.PlaneMaxSpeed ? "MAX" : "+5%";
         float step = StaticVariables.PowerOfTen(s);
-        GreenTicketPriceText.Text = "+$" + MoneyFormat.Text(step + step);
+        GreenTicketPriceText.Text = "+$" + MoneyFormat.Text(step + step, Settings.Notation);
         GreenPlaneAmountText.Text = StaticVariables.PlanesAmount[s] >= StaticVariables.MaxPlanesAmount ? "MAX" : "+1";
     }
 

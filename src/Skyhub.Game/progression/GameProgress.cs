@@ -33,6 +33,8 @@ public sealed partial class GameProgress : Behaviour
     };
 
     public UIImage ProgressFill = null!;
+    /// <summary>The level bar's figure, earned and target.</summary>
+    public UIText ProgressText = null!;
     public GameObject UpgradePanel = null!;
     public GameObject LevelUpPanel = null!;
     public GameObject NewRunwayPanel = null!;
@@ -87,7 +89,8 @@ public sealed partial class GameProgress : Behaviour
     public GameObject RateWindow = null!;
 
     private AdsManager adsManager = null!;
-    private Notation shownNotation;
+    /// <summary>Skyhub's own settings, handed over by the scene: the notation money is written in.</summary>
+    public SkyhubSettings Settings = null!;
 
     protected override void Awake()
     {
@@ -108,10 +111,9 @@ public sealed partial class GameProgress : Behaviour
         airportUpgButtonCtrl = FindObjectOfType<AirportUpgButtonController>()!;
         levelUpButtonCtrl = FindObjectOfType<LevelUpButtonController>()!;
         adsManager = FindObjectOfType<AdsManager>()!;
-        shownNotation = SkyhubSettings.Current.Notation;
 
         TargetMoney = Prefs.GetFloat("TargetMoney", 42f);
-        Tweens.Fill(ProgressFill, MoneySystem.TotalEarnedMoney / TargetMoney, 0.15f);
+        MoveLevelBar();
         LevelUpBonus = Prefs.GetFloat("LevelUpBonus", 0f);
         StaticVariables.AirportUpgradePrice = Prefs.GetFloat("AirportUpgradePrice", staticVariables.AirportUpgradeCost());
         StaticVariables.GoldenBirdBonus = TargetMoney * 1.25f;
@@ -120,22 +122,49 @@ public sealed partial class GameProgress : Behaviour
     protected override void Update()
     {
         if (LevelUpPanel.ActiveSelf && !LevelUpAdButton.ActiveSelf && adsManager.IsRewardedAdReady())
-            AdvertOffer.Show(LevelUpAdButton, GetLevelUpBut, GreyButton, LevelUpBonus * 4f);
+            AdvertOffer.Show(LevelUpAdButton, GetLevelUpBut, GreyButton, LevelUpBonus * 4f, Settings.Notation);
         OfferBirdAdvert();
-        // A development shortcut; the window passes the key on only with --debug.
-        if (Input.KeyDown(Key.N)) ForceNextLevel(1, 1, true);
-        if (SkyhubSettings.Current.Notation != shownNotation) RewriteMoney();
+        // A development shortcut, so only with --debug, wherever the key comes from (window, script, replay).
+        if (Host.Application.Debug && Input.KeyDown(Key.N)) ForceNextLevel(1, 1, true);
     }
+
+    // The settings outlive the scene, so a reloaded scene's controller must be the only one told.
+    protected override void OnAddedToScene() => Settings.Changed += RewriteMoney;
+
+    protected override void OnRemovedFromScene() => Settings.Changed -= RewriteMoney;
 
     // A new notation shows at once on the balance, the runway list and an open panel; the rest of the
     // money texts are written as their panels open.
-    private void RewriteMoney()
+    private void RewriteMoney(string setting)
     {
-        shownNotation = SkyhubSettings.Current.Notation;
+        if (setting != "notation") return;
         moneySystem.MoneyTextUpdate();
+        LevelBarTextUpdate();
         uiManager.RunwayButtonsTextRewrite();
         if (UpgradePanel.ActiveSelf) UpgradePanelTextsUpdate();
         if (AirportUpgPanel.ActiveSelf) AirportUpgTextUpdate();
+    }
+
+    /// <summary>The level bar toward the earned share of the target, with its figure.</summary>
+    private void MoveLevelBar()
+    {
+        Tweens.Fill(ProgressFill, MoneySystem.TotalEarnedMoney / TargetMoney, 0.15f);
+        LevelBarTextUpdate();
+    }
+
+    // Income lands several times a second: the figure is written on the stack and made a string only when it
+    // reads differently. What the last credit brings past the target is dropped at the level-up, so a full
+    // bar reads the target.
+    private void LevelBarTextUpdate()
+    {
+        float earned = MathF.Min(MoneySystem.TotalEarnedMoney, TargetMoney);
+        Span<char> amount = stackalloc char[MoneyFormat.MaxLength];
+        Span<char> target = stackalloc char[MoneyFormat.MaxLength];
+        Span<char> text = stackalloc char[UiTexts.LevelBar.Length + 2 * MoneyFormat.MaxLength];
+        int length = TextPattern.Write(UiTexts.LevelBar, text,
+            "amount", amount[..MoneyFormat.Write(earned, Settings.Notation, amount)],
+            "target", target[..MoneyFormat.Write(TargetMoney, Settings.Notation, target)]);
+        if (!ProgressText.Text.AsSpan().SequenceEqual(text[..length])) ProgressText.Text = new string(text[..length]);
     }
 
     /// <summary>Every unlocked runway's list button, then the airport button, re-check their looks.</summary>

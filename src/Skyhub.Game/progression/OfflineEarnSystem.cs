@@ -10,7 +10,7 @@ namespace Skyhub.Game.Progression;
 /// Pays what the open runways earned while the game was closed, for at most 30 hours, once per start.
 /// The time the game was last left is kept as local wall-clock text in the player's culture.
 /// </summary>
-public sealed class OfflineEarnSystem : Behaviour
+public sealed partial class OfflineEarnSystem : Behaviour
 {
     public UIText bonusText = null!;
     public GameObject BonusPanel = null!;
@@ -53,7 +53,7 @@ public sealed class OfflineEarnSystem : Behaviour
         int m = Math.Min(t, 1800);
 
         for (int i = 0; i < LevelSystem.StagesNum; i++) earnedMoney += m * StaticVariables.OfflineEarn[i];
-        bonusText.Text = "+$" + MoneyFormat.Text(earnedMoney);
+        bonusText.Text = "+$" + MoneyFormat.Text(earnedMoney, gameProgress.Settings.Notation);
         if (adsManager.IsRewardedAdReady()) OfferAdvert();
         BonusPanel.SetActive(true);
     }
@@ -66,7 +66,7 @@ public sealed class OfflineEarnSystem : Behaviour
         OfferAdvert();
     }
 
-    private void OfferAdvert() => AdvertOffer.Show(AdButton, GetEarnButton, gameProgress.GreyButton, earnedMoney * 4f);
+    private void OfferAdvert() => AdvertOffer.Show(AdButton, GetEarnButton, gameProgress.GreyButton, earnedMoney * 4f, gameProgress.Settings.Notation);
 
     /// <summary>Measures the time since the stored session and stores now; unreadable text counts as no previous run.</summary>
 #pragma warning disable IDE1006 // the rules' own spelling
@@ -104,7 +104,7 @@ public sealed class OfflineEarnSystem : Behaviour
     public void OpenDetails()
     {
         if (Details == null) return;
-        var text = (Details with { LiveRatePerMinute = ledger.TicketsPerMinuteInPlay() }).Text();
+        var text = (Details with { LiveRatePerMinute = ledger.TicketsPerMinuteInPlay() }).Text(gameProgress.Settings.Notation);
         DetailsText.Text = text;
         // A short account stands under the title rather than in the middle of a card made for 23 runways.
         int lines = 1;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Skyhub.Game.Building;
 using Skyhub.Game.Driver;
 using Skyhub.Platform;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Game.Replay;
 
@@ -31,7 +32,8 @@ public static class SessionReplay
             var host = new GameHost(store, start.Seed, new LocalClock(start.LocalTime), services, faults);
             host.Application.Version = version;
             host.Application.Debug = start.Debug;
-            SceneRegistry.Register(host);
+            // The built-in settings, as the recording ran: a replay reads no player's file.
+            SceneRegistry.Register(host, new SkyhubSettings());
             host.LoadSceneNow(0);
 
             string? recorded = new Player(host).Run(recording);
@@ -98,8 +100,13 @@ public static class SessionReplay
             }
             pointer.ApplyTo(input);
             input.DragDelta = drag;
-            // A reloaded scene has a new camera: the window gives it its shape before the next frame, and so does this.
-            if (!float.IsNaN(aspect) && host.Scene is { } scene && Camera.Main(scene) is { } camera) camera.Aspect = aspect;
+            // A reloaded scene has a new camera: the window gives it its shape before the next frame, and so does this;
+            // the canvas has the same shape, so the widgets lie where they lay for the player.
+            if (!float.IsNaN(aspect) && host.Scene is { } scene && Camera.Main(scene) is { } camera)
+            {
+                camera.Aspect = aspect;
+                host.CanvasSize = UIRect.CanvasSizeFor(aspect);
+            }
             host.Frame(delta);
         }
 

@@ -7,6 +7,8 @@ namespace Skyhub.Game.Building;
 public static class HudBuilder
 {
     private static readonly Color Ink = Color.FromBytes(40, 48, 64);
+    public static readonly Color BarTrack = Color.FromBytes(36, 52, 80);
+    public static readonly Color BarFill = Color.FromBytes(46, 150, 64);
 
     public static void Build(Scene scene, PlanesSceneParts parts)
     {
@@ -15,7 +17,10 @@ public static class HudBuilder
         root.GameObject.AddComponent<Canvas>();
         parts.CanvasRoot = root;
 
-        var backing = UiFactory.Rect(scene, "HudBacking", root.Transform, UiFactory.Top, Vector2.Zero, new Vector2(UIRect.CanvasWidth, 330f));
+        // Across the whole top, however wide the window: the buttons at its corners stand on it.
+        var backing = UiFactory.Rect(scene, "HudBacking", root.Transform, UiFactory.Top, Vector2.Zero, new Vector2(0f, 330f));
+        backing.AnchorMin = new Vector2(0f, 1f);
+        backing.AnchorMax = Vector2.One;
         backing.RaycastTarget = false;
         UiFactory.Image(backing, Sprites.Panel, new Color(1f, 1f, 1f, 0.82f));
 
@@ -33,18 +38,23 @@ public static class HudBuilder
         var levelRect = UiFactory.Rect(scene, "LevelText", root.Transform, UiFactory.Top, new Vector2(0f, -190f), new Vector2(420f, 70f));
         var levelText = UiFactory.Text(levelRect, "LEVEL 1", 48f, Ink);
 
-        var barRect = UiFactory.Rect(scene, "ProgressBack", root.Transform, UiFactory.Top, new Vector2(0f, -268f), new Vector2(640f, 44f));
+        // A dark track and a strong fill, so that an empty, a half and a full bar read apart on the pale
+        // backing in either palette (the colour-blind one draws the green as blue), and the white figure
+        // reads on both.
+        var barRect = UiFactory.Rect(scene, "ProgressBack", root.Transform, UiFactory.Top, new Vector2(0f, -266f), new Vector2(640f, 58f));
         barRect.RaycastTarget = false;
-        UiFactory.Image(barRect, Sprites.BarBack);
+        UiFactory.Image(barRect, Sprites.Badge, BarTrack);
         var fillRect = UiFactory.Stretch(scene, "ProgressFill", barRect.Transform);
         fillRect.RaycastTarget = false;
-        var fill = UiFactory.Image(fillRect, Sprites.BarFill);
+        var fill = UiFactory.Image(fillRect, Sprites.BarFill, BarFill);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
+        var figure = UiFactory.Text(UiFactory.Stretch(scene, "ProgressText", barRect.Transform), "", 38f);
 
         parts.MoneySystem.MoneyText = moneyText;
         parts.MoneySystem.CoinImg = coin;
         parts.LevelSystem.LevelText = levelText;
         parts.GameProgress.ProgressFill = fill;
+        parts.GameProgress.ProgressText = figure;
     }
 }

@@ -10,30 +10,54 @@ public static class KeysPanelBuilder
 {
     private const float RowHeight = 58f;
     private const float Width = 900f;
+    private const float Gap = 60f;
+    private const int RunwayKeys = 10;
+
+    private static float RowY(int row) => -170f - RowHeight * row;
+
+    /// <summary>A label and its chords between <paramref name="left"/> and left + width of the card's centre line; returns the chords.</summary>
+    private static UIText Row(Scene scene, Transform body, string id, int row, float left, float width, string label, string chords)
+    {
+        var size = new Vector2(width / 2f, RowHeight);
+        var name = PanelKit.Label(scene, body, "KeysLabel" + id, label, new Vector2(left + width / 4f, RowY(row)), size, 36f, PanelKit.Ink);
+        name.Align = TextAlign.Left;
+        var keys = PanelKit.Label(scene, body, "KeysChord" + id, chords, new Vector2(left + width * 3f / 4f, RowY(row)), size, 36f, PanelKit.Muted);
+        keys.Align = TextAlign.Right;
+        return keys;
+    }
 
     public static void Build(Scene scene, PlanesSceneParts parts)
     {
         int actions = KeysPanel.Labels.Length;
-        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "KeysPanel", "KEYS", new Vector2(Width + 80f, 260f + RowHeight * (actions + 1)));
+        // The ten runway keys stand in two columns, 1 to 5 and 6 to 10.
+        int runwayRows = RunwayKeys / 2;
+        int rows = runwayRows + actions - RunwayKeys + KeysPanel.Fixed.Length + 1;
+        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "KeysPanel", "KEYS", new Vector2(Width + 80f, 260f + RowHeight * rows));
+        // The longest list of the game: centred, so it stays clear of the banner.
+        card.Body.AnchoredPosition = Vector2.Zero;
         var list = card.Panel.AddComponent<KeysPanel>();
         list.Chords = new UIText[actions];
         var body = card.Body.Transform;
         for (int a = 0; a < actions; a++)
         {
-            float y = -170f - RowHeight * a;
-            var label = PanelKit.Label(scene, body, "KeysLabel" + a, KeysPanel.Labels[a], new Vector2(-Width / 4f, y), new Vector2(Width / 2f, RowHeight), 36f, PanelKit.Ink);
-            label.Align = TextAlign.Left;
-            var chords = PanelKit.Label(scene, body, "KeysChord" + a, "", new Vector2(Width / 4f, y), new Vector2(Width / 2f, RowHeight), 36f, PanelKit.Muted);
-            chords.Align = TextAlign.Right;
-            list.Chords[a] = chords;
+            bool runway = a < RunwayKeys;
+            int row = runway ? a % runwayRows : a - RunwayKeys + runwayRows;
+            float left = runway && a >= runwayRows ? Gap / 2f : -Width / 2f;
+            float width = runway ? Width / 2f - Gap / 2f : Width;
+            list.Chords[a] = Row(scene, body, a.ToString(), row, left, width, KeysPanel.Labels[a], "");
         }
-        PanelKit.Label(scene, body, "KeysFixed", "Escape closes the top panel", new Vector2(0f, -170f - RowHeight * actions), new Vector2(Width, RowHeight), 36f, PanelKit.Muted);
+        int next = actions - RunwayKeys + runwayRows;
+        for (int f = 0; f < KeysPanel.Fixed.Length; f++)
+            Row(scene, body, "Fixed" + f, next++, -Width / 2f, Width, KeysPanel.Fixed[f].Label, KeysPanel.Fixed[f].Chord.Label());
+        PanelKit.Label(scene, body, "KeysFixed", "Escape closes the top panel", new Vector2(0f, RowY(next)), new Vector2(Width, RowHeight), 36f, PanelKit.Muted);
 
         var play = parts.Systems.AddComponent<KeyboardPlay>();
+        play.Settings = parts.Settings;
         play.AirportButton = parts.AirportButton;
         play.LevelUpButton = parts.LevelUpButton;
         play.KeysPanel = list;
         var progress = parts.GameProgress;
-        play.GiveWay = new[] { progress.UpgradePanel, progress.NewRunwayPanel, progress.AirportUpgPanel, card.Panel };
+        play.PadList = PadPanelBuilder.Build(scene, parts, play);
+        play.GiveWay = new[] { progress.UpgradePanel, progress.NewRunwayPanel, progress.AirportUpgPanel, card.Panel, play.PadList };
     }
 }

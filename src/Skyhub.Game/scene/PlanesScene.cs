@@ -1,3 +1,4 @@
+using Skyhub.Game.Settings;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Building;
@@ -5,10 +6,10 @@ namespace Skyhub.Game.Building;
 /// <summary>Puts the airport scene "Planes" together in code.</summary>
 public static class PlanesScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, SkyhubSettings settings)
     {
         PhysicsLayers.Apply(scene.Physics);
-        var parts = new PlanesSceneParts();
+        var parts = new PlanesSceneParts(settings);
         SystemsBuilder.Build(scene, parts);
         WorldBuilder.Build(scene, parts);
         RunwaysBuilder.Build(scene, parts);

@@ -1,6 +1,7 @@
 using Skyhub.Game.Input;
 using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
+using Skyhub.Game.Settings;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 using Skyhub.Platform;
@@ -8,8 +9,10 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Building;
 
 /// <summary>What the builders of the airport hand each other while the scene is put together.</summary>
-public sealed class PlanesSceneParts
+public sealed class PlanesSceneParts(SkyhubSettings settings)
 {
+    /// <summary>Skyhub's own settings, handed to whatever shows or changes one.</summary>
+    public readonly SkyhubSettings Settings = settings;
     public GameObject Systems = null!;
     public StaticVariables StaticVariables = null!;
     public GameProgress GameProgress = null!;

@@ -1,3 +1,4 @@
+using Skyhub.Game.Settings;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Building;
@@ -5,6 +6,7 @@ namespace Skyhub.Game.Building;
 /// <summary>The game's scenes, numbered as the build numbers them.</summary>
 public static class SceneRegistry
 {
-    /// <summary>Adds the airport as scene 0.</summary>
-    public static void Register(GameHost host) => host.AddScene(SceneNames.Planes, PlanesScene.Build);
+    /// <summary>Adds the airport as scene 0, built each time with the same settings of Skyhub's own.</summary>
+    public static void Register(GameHost host, SkyhubSettings settings) =>
+        host.AddScene(SceneNames.Planes, scene => PlanesScene.Build(scene, settings));
 }

@@ -110,6 +110,7 @@ public static class SettingsPanelBuilder
         cycle.Setting = setting;
         cycle.Choices = choices;
         cycle.Current = current;
+        cycle.Settings = parts.Settings;
         cycle.Caption = UiFactory.Text(UiFactory.Stretch(scene, "Text", rect.Transform), "", 44f);
         cycle.Show();
         rect.GameObject.AddComponent<UIButton>().OnClick.Add(cycle.Next);

@@ -26,6 +26,7 @@ public static class StatisticsPanelBuilder
     public static StatisticsPanel Button(Scene scene, PlanesSceneParts parts)
     {
         var panel = parts.Systems.AddComponent<StatisticsPanel>();
+        panel.Settings = parts.Settings;
         var open = UiFactory.Button(scene, "StatsButton", parts.CanvasRoot.Transform, Vector2.Zero, new Vector2(24f, PanelKit.BannerHeight + 180f), new Vector2(140f, 100f), parts.GameProgress.GreenButton, "STATS", 34f);
         open.OnClick.Add(panel.Open);
         return panel;

@@ -18,7 +18,9 @@ public static class SystemsBuilder
         // The tables load first, so every system created after them finds them ready.
         parts.StaticVariables = systems.AddComponent<StaticVariables>();
         parts.GameProgress = systems.AddComponent<GameProgress>();
+        parts.GameProgress.Settings = parts.Settings;
         parts.MoneySystem = systems.AddComponent<MoneySystem>();
+        parts.MoneySystem.Settings = parts.Settings;
         parts.LevelSystem = systems.AddComponent<LevelSystem>();
         parts.UIManager = systems.AddComponent<UIManager>();
         systems.AddComponent<IncomeLedger>();

@@ -51,6 +51,7 @@ public static class VolumePanelBuilder
         var volume = row.GameObject.AddComponent<VolumeRow>();
         volume.Setting = setting;
         volume.Current = current;
+        volume.Settings = parts.Settings;
         var down = StepButton(scene, parts, row, name + "VolumeDown", 386f, "-");
         down.OnClick.Add(volume.Down);
         volume.Value = UiFactory.Text(PanelKit.RowEnd(scene, row, name + "VolumeValue", 228f, new Vector2(190f, 100f)), "", 56f, PanelKit.Ink);

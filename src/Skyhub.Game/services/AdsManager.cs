@@ -10,7 +10,7 @@ namespace Skyhub.Game.Services;
 /// reward when a rewarded advert closes after paying out. The offers start their adverts through
 /// <see cref="ShowRewardedAd"/>; the level-up shows interstitials through <see cref="ShowInterstitialIfAllowed"/>.
 /// </summary>
-public sealed class AdsManager : Behaviour
+public sealed partial class AdsManager : Behaviour
 {
     public string AdServiceKey = "";
     public string iOSInterID = "";

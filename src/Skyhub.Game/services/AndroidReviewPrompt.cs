@@ -3,7 +3,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Services;
 
 /// <summary>Sits on the rate window: rating sends the player to the store listing and never asks again.</summary>
-public sealed class AndroidReviewPrompt : Behaviour
+public sealed partial class AndroidReviewPrompt : Behaviour
 {
     public void RateBut()
     {

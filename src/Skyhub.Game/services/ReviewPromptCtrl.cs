@@ -4,7 +4,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Services;
 
 /// <summary>Offers the in-app review flow to a button of the scene: request a ticket, then launch with it.</summary>
-public sealed class ReviewPromptCtrl : Behaviour
+public sealed partial class ReviewPromptCtrl : Behaviour
 {
     private IReviewFlow? _reviewManager;
     private ReviewTicket? _playReviewInfo;

@@ -3,7 +3,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Services;
 
 /// <summary>Starts the analytics and social services when the game starts.</summary>
-public sealed class SDKManager : Behaviour
+public sealed partial class SDKManager : Behaviour
 {
     protected override void Awake()
     {

@@ -14,9 +14,6 @@ public sealed class SkyhubSettings
     /// <summary>A key binding's setting name is this prefix and the action: "key.levelUp".</summary>
     public const string KeyPrefix = "key.";
 
-    /// <summary>The settings every part of the game reads; without a file until the program loads one.</summary>
-    public static SkyhubSettings Current = new();
-
     public Notation Notation { get; private set; }
     /// <summary>Text size in percent, one of <see cref="TextScales"/>.</summary>
     public int TextScale { get; private set; } = 100;
@@ -38,7 +35,7 @@ public sealed class SkyhubSettings
     /// <summary>The file the settings are kept in; none keeps them in memory.</summary>
     public SkyhubSettingsFile? File { get; }
 
-    /// <summary>Told the setting's name after a setting changed.</summary>
+    /// <summary>Told the setting's name after a setting changed; the few that show a setting listen, none asks each frame.</summary>
     public event Action<string>? Changed;
 
     /// <summary>The names <see cref="Set"/> takes, besides key bindings.</summary>

@@ -4,7 +4,7 @@ using Skyhub.Game.Settings;
 namespace Skyhub.Game;
 
 /// <summary>
-/// The one writer of money on screen, in the player's notation, for every part of the game that shows
+/// The one writer of money on screen, in the notation it is given, for every part of the game that shows
 /// money, down to a save's preview. Below 1000, and for NaN and the infinities, every notation writes what
 /// the standard short form writes: the same two decimals.
 /// </summary>
@@ -36,8 +36,6 @@ public static class MoneyFormat
         ("O", "octillion, 10^27"), ("N", "nonillion, 10^30"), ("d", "decillion, 10^33"), ("U", "undecillion, 10^36"),
     };
 
-    public static string Text(float money) => Text(money, SkyhubSettings.Current.Notation);
-
     public static string Text(float money, Notation notation)
     {
         Span<char> text = stackalloc char[MaxLength];
@@ -45,8 +43,6 @@ public static class MoneyFormat
     }
 
     /// <summary>Writes the money text into <paramref name="into"/> and returns its length, making no string.</summary>
-    public static int Write(float money, Span<char> into) => Write(money, SkyhubSettings.Current.Notation, into);
-
     public static int Write(float money, Notation notation, Span<char> into)
     {
         if (notation == Notation.Standard || !(money >= 1000f) || float.IsInfinity(money)) return WriteStandard(money, into);

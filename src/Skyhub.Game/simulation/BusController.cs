@@ -6,7 +6,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Simulation;
 
 /// <summary>One bus: drives to its stop, lets its passengers out at its doors (its direct children), drives off.</summary>
-public sealed class BusController : Behaviour
+public sealed partial class BusController : Behaviour
 {
     public Template[] PassengersPrefabs = Array.Empty<Template>();
     public Template VIPPassengerPrefab = null!;

@@ -9,7 +9,7 @@ namespace Skyhub.Game.Simulation;
 /// Sends buses in waves of three, one per lane; the last bus of a wave to leave starts the next. It also
 /// sends the golden bird across the sky every 25 to 35 s.
 /// </summary>
-public sealed class BusSpawn : Behaviour
+public sealed partial class BusSpawn : Behaviour
 {
     public Template[] BusPrefabs = Array.Empty<Template>();
     public BusSpawnSpots[] spawnSpots = Array.Empty<BusSpawnSpots>();

@@ -3,7 +3,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Simulation;
 
 /// <summary>Tells which runway a scene object belongs to: runway volumes and runway tap targets carry it.</summary>
-public sealed class GetRunwayNum : Behaviour
+public sealed partial class GetRunwayNum : Behaviour
 {
     public int RunwayNumber;
 }

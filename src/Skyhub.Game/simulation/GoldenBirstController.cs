@@ -9,7 +9,7 @@ namespace Skyhub.Game.Simulation;
 /// 45° either way every 1.5 s of game time, and is gone once it is far from the camera and below it.
 /// A game-speed boost quickens the swings, not the flight.
 /// </summary>
-public sealed class GoldenBirstController : Behaviour
+public sealed partial class GoldenBirstController : Behaviour
 {
     private const float Speed = 80f;
     private const float GoneDistance = 350f;

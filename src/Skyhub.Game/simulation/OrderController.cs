@@ -6,7 +6,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Simulation;
 
 /// <summary>One runway's passengers: the gathering crowd, the queue line, boarding and refilling.</summary>
-public sealed class OrderController : Behaviour
+public sealed partial class OrderController : Behaviour
 {
     public int RunwayNum;
     public OrderSystem orderSystem = null!;

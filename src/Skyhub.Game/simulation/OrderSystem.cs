@@ -4,7 +4,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Simulation;
 
 /// <summary>The airport's owner of the runway queues and of the places their lines start from.</summary>
-public sealed class OrderSystem : Behaviour
+public sealed partial class OrderSystem : Behaviour
 {
     public PassengersCounter passengersCounter = null!;
     public OrderController[] orderControllers = Array.Empty<OrderController>();

@@ -9,7 +9,7 @@ namespace Skyhub.Game.Simulation;
 /// One passenger: walks from its bus to the arrival counter, is sent to a runway's gathering spot and
 /// from then on is moved by that runway's queue.
 /// </summary>
-public sealed class PassengerController : Behaviour
+public sealed partial class PassengerController : Behaviour
 {
     public Rigidbody rb = null!;
     /// <summary>The walking agent; null once the passenger belongs to a runway.</summary>

@@ -5,7 +5,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Simulation;
 
 /// <summary>The arrival counter: counts passengers off the buses and deals them to the open runways in turn.</summary>
-public sealed class PassengersCounter : Behaviour
+public sealed partial class PassengersCounter : Behaviour
 {
     /// <summary>Passengers that arrived and have not boarded yet; what the player sees.</summary>
     public static int PassengersCount;

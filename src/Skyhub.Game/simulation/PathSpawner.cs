@@ -9,7 +9,7 @@ namespace Skyhub.Game.Simulation;
 /// Builds the fleet of one runway when the runway first shows, adds a plane when an upgrade grows it, and
 /// rebuilds it after a prestige reset. Sits under the runway's path object, whose path it hands its planes.
 /// </summary>
-public sealed class PathSpawner : Behaviour
+public sealed partial class PathSpawner : Behaviour
 {
     public Template PlanePrefab = null!;
     /// <summary>The runway number the template's planes carry; a template is a recipe we cannot read back.</summary>

@@ -4,7 +4,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Simulation;
 
 /// <summary>Pulses a plane model's scale along one axis, to look like a spinning propeller or beating wings.</summary>
-public sealed class PlaneAnimation : Behaviour
+public sealed partial class PlaneAnimation : Behaviour
 {
     public Axises axises;
 

@@ -1,6 +1,7 @@
 using Skyhub.Game.Progression;
 using System.Collections;
 using System.Numerics;
+using Skyhub.Game.Settings;
 using Skyhub.Game.State;
 using Skyhub.Game.Statistics;
 using Skyhub.Platform;
@@ -12,7 +13,7 @@ namespace Skyhub.Game.Simulation;
 /// queue has filled it, take off, get paid at the pay trigger, rest at the path end. It is placed on the
 /// path each frame, never moved by physics; its collision box only tells it when it runs into another.
 /// </summary>
-public sealed class PlaneController : Behaviour
+public sealed partial class PlaneController : Behaviour
 {
     public OrderSystem orderSystem = null!;
     public int RunwayNum;
@@ -41,6 +42,7 @@ public sealed class PlaneController : Behaviour
     /// paid and its "+$" text.</summary>
     private readonly string?[] payTexts = new string?[5];
     private readonly float[] payAmounts = new float[5];
+    private Notation payNotation;
 
     private readonly Action<float> setSpeedCoefficient;
 
@@ -228,9 +230,16 @@ public sealed class PlaneController : Behaviour
     private string PayText(float amount)
     {
         int k = passengersCount;
+        // A new notation makes every kept text stale.
+        var notation = gameProgress.Settings.Notation;
+        if (notation != payNotation)
+        {
+            Array.Clear(payTexts);
+            payNotation = notation;
+        }
         if (payTexts[k] == null || payAmounts[k] != amount)
         {
-            payTexts[k] = "+$" + MoneyFormat.Text(amount);
+            payTexts[k] = "+$" + MoneyFormat.Text(amount, notation);
             payAmounts[k] = amount;
         }
         return payTexts[k]!;

@@ -1,6 +1,7 @@
 using Skyhub.Game.Building;
 using Skyhub.Game.State;
 using Skyhub.Platform;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Game.Simulator;
 
@@ -24,7 +25,7 @@ public static class Simulation
         var services = PlatformServices.Headless(seed: seed);
         ((LocalAdNetwork)services.Ads).Mode = AdNetworkMode.NotReady;
         var host = new GameHost(new MemoryPreferenceStore(), seed, new LocalClock(Start), services, faults);
-        SceneRegistry.Register(host);
+        SceneRegistry.Register(host, new SkyhubSettings());
         host.LoadSceneNow(0);
 
         var player = new SimulatedPlayer(host.Scene!, strategy);

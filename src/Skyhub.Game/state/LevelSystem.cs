@@ -3,7 +3,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.State;
 
 /// <summary>The player's level and the set of open runways (stages), with their scene objects.</summary>
-public sealed class LevelSystem : Behaviour
+public sealed partial class LevelSystem : Behaviour
 {
     public static int StagesNum;
     public static int Level;

@@ -1,11 +1,12 @@
 using Skyhub.Game.Progression;
 using System.Numerics;
+using Skyhub.Game.Settings;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.State;
 
 /// <summary>The balance, the income counted toward the level, and the balance display.</summary>
-public sealed class MoneySystem : Behaviour
+public sealed partial class MoneySystem : Behaviour
 {
     public static float Money;
     public static float TotalEarnedMoney;
@@ -14,6 +15,8 @@ public sealed class MoneySystem : Behaviour
 
     public UIText MoneyText = null!;
     public UIImage CoinImg = null!;
+    /// <summary>Skyhub's own settings, handed over by the scene: the notation the balance is written in.</summary>
+    public SkyhubSettings Settings = null!;
 
     private PulseClip? moneyPulse;
     private UIRect coinRect = null!;
@@ -37,7 +40,7 @@ public sealed class MoneySystem : Behaviour
         // written on the stack and a new string made only when it reads differently.
         Span<char> text = stackalloc char[MoneyFormat.MaxLength + 1];
         text[0] = '$';
-        int length = 1 + MoneyFormat.Write(Money, text[1..]);
+        int length = 1 + MoneyFormat.Write(Money, Settings.Notation, text[1..]);
         if (MoneyText.Text.AsSpan().SequenceEqual(text[..length])) return;
         MoneyText.Text = new string(text[..length]);
         // The text grows about 40 units a character around its centre; keep the coin just left of it.

@@ -7,7 +7,7 @@ namespace Skyhub.Game.State;
 /// entry per runway for everything a runway upgrade changes. Loaded from the store on creation so every
 /// start-up step finds them ready.
 /// </summary>
-public sealed class StaticVariables : Behaviour
+public sealed partial class StaticVariables : Behaviour
 {
     /// <summary>A runway's last level: past it the runway can only be reset for a medal.</summary>
     public const int TopRunwayLevel = 30;

@@ -10,7 +10,7 @@ namespace Skyhub.Game.Statistics;
 /// Rates are read over whole minutes, since planes pay in lumps. The figures are written beside the save
 /// every half minute of real time, when the game is left, when its scene goes and at quit.
 /// </summary>
-public sealed class IncomeLedger : Behaviour
+public sealed partial class IncomeLedger : Behaviour
 {
     /// <summary>How many whole minutes the ring keeps, besides the minute under way.</summary>
     public const int RingMinutes = 10;

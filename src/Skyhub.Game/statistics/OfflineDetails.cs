@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Game.Statistics;
 
@@ -25,7 +26,7 @@ public sealed record OfflineDetails(
         }
     }
 
-    public string Text()
+    public string Text(Notation notation)
     {
         var culture = CultureInfo.CurrentCulture;
         var text = new StringBuilder();
@@ -43,18 +44,18 @@ public sealed record OfflineDetails(
             float earned = MinutesCounted * Rates[i];
             nominal += earned;
             text.Append("Runway ").Append((i + 1).ToString(culture)).Append(": ")
-                .Append(MinutesCounted.ToString(culture)).Append(" min x $").Append(MoneyFormat.Text(Rates[i]))
-                .Append(" = $").Append(MoneyFormat.Text(earned)).Append('\n');
+                .Append(MinutesCounted.ToString(culture)).Append(" min x $").Append(MoneyFormat.Text(Rates[i], notation))
+                .Append(" = $").Append(MoneyFormat.Text(earned, notation)).Append('\n');
         }
         float credited = Multiplier * nominal * DoubleCoefficient * 4f;
-        text.Append('$').Append(MoneyFormat.Text(nominal))
+        text.Append('$').Append(MoneyFormat.Text(nominal, notation))
             .Append(" x ").Append(Multiplier.ToString("0.##", culture)).Append(" multiplier")
             .Append(" x ").Append(DoubleCoefficient.ToString("0.##", culture)).Append(" doubled")
-            .Append(" x 4 = $").Append(MoneyFormat.Text(credited)).Append(" credited\n");
-        text.Append("With the advert: $").Append(MoneyFormat.Text(credited * 4f)).Append('\n');
+            .Append(" x 4 = $").Append(MoneyFormat.Text(credited, notation)).Append(" credited\n");
+        text.Append("With the advert: $").Append(MoneyFormat.Text(credited * 4f, notation)).Append('\n');
         float away4 = Multiplier * NominalPerMinute * DoubleCoefficient * 4f;
-        text.Append("Away: $").Append(MoneyFormat.Text(away4)).Append(" a minute; in play: $")
-            .Append(MoneyFormat.Text((float)LiveRatePerMinute)).Append(" a minute");
+        text.Append("Away: $").Append(MoneyFormat.Text(away4, notation)).Append(" a minute; in play: $")
+            .Append(MoneyFormat.Text((float)LiveRatePerMinute, notation)).Append(" a minute");
         return text.ToString();
     }
 

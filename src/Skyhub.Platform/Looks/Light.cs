@@ -4,7 +4,7 @@ namespace Skyhub.Platform;
 /// Sunlight: parallel rays along its object's forward (+z) axis. The window lights the scene by the first
 /// shown one and casts shadows from it; headless ignores it.
 /// </summary>
-public sealed class Light : Component
+public sealed partial class Light : Component
 {
     public Color Color = new(1f, 0.96f, 0.88f);
     public float Intensity = 1f;

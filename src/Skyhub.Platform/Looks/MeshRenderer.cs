@@ -5,7 +5,7 @@ namespace Skyhub.Platform;
 /// material change together with it, unless one takes <see cref="OwnMaterial"/>; a colour override
 /// changes this renderer alone, like a property block.
 /// </summary>
-public sealed class MeshRenderer : Component
+public sealed partial class MeshRenderer : Component
 {
     public MeshShape Shape;
     /// <summary>Drawn instead of <see cref="Shape"/> when set.</summary>

@@ -1,7 +1,7 @@
 namespace Skyhub.Platform;
 
 /// <summary>A puff of particles that plays once when its object appears.</summary>
-public sealed class ParticleBurst : Component
+public sealed partial class ParticleBurst : Component
 {
     public Color Color = new(0.9f, 0.9f, 0.9f, 0.8f);
     public int Count = 6;

@@ -1,7 +1,7 @@
 namespace Skyhub.Platform;
 
 /// <summary>Text placed in the 3D world, facing the camera.</summary>
-public sealed class TextMesh : Component
+public sealed partial class TextMesh : Component
 {
     public string Text = "";
     public Color Color = Color.White;

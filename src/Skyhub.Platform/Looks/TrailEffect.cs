@@ -1,7 +1,7 @@
 namespace Skyhub.Platform;
 
 /// <summary>A fading ribbon left behind the object while it emits.</summary>
-public sealed class TrailEffect : Component
+public sealed partial class TrailEffect : Component
 {
     public bool Emitting = true;
     public Color Color = new(1, 1, 1, 0.6f);

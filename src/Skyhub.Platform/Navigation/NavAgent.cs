@@ -8,7 +8,7 @@ namespace Skyhub.Platform;
 /// <see cref="Speed"/>, and the agent stops <see cref="StoppingDistance"/> short of the destination,
 /// facing the way it walked.
 /// </summary>
-public sealed class NavAgent : Behaviour
+public sealed partial class NavAgent : Behaviour
 {
     public float Speed = 3.5f;
     public float Acceleration = 8f;

@@ -1,7 +1,7 @@
 namespace Skyhub.Platform;
 
 /// <summary>Carries a path on an object; the path's points are in world space.</summary>
-public sealed class PathCreator : Component
+public sealed partial class PathCreator : Component
 {
     public VertexPath Path = null!;
 }

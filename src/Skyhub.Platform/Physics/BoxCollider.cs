@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Skyhub.Platform;
 
 /// <summary>A box shape; its size is in the object's own space and follows its scale.</summary>
-public sealed class BoxCollider : Collider
+public sealed partial class BoxCollider : Collider
 {
     public Vector3 Size = Vector3.One;
 

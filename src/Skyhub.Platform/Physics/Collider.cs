@@ -6,7 +6,7 @@ namespace Skyhub.Platform;
 /// A collision shape. Triggers report the objects entering them; solid shapes report contact
 /// continuing and ended with other solid shapes. Which layers meet is the world's collision matrix.
 /// </summary>
-public abstract class Collider : Component
+public abstract partial class Collider : Component
 {
     public bool IsTrigger;
 

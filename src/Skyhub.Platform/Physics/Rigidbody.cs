@@ -4,7 +4,7 @@ namespace Skyhub.Platform;
 /// A physics body. The physics moves no body (no forces, no contact response), so freezing one changes
 /// nothing it does; it records what the object relies on.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed partial class Rigidbody : Component
 {
     public bool FreezePosition;
     public bool FreezeRotation;

@@ -32,7 +32,7 @@ internal sealed class CopySnapshot
         clones = new Component[components.Length];
         for (int i = 0; i < components.Length; i++)
         {
-            FieldCopier.CheckReusable(components[i]);
+            components[i].CheckReusable();
             clones[i] = components[i].CloneAsBuilt();
         }
     }
@@ -68,6 +68,6 @@ internal sealed class CopySnapshot
             o.Transform.LocalScale = s.Scale;
             into.Add(o);
         }
-        for (int i = 0; i < components.Length; i++) FieldCopier.Copy(clones[i], components[i]);
+        for (int i = 0; i < components.Length; i++) components[i].CopyFrom(clones[i]);
     }
 }

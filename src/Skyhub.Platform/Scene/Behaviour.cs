@@ -8,7 +8,7 @@ namespace Skyhub.Platform;
 /// and active, <see cref="Start"/> before its first frame tick, then <see cref="Update"/> every rule step
 /// (a frame, or a part of a long one) and <see cref="FixedUpdate"/> every physics step.
 /// </summary>
-public abstract class Behaviour : Component
+public abstract partial class Behaviour : Component
 {
     public bool Enabled = true;
     internal bool Awoken;
@@ -25,6 +25,14 @@ public abstract class Behaviour : Component
     protected internal virtual void OnContactExit(Collider other) { }
     protected internal virtual void OnApplicationPause(bool paused) { }
     protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>Whether the scene calls <see cref="Update"/> and <see cref="FixedUpdate"/>: idle behaviours cost nothing a frame.</summary>
+    internal bool HasUpdate => OverridesUpdate;
+    internal bool HasFixedUpdate => OverridesFixedUpdate;
+
+    // Written by the build (Skyhub.Generators) into every class that overrides the hook.
+    protected virtual bool OverridesUpdate => false;
+    protected virtual bool OverridesFixedUpdate => false;
 
     protected GameTime Time => Host.Time;
     protected InputState Input => Host.Input;

@@ -183,8 +183,8 @@ public sealed class Scene
             b.Started = true;
             try { b.Start(); }
             catch (Exception e) { Fault(b, nameof(Behaviour.Start), e); }
-            if (BehaviourHooks.HasUpdate(b)) updates.Add(b);
-            if (BehaviourHooks.HasFixedUpdate(b)) fixedUpdates.Add(b);
+            if (b.HasUpdate) updates.Add(b);
+            if (b.HasFixedUpdate) fixedUpdates.Add(b);
         }
         startQueue.Clear();
     }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Skyhub.Platform;
 
 /// <summary>Position, rotation and scale of an object, relative to its parent.</summary>
-public sealed class Transform : Component
+public sealed partial class Transform : Component
 {
     public Vector3 LocalPosition;
     public Quaternion LocalRotation = Quaternion.Identity;

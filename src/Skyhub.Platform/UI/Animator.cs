@@ -1,7 +1,7 @@
 namespace Skyhub.Platform;
 
 /// <summary>Named flags that drive an object's looping animation; "Play" makes the window pulse it.</summary>
-public sealed class Animator : Component
+public sealed partial class Animator : Component
 {
     private readonly Dictionary<string, bool> flags = new();
 

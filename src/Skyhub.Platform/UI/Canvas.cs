@@ -1,7 +1,7 @@
 namespace Skyhub.Platform;
 
 /// <summary>Marks the root of a widget tree; widgets draw in tree order, later ones on top.</summary>
-public sealed class Canvas : Component
+public sealed partial class Canvas : Component
 {
     public int SortOrder;
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Skyhub.Platform;
 
 /// <summary>A short emphasis clip: the object swells a little and settles back.</summary>
-public sealed class PulseClip : Behaviour
+public sealed partial class PulseClip : Behaviour
 {
     public float Peak = 1.15f;
     public float Duration = 0.2f;

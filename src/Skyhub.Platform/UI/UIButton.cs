@@ -2,7 +2,7 @@ namespace Skyhub.Platform;
 
 /// <summary>A pressable widget; its click bindings run in order when it is pressed while pressable. A
 /// binding that throws is logged and the next one still runs.</summary>
-public sealed class UIButton : Component
+public sealed partial class UIButton : Component
 {
     public bool Interactable = true;
     public readonly List<Action> OnClick = new();

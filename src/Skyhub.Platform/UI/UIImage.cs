@@ -3,7 +3,7 @@ namespace Skyhub.Platform;
 public enum FillMethod { None, Horizontal, Vertical, Radial }
 
 /// <summary>A picture on the canvas: a sprite id (drawn by the window), a tint and an optional fill.</summary>
-public sealed class UIImage : Component
+public sealed partial class UIImage : Component
 {
     public string Sprite = "";
     public Color Color = Color.White;

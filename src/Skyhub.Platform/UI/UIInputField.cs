@@ -6,7 +6,7 @@ namespace Skyhub.Platform;
 /// keyboard, typed characters go into it, Backspace takes the last one off, and every key but Escape
 /// is its own. The window draws the text and, while it has the keyboard, a caret after it.
 /// </summary>
-public sealed class UIInputField : Component
+public sealed partial class UIInputField : Component
 {
     public string Text = "";
     public float FontSize = 48;

@@ -4,7 +4,7 @@ namespace Skyhub.Platform;
 /// Marks the root of a panel: a widget tree opened over the rest and closed as one. Shown panels stack
 /// as they are drawn: by their canvas's sort order, then in tree order within it, the later on top.
 /// </summary>
-public sealed class UIPanel : Component
+public sealed partial class UIPanel : Component
 {
     /// <summary>The control that closes the panel, if it has one; Escape presses it.</summary>
     public UIButton? Close;

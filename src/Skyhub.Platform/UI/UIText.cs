@@ -2,7 +2,7 @@ namespace Skyhub.Platform;
 
 public enum TextAlign { Left, Center, Right }
 
-public sealed class UIText : Component
+public sealed partial class UIText : Component
 {
     public string Text = "";
     public float FontSize = 48;

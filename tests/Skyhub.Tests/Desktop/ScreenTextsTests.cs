@@ -3,7 +3,6 @@ using Raylib_cs;
 using Skyhub.Desktop.Window;
 using Skyhub.Game.Progression;
 using Skyhub.Tests.Game;
-using Skyhub.Tests.Game.Settings;
 
 namespace Skyhub.Tests.Desktop;
 
@@ -33,6 +32,7 @@ public sealed class ScreenTextsTests
         new("statistics", string.Concat(Enumerable.Range(0, 8).Select(i => $"prefs set UnlockedRunway{i} int 1\n")) + "prefs set Level int 96\nstart\nstep 660\nclick StatsButton\nframes 2", false),
         new("statistics with records", Records(), true),
         new("keys", "start\nframes 2\nkey F1\nframes 2", false),
+        new("pad buttons", "start\nframes 2\npad axis LeftX 0\nkey F1\nframes 2", false),
         new("debug", "start\nframes 2\nclick DebugButton\nframes 2", true),
         new("speed boost", Rich + "start\nframes 2\nclick DebugButton\nclick LaunchBooster0\nframes 2", true),
         new("income boost", Rich + "start\nframes 2\nclick DebugButton\nclick LaunchBooster4\nclick DebugPanelClose\nframes 2", true),
@@ -91,7 +91,6 @@ public sealed class ScreenTextsTests
     [MemberData(nameof(Fonts))]
     public void EveryShownTextFitsItsRectangleAtEveryTextSize(string font)
     {
-        using var settings = new SettingsScope();
         using var face = MeasuringFont.Load(font.Length > 0 ? font : null);
         var faults = new List<string>();
         var all = new SortedSet<string>();
@@ -104,7 +103,7 @@ public sealed class ScreenTextsTests
             var notations = Array.IndexOf(MoneyScreens, screen.Name) >= 0 ? Notations : Notations[..1];
             foreach (var notation in notations)
             {
-                settings.Settings.Set("notation", notation);
+                game.Settings.Set("notation", notation);
                 game.Frames(2);
                 foreach (int percent in Percents)
                     foreach (var (width, height) in Windows)

@@ -4,6 +4,7 @@ using Skyhub.Game;
 using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
 using Skyhub.Tests.Game;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Tests.Desktop;
 
@@ -46,7 +47,7 @@ public sealed class SpriteIdsTests
     public void ASpriteWithNoPainterFailsAtOnce(string sprite)
     {
         // It fails before anything is drawn, so no window and no font are needed.
-        var painter = new SpritePainter(text: null!);
+        var painter = new SpritePainter(text: null!, new SkyhubSettings());
         var e = Assert.Throws<ArgumentException>(() => painter.Draw(sprite, new Raylib_cs.Rectangle(0, 0, 10, 10), Color.White, 1f));
         Assert.Contains($"'{sprite}'", e.Message);
     }

@@ -216,6 +216,19 @@ public partial class CommandLineTests
         Assert.Contains("no display", r.Err);
     }
 
+    [Theory]
+    [InlineData("--debug", 2)]
+    [InlineData(null, 1)]
+    public void TheNKeyOfAScriptLevelsUpOnlyWithDebug(string? debug, int level)
+    {
+        using var dir = new TempFolder();
+        var args = new List<string> { "--headless", "--script", "-", "--data-dir", dir.Path };
+        if (debug != null) args.Add(debug);
+        var r = Run("start\nkey N\nframes 2\ndump\n", args.ToArray());
+        Assert.Equal(0, r.Code);
+        Assert.Equal(level, JsonDocument.Parse(r.Out.Trim().Split('\n')[^1]).RootElement.GetProperty("level").GetInt32());
+    }
+
     [Fact]
     public void TheStatisticsOutlastTheRunAndAnUnreadableStatsFileOnlyStartsThemAfresh()
     {

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Skyhub.Game.Building;
 using Skyhub.Game.Driver;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Tests.Driver;
 
@@ -11,9 +12,10 @@ public class SceneryScriptTests
     public void DumpShowsTheLookOnShowTheCloudsDriftingAndTheRotorsTurning()
     {
         var host = new GameHost(new MemoryPrefs(), seed: 1);
-        SceneRegistry.Register(host);
+        var settings = new SkyhubSettings();
+        SceneRegistry.Register(host, settings);
         var output = new StringWriter();
-        new ScriptRunner(new HeadlessHost(host), output).Run(new StringReader("""
+        new ScriptRunner(new HeadlessHost(host), settings, output).Run(new StringReader("""
             prefs set AirportLevel int 12
             start
             dump

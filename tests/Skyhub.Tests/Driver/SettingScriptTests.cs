@@ -12,7 +12,7 @@ public sealed class SettingScriptTests
     {
         using var scope = new SettingsScope();
 
-        var lines = new GameFixture(start: false).Run("""
+        var lines = new GameFixture(start: false, settings: scope.Settings).Run("""
             setting textScale 200
             setting reducedMotion on
             setting palette colourblind
@@ -33,7 +33,7 @@ public sealed class SettingScriptTests
     {
         using var scope = new SettingsScope();
 
-        var lines = new GameFixture(start: false).Run("""
+        var lines = new GameFixture(start: false, settings: scope.Settings).Run("""
             prefs set Money float 1234567
             setting notation names
             start
@@ -61,7 +61,7 @@ public sealed class SettingScriptTests
         var script = "prefs set Money float 12345678\nstart\nclick SettingsButton\ntext NotationButton\n";
         for (int i = 0; i < 5; i++) script += "click NotationButton\nframes 1\ntext NotationButton\ntext MoneyText\n";
 
-        var lines = new GameFixture(start: false).Run(script);
+        var lines = new GameFixture(start: false, settings: scope.Settings).Run(script);
 
         string Text(int i) => System.Text.Json.JsonDocument.Parse(lines[i]).RootElement.GetProperty("text").GetString()!;
         Assert.Equal(
@@ -76,8 +76,8 @@ public sealed class SettingScriptTests
         using var scope = new SettingsScope();
         const string play = "start\nstep 120\nclick RunwayButton0\nclick RunwayUpgBut\nstep 60\ndump";
 
-        var plain = new GameFixture(start: false).Run(play);
-        var still = new GameFixture(start: false).Run("setting reducedMotion on\nsetting textScale 200\nsetting palette colourblind\n" + play);
+        var plain = new GameFixture(start: false, settings: scope.Settings).Run(play);
+        var still = new GameFixture(start: false, settings: scope.Settings).Run("setting reducedMotion on\nsetting textScale 200\nsetting palette colourblind\n" + play);
 
         Assert.Equal(plain, still);
     }
@@ -93,7 +93,7 @@ public sealed class SettingScriptTests
         var script = $"start\nclick SettingsButton\ntext {button}\n";
         foreach (var _ in steps) script += $"click {button}\nframes 1\ntext {button}\n";
 
-        var lines = new GameFixture(start: false).Run(script);
+        var lines = new GameFixture(start: false, settings: scope.Settings).Run(script);
 
         string Text(string line) => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("text").GetString()!;
         Assert.Equal(new[] { first }.Concat(steps), lines.Select(Text));

@@ -1,5 +1,6 @@
 using Skyhub.Game.Building;
 using Skyhub.Game.Driver;
+using Skyhub.Game.Settings;
 using Skyhub.Game.Simulation;
 
 namespace Skyhub.Tests.Game;
@@ -13,18 +14,21 @@ public sealed class GameFixture
     public readonly IPreferenceStore Store;
     public readonly GameHost Host;
     public readonly HeadlessHost Headless;
+    /// <summary>Skyhub's own settings the scene is built with: the test's own, in memory unless it brings a file's.</summary>
+    public readonly SkyhubSettings Settings;
 
     /// <param name="prefs">A fresh memory store unless the test brings one, such as the real file.</param>
     /// <param name="faults">Leave it out and the first fault fails the test.</param>
     /// <param name="start">False leaves the scene unloaded, for a script that starts the game itself.</param>
     /// <param name="debug">Run as with --debug.</param>
     public GameFixture(IPreferenceStore? prefs = null, int seed = 1, PlatformServices? services = null, LocalClock? clock = null,
-        IFaultLog? faults = null, float fps = 60f, bool start = true, bool debug = false)
+        IFaultLog? faults = null, float fps = 60f, bool start = true, bool debug = false, SkyhubSettings? settings = null)
     {
         Store = prefs ?? new MemoryPrefs();
         Host = new GameHost(Store, seed, clock, services, faults);
         Host.Application.Debug = debug;
-        SceneRegistry.Register(Host);
+        Settings = settings ?? new SkyhubSettings();
+        SceneRegistry.Register(Host, Settings);
         Headless = new HeadlessHost(Host, fps);
         if (start) Host.LoadSceneNow(0);
     }
@@ -67,7 +71,7 @@ public sealed class GameFixture
     public string[] Run(string script)
     {
         var output = new StringWriter();
-        new ScriptRunner(Headless, output).Run(new StringReader(script));
+        new ScriptRunner(Headless, Settings, output).Run(new StringReader(script));
         return output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
 

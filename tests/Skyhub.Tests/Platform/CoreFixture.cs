@@ -25,7 +25,7 @@ public sealed class CoreFixture
 }
 
 /// <summary>A behaviour that hands its hooks to the test.</summary>
-public sealed class Probe : Behaviour
+public sealed partial class Probe : Behaviour
 {
     public Action<Probe>? OnAwake, OnStart, OnUpdate;
     public readonly List<string> Log = new();

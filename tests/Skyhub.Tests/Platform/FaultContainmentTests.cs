@@ -3,10 +3,10 @@ using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Platform;
 
-public class FaultContainmentTests
+public partial class FaultContainmentTests
 {
     /// <summary>Counts every call of its hooks, routine, tween, scheduled call and click; throws in the one named.</summary>
-    private sealed class Hooks : Behaviour
+    private sealed partial class Hooks : Behaviour
     {
         public string? Throws;
         public readonly SortedDictionary<string, int> Calls = new();

@@ -1,7 +1,7 @@
 namespace Skyhub.Tests.Platform;
 
 /// <summary>Writes every physics notice its object gets, as "enter Other", "stay Other" or "exit Other".</summary>
-public sealed class NoticeLog : Behaviour
+public sealed partial class NoticeLog : Behaviour
 {
     public readonly List<string> Lines = new();
     public Action<Collider>? OnEnter;

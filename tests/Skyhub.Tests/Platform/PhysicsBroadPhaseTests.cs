@@ -4,9 +4,9 @@ namespace Skyhub.Tests.Platform;
 /// The broad phase must find exactly the touching pairs that testing every pair would. The reference
 /// here tests each pair alone: only its two shapes switched on for one step.
 /// </summary>
-public class PhysicsBroadPhaseTests
+public partial class PhysicsBroadPhaseTests
 {
-    private sealed class PairLog : Behaviour
+    private sealed partial class PairLog : Behaviour
     {
         public int Index;
         public HashSet<(int, int)> Seen = null!;

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Skyhub.Tests.Platform;
 
-public class RoutineTests
+public partial class RoutineTests
 {
     private static (CoreFixture f, Probe p) Make()
     {
@@ -73,7 +73,7 @@ public class RoutineTests
         Assert.InRange(steps, 149, 150); // 50 a second; the first frame's start-up comes before its steps
     }
 
-    private sealed class StepCounter : Behaviour
+    private sealed partial class StepCounter : Behaviour
     {
         public Action? OnStep;
         protected override void FixedUpdate() => OnStep?.Invoke();

@@ -2,10 +2,10 @@ using System.Collections;
 
 namespace Skyhub.Tests.Platform;
 
-public class TemplateReuseTests
+public partial class TemplateReuseTests
 {
     /// <summary>A behaviour with state it changes while it runs, and a log of its lifecycle.</summary>
-    private sealed class Walker : Behaviour
+    private sealed partial class Walker : Behaviour
     {
         public int Steps;
         public float Speed = 3f;
@@ -15,7 +15,7 @@ public class TemplateReuseTests
         public IEnumerator Walk() { while (true) { Steps++; yield return Wait.Seconds(0.1f); } }
     }
 
-    private sealed class Hoarder : Behaviour
+    private sealed partial class Hoarder : Behaviour
     {
         public readonly List<int> Seen = new();
     }

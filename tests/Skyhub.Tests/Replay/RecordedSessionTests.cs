@@ -78,6 +78,23 @@ public sealed class RecordedSessionTests
     }
 
     [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void AReplayKeepsTheDebugSwitchItWasRecordedWith(bool debug, int level)
+    {
+        var s = new WindowLikeSession(new MemoryPrefs(), seed: 3, debug);
+        s.Frames(5);
+        s.Keys(Key.N);
+        s.Frames(5);
+        string recording = s.Quit();
+
+        var replay = Replay(recording);
+
+        Assert.True(replay.SameAsRecorded);
+        Assert.Equal(level, JsonDocument.Parse(replay.Dump).RootElement.GetProperty("level").GetInt32());
+    }
+
+    [Theory]
     [InlineData("not a recording\n")]
     [InlineData("skyhub-session 1\n{\"seed\": 1}\n")]
     [InlineData("skyhub-session 1\n")]

@@ -2,6 +2,7 @@ using System.Globalization;
 using Skyhub.Game.Building;
 using Skyhub.Game.Driver;
 using Skyhub.Game.Replay;
+using Skyhub.Game.Settings;
 
 namespace Skyhub.Tests.Replay;
 
@@ -23,13 +24,14 @@ public sealed class WindowLikeSession
     private PointerState pointer;
     private int frame;
 
-    public WindowLikeSession(MemoryPrefs prefs, int seed)
+    public WindowLikeSession(MemoryPrefs prefs, int seed, bool debug = false)
     {
         var services = new PlatformServices(ServiceSettings.Default with { LocalAds = Ads }, new LocalAdNetwork(Ads, seed),
             new MemoryAnalytics(), new LocalSocial(), new LocalReviewFlow(interactive: true), new RecordedHaptics(), new RecordedOpener());
         Host = new GameHost(prefs, seed, new LocalClock(Start), services);
         Host.Application.Version = "test";
-        SceneRegistry.Register(Host);
+        Host.Application.Debug = debug;
+        SceneRegistry.Register(Host, new SkyhubSettings());
         recorder = new SessionRecorder(text, Host, seed, Ads);
         Host.LoadSceneNow(0);
     }

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Skyhub.Game.Input;
+using Skyhub.Game.Interface;
 using Skyhub.Tests.Game.Settings;
 
 namespace Skyhub.Tests.Game.Input;
@@ -28,10 +30,28 @@ public class KeyboardPlayTests
     [InlineData("key L\nkey A", "LevelUpPanel")]             // a decision does not
     [InlineData("key L\nkey Escape", "")]
     [InlineData("key L\nkey Tab\nkey Enter", "")]            // the ring went on from the plain bonus to the close control
+    [InlineData("key Up\nkey Right\nkey Enter", "LevelUpPanel")] // the arrows move the ring across the screen
     public void KeysOpenAndClosePanelsAsTheirButtonsDo(string keys, string panels)
     {
         var game = new GameFixture(start: false);
         Assert.Equal(panels, Panels(LastDump(game, Earned + keys)));
+    }
+
+    [Fact]
+    public void TheListNamesTheKeysNoBindingMovesAsWellAsTheBoundOnes()
+    {
+        var game = new GameFixture(start: false);
+        var script = "start\nkey F1";
+        for (int f = 0; f < KeysPanel.Fixed.Length; f++) script += $"\ntext KeysLabelFixed{f}\ntext KeysChordFixed{f}";
+        var listed = game.Run(script).Select(line => JsonDocument.Parse(line).RootElement.GetProperty("text").GetString()).ToArray();
+
+        // The statistics' key and every kept chord but the debug level-up and Escape, which has a line of its own.
+        var expected = new List<string> { "S" };
+        foreach (var kept in KeyBindings.Kept)
+            if (kept.Key is not (Key.N or Key.Escape)) expected.Add(kept.Label());
+        Assert.Equal(expected.Order(), listed.Where((_, i) => i % 2 == 1).Order());
+        Assert.All(listed.Where((_, i) => i % 2 == 0), label => Assert.False(string.IsNullOrEmpty(label)));
+        Assert.Equal("B", JsonDocument.Parse(game.Run("text KeysChord16")[0]).RootElement.GetProperty("text").GetString());
     }
 
     [Fact]
@@ -91,7 +111,7 @@ public class KeyboardPlayTests
     public void AReboundKeyHoldsAtOnceAndATakenOrKeptOneIsRefused()
     {
         using var scope = new SettingsScope();
-        var game = new GameFixture(start: false);
+        var game = new GameFixture(start: false, settings: scope.Settings);
         var lines = game.Run(Earned + """
             setting key.levelUp P
             setting key.buy P
@@ -108,6 +128,16 @@ public class KeyboardPlayTests
         Assert.Equal("LevelUpPanel", Panels(JsonDocument.Parse(lines[3]).RootElement));
         Assert.Equal("P", scope.Settings.Keys["levelUp"]);
         Assert.Equal("P", (string)System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(scope.FilePath))!["keys"]!["levelUp"]!);
+    }
+
+    [Fact]
+    public void AnArrowGivenToAnActionDoesItRatherThanMoveTheRing()
+    {
+        using var scope = new SettingsScope();
+        var game = new GameFixture(start: false);
+        var dump = LastDump(game, Earned + "setting key.levelUp Right\nkey Up\nkey Right");
+        Assert.Equal("LevelUpPanel", Panels(dump));
+        Assert.Equal("GetLevelUpBut", game.Host.Focus.Focused?.GameObject.Name);
     }
 
     [Fact]

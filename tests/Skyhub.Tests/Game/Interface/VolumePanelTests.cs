@@ -29,7 +29,7 @@ public sealed class VolumePanelTests
         var script = $"setting {setting} {from}\n" + Open;
         foreach (var press in presses.Split(' ')) script += $"click {name}Volume{press}\n";
 
-        var lines = new GameFixture(start: false).Run(script + $"text {name}VolumeValue");
+        var lines = new GameFixture(start: false, settings: scope.Settings).Run(script + $"text {name}VolumeValue");
 
         Assert.Equal($"{volume} %", Text(Assert.Single(lines)));
         Assert.Equal(volume.ToString(), scope.Settings.ValueOf(setting));
@@ -44,7 +44,7 @@ public sealed class VolumePanelTests
     public void TheValuesFollowTheSettingsWhetherThePanelIsOpenOrNot()
     {
         using var scope = new SettingsScope();
-        var game = new GameFixture(start: false);
+        var game = new GameFixture(start: false, settings: scope.Settings);
 
         var lines = game.Run("start\nsetting musicVolume 30\nclick SettingsButton\nclick VolumeButton\ntext MusicVolumeValue\n"
             + "setting musicVolume 60\nframes 1\ntext MusicVolumeValue\ntext MasterVolumeValue");
@@ -56,7 +56,7 @@ public sealed class VolumePanelTests
     public void ThePanelOpensWithTheKeyboardOnMasterDownAndEscapeClosesItAlone()
     {
         using var scope = new SettingsScope();
-        var game = new GameFixture(start: false);
+        var game = new GameFixture(start: false, settings: scope.Settings);
         game.Run(Open + "key Tab\nkey Shift+Tab");
         Assert.Equal("MasterVolumeDown", game.Host.Focus.Focused?.GameObject.Name);
         Assert.Equal("SettingsPanel,VolumePanel", Panels(game));
@@ -76,7 +76,7 @@ public sealed class VolumePanelTests
     public void ClosingTheVolumePanelTakesTheKeyboardBackToTheVolumeButton()
     {
         using var scope = new SettingsScope();
-        var game = new GameFixture(start: false);
+        var game = new GameFixture(start: false, settings: scope.Settings);
         game.Run(Open + "key Escape");
         Assert.Equal("SettingsPanel", Panels(game));
         for (int i = 0; i < 20 && game.Host.Focus.Focused?.GameObject.Name != "VolumeButton"; i++) game.Run("key Tab");
@@ -95,7 +95,7 @@ public sealed class VolumePanelTests
     public void TheCardStandsBetweenTheTopOfTheScreenAndTheAdvertBanner(bool debug, string card)
     {
         using var scope = new SettingsScope();
-        var game = new GameFixture(debug: debug, start: false);
+        var game = new GameFixture(debug: debug, start: false, settings: scope.Settings);
 
         var r = JsonDocument.Parse(game.Run(Open + "where " + card)[0]).RootElement;
 

@@ -147,19 +147,21 @@ public sealed class LevelUpTests
         Assert.True(game.Find("RateWindow").ActiveSelf);
     }
 
-    [Fact]
-    public void TheNKeyTakesALevelWithTheStoredBonus()
+    [Theory]
+    [InlineData(true, 2, 40f)]
+    [InlineData(false, 1, 0f)] // a debug shortcut, whoever feeds the key
+    public void TheNKeyTakesALevelWithTheStoredBonusOnlyWithTheDebugSwitch(bool debug, int level, float money)
     {
         var prefs = Rated();
         prefs.SetFloat("LevelUpBonus", 10f);
-        var game = new GameFixture(prefs);
+        var game = new GameFixture(prefs, debug: debug);
 
         game.Host.Input.PressKey(Key.N);
         game.Frames(1);
         game.Frames(1);
 
-        Assert.Equal(2, LevelSystem.Level);
-        Assert.Equal(40f, MoneySystem.Money);
+        Assert.Equal(level, LevelSystem.Level);
+        Assert.Equal(money, MoneySystem.Money);
     }
 
     [Fact]

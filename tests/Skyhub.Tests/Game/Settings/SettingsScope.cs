@@ -3,21 +3,16 @@ using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Game.Settings;
 
-/// <summary>Skyhub's own settings kept in a temporary config folder for one test, then put back as they were.</summary>
+/// <summary>Skyhub's own settings kept in a temporary config folder for one test; hand <see cref="Settings"/> to the game.</summary>
 public sealed class SettingsScope : IDisposable
 {
-    private readonly SkyhubSettings previous = SkyhubSettings.Current;
     public readonly TempFolder Folder = new();
 
-    public SettingsScope() => SkyhubSettings.Current = SkyhubSettingsFile.Load(FilePath).Settings;
+    public SettingsScope() => Settings = SkyhubSettingsFile.Load(FilePath).Settings;
 
     public string FilePath => Folder.File("settings.json");
 
-    public SkyhubSettings Settings => SkyhubSettings.Current;
+    public SkyhubSettings Settings { get; }
 
-    public void Dispose()
-    {
-        SkyhubSettings.Current = previous;
-        Folder.Dispose();
-    }
+    public void Dispose() => Folder.Dispose();
 }

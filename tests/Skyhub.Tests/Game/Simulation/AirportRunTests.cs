@@ -6,7 +6,7 @@ namespace Skyhub.Tests.Game.Simulation;
 
 /// <summary>Whole runs of the airport from a fresh store.</summary>
 [Collection("Game")]
-public class AirportRunTests
+public partial class AirportRunTests
 {
     private static string RunFor(double seconds, int seed, IFaultLog? faults = null)
     {
@@ -17,7 +17,7 @@ public class AirportRunTests
     }
 
     /// <summary>Fails in its frame tick and in a routine step every frame.</summary>
-    private sealed class Breaker : Behaviour
+    private sealed partial class Breaker : Behaviour
     {
         protected override void Update()
         {

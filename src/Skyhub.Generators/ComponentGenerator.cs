@@ -1,0 +1,171 @@
+using System.Text;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+using Microsoft.CodeAnalysis.Text;
+
+namespace Skyhub.Generators;
+
+/// <summary>
+/// Writes, for every class that derives from the platform's Component, what the scene used to find by
+/// reflection: a copy of the fields the class declares (to put a reused copy back as built), the first
+/// field that keeps a collection (such a copy cannot be reused), and whether a behaviour overrides
+/// Update or FixedUpdate (idle ones are never called). Code the compiler sees survives trimming and a
+/// native build; a component class that is not partial is an error, so none is forgotten.
+/// </summary>
+[Generator(LanguageNames.CSharp)]
+public sealed class ComponentGenerator : IIncrementalGenerator
+{
+    private const string Platform = "Skyhub.Platform";
+
+    private static readonly DiagnosticDescriptor NotPartial = new(
+        "SKY001", "Component class is not partial",
+        "{0} must be declared partial: the build writes its field copy and hook flags into it",
+        "Skyhub", DiagnosticSeverity.Error, isEnabledByDefault: true);
+
+    private static readonly DiagnosticDescriptor NotCopyable = new(
+        "SKY002", "Component member cannot be copied back",
+        "{0}.{1} cannot be put back when a reused copy is restored: {2}",
+        "Skyhub", DiagnosticSeverity.Error, isEnabledByDefault: true);
+
+    public void Initialize(IncrementalGeneratorInitializationContext context)
+    {
+        var plans = context.SyntaxProvider.CreateSyntaxProvider(
+                static (node, _) => node is ClassDeclarationSyntax { BaseList: not null },
+                static (ctx, _) => Plan((ClassDeclarationSyntax)ctx.Node, ctx.SemanticModel))
+            .Where(static p => p is not null);
+        context.RegisterSourceOutput(plans, static (spc, plan) =>
+        {
+            foreach (var p in plan!.Problems)
+                spc.ReportDiagnostic(Diagnostic.Create(p.Rule, Location.Create(p.File, p.Span, p.Lines), p.Args));
+            if (plan.Source != null) spc.AddSource(plan.HintName, plan.Source);
+        });
+    }
+
+    private static ClassPlan? Plan(ClassDeclarationSyntax node, SemanticModel model)
+    {
+        if (model.GetDeclaredSymbol(node) is not INamedTypeSymbol type || !DerivesFrom(type, "Component")) return null;
+        // A partial class is planned once, from its first part that names the base class.
+        var first = type.DeclaringSyntaxReferences.Select(r => r.GetSyntax()).OfType<ClassDeclarationSyntax>().First(c => c.BaseList != null);
+        if (first != node) return null;
+
+        var problems = new List<Problem>();
+        for (var t = type; t != null; t = t.ContainingType)
+            if (!t.DeclaringSyntaxReferences.Any(r => r.GetSyntax() is TypeDeclarationSyntax d && d.Modifiers.Any(SyntaxKind.PartialKeyword)))
+                problems.Add(Problem.At(NotPartial, t, t.ToDisplayString()));
+        if (problems.Count > 0) return new ClassPlan(HintName(type), null, problems);
+
+        var copies = new List<string>();
+        var collections = new List<(string Member, string Name)>();
+        foreach (var member in type.GetMembers())
+        {
+            if (member is not IFieldSymbol { IsStatic: false, IsConst: false } field) continue;
+            var named = field.AssociatedSymbol ?? field;
+            string name = Escape(named.Name);
+            if (KeepsCollection(field.Type)) collections.Add((name, named.Name));
+            switch (field.AssociatedSymbol)
+            {
+                case IPropertySymbol when field.IsReadOnly:
+                    break;
+                case IPropertySymbol p when p.SetMethod is null || p.SetMethod.IsInitOnly:
+                    problems.Add(Problem.At(NotCopyable, p, type.Name, p.Name, "its setter is init-only; give it a private set"));
+                    break;
+                case IPropertySymbol p when !IsAutoProperty(p):
+                    problems.Add(Problem.At(NotCopyable, p, type.Name, p.Name, "its accessors have bodies; keep the value in a field of its own"));
+                    break;
+                case IPropertySymbol or IEventSymbol:
+                    copies.Add(name);
+                    break;
+                case null when !field.IsReadOnly:
+                    copies.Add(name);
+                    break;
+            }
+        }
+        if (problems.Count > 0) return new ClassPlan(HintName(type), null, problems);
+
+        bool behaviour = DerivesFrom(type, "Behaviour");
+        return new ClassPlan(HintName(type), Source(type, copies, collections,
+            behaviour && Overrides(type, "Update"), behaviour && Overrides(type, "FixedUpdate")), problems);
+    }
+
+    private static string Source(INamedTypeSymbol type, List<string> copies, List<(string Member, string Name)> collections, bool update, bool fixedUpdate)
+    {
+        var s = new StringBuilder("// <auto-generated/>\n#nullable enable\n");
+        if (!type.ContainingNamespace.IsGlobalNamespace) s.Append("namespace ").Append(type.ContainingNamespace.ToDisplayString()).Append(";\n");
+        var nesting = new Stack<INamedTypeSymbol>();
+        for (var t = type; t != null; t = t.ContainingType) nesting.Push(t);
+        foreach (var t in nesting)
+        {
+            s.Append("partial ").Append(t.IsRecord ? "record " : "").Append(t.TypeKind == TypeKind.Struct ? "struct " : t.IsRecord ? "" : "class ")
+                .Append(t.Name);
+            if (t.TypeParameters.Length > 0) s.Append('<').Append(string.Join(", ", t.TypeParameters.Select(p => p.Name))).Append('>');
+            s.Append("\n{\n");
+        }
+        string component = "global::" + Platform + ".Component";
+        if (copies.Count > 0)
+        {
+            s.Append("    protected override void CopyFieldsFrom(").Append(component).Append(" from)\n    {\n        base.CopyFieldsFrom(from);\n")
+                .Append("        var source = (").Append(type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat)).Append(")from;\n");
+            foreach (var c in copies) s.Append("        this.").Append(c).Append(" = source.").Append(c).Append(";\n");
+            s.Append("    }\n");
+        }
+        if (collections.Count > 0)
+        {
+            s.Append("    protected override string? CollectionField() =>");
+            foreach (var (member, name) in collections) s.Append(" this.").Append(member).Append(" != null ? \"").Append(name).Append("\" :");
+            s.Append(" base.CollectionField();\n");
+        }
+        if (update) s.Append("    protected override bool OverridesUpdate => true;\n");
+        if (fixedUpdate) s.Append("    protected override bool OverridesFixedUpdate => true;\n");
+        foreach (var _ in nesting) s.Append("}\n");
+        return s.ToString();
+    }
+
+    private static bool DerivesFrom(INamedTypeSymbol type, string name)
+    {
+        for (var t = type.BaseType; t != null; t = t.BaseType)
+            if (t.Name == name && t.ContainingNamespace.ToDisplayString() == Platform) return true;
+        return false;
+    }
+
+    private static bool Overrides(INamedTypeSymbol type, string hook) =>
+        type.GetMembers(hook).Any(m => m is IMethodSymbol { IsOverride: true, Parameters.Length: 0 });
+
+    // As the scene reads it: any non-generic collection but an array, which a component assigns anew.
+    private static bool KeepsCollection(ITypeSymbol type) =>
+        type.TypeKind != TypeKind.Array && (IsCollection(type) || type.AllInterfaces.Any(IsCollection));
+
+    private static bool IsCollection(ITypeSymbol t) => t.Name == "ICollection" && t.ContainingNamespace.ToDisplayString() == "System.Collections";
+
+    private static bool IsAutoProperty(IPropertySymbol p) =>
+        p.DeclaringSyntaxReferences.All(r => r.GetSyntax() is PropertyDeclarationSyntax { AccessorList: { } list }
+            && list.Accessors.All(a => a.Body is null && a.ExpressionBody is null));
+
+    private static string Escape(string name) => SyntaxFacts.GetKeywordKind(name) != SyntaxKind.None ? "@" + name : name;
+
+    private static string HintName(INamedTypeSymbol type) =>
+        new string(type.ToDisplayString().Select(c => char.IsLetterOrDigit(c) || c == '.' ? c : '_').ToArray()) + ".g.cs";
+
+    private sealed class ClassPlan(string hintName, string? source, List<Problem> problems)
+    {
+        public readonly string HintName = hintName;
+        public readonly string? Source = source;
+        public readonly List<Problem> Problems = problems;
+    }
+
+    /// <summary>A diagnostic kept as plain values, so the plan holds no syntax tree.</summary>
+    private sealed class Problem(DiagnosticDescriptor rule, string file, TextSpan span, LinePositionSpan lines, string[] args)
+    {
+        public readonly DiagnosticDescriptor Rule = rule;
+        public readonly string File = file;
+        public readonly TextSpan Span = span;
+        public readonly LinePositionSpan Lines = lines;
+        public readonly string[] Args = args;
+
+        public static Problem At(DiagnosticDescriptor rule, ISymbol symbol, params string[] args)
+        {
+            var where = symbol.Locations.First(l => l.IsInSource);
+            return new Problem(rule, where.SourceTree!.FilePath, where.SourceSpan, where.GetLineSpan().Span, args);
+        }
+    }
+}
