@@ -26,7 +26,8 @@ public static class SaveCommands
         DataFolder folder;
         try
         {
-            folder = DataFolder.Resolve(options.DataDir);
+            // What only reads the save tests nothing for writing, so a save on a read-only medium can be taken out.
+            folder = options.Mode is RunMode.Export or RunMode.Backups ? DataFolder.ForReading(options.DataDir) : DataFolder.Resolve(options.DataDir);
         }
         catch (DataFolderException e)
         {
@@ -74,7 +75,7 @@ public static class SaveCommands
         List<KeyValuePair<string, object>> entries;
         try
         {
-            entries = SaveText.ReadFile(file);
+            entries = PlayableSave.Check(SaveText.ReadFile(file));
         }
         catch (SaveTextException e)
         {
@@ -101,7 +102,7 @@ public static class SaveCommands
             output.WriteLine($"No backups yet in {shelf.Path}.");
             return Done;
         }
-        var kept = BackupRotation.KeptFor(all);
+        var kept = shelf.KeptFor(all);
         int width = all.Max(b => b.Name.Length);
         for (int i = 0; i < all.Count; i++)
         {
@@ -133,7 +134,7 @@ public static class SaveCommands
             error.WriteLine($"skyhub: {backup.Name} cannot be restored: {e.Message} Nothing was changed.");
             return Refused;
         }
-        return Replace(folder, clock, output, error, "restore", backup, store => store.RestoreFrom(shelf.PathOf(backup)),
+        return Replace(folder, clock, output, error, "restore", backup, store => shelf.RestoreInto(store, backup),
             $"Restored {backup.Name}: level {preview.Level}.");
     }
 
@@ -148,6 +149,7 @@ public static class SaveCommands
             BackupName? before;
             using (var keeper = new SaveKeeper(folder, clock))
             {
+                if (keeper.Notice is { } playTimeNotice) error.WriteLine($"skyhub: {playTimeNotice}");
                 try
                 {
                     before = keeper.RestorePoint(act, restoring).GetAwaiter().GetResult();

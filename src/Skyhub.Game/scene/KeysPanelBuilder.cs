@@ -57,6 +57,7 @@ public static class KeysPanelBuilder
         play.LevelUpButton = parts.LevelUpButton;
         play.KeysPanel = list;
         var progress = parts.GameProgress;
-        play.GiveWay = new[] { progress.UpgradePanel, progress.NewRunwayPanel, progress.AirportUpgPanel, card.Panel };
+        play.PadList = PadPanelBuilder.Build(scene, parts, play);
+        play.GiveWay = new[] { progress.UpgradePanel, progress.NewRunwayPanel, progress.AirportUpgPanel, card.Panel, play.PadList };
     }
 }

@@ -13,6 +13,14 @@ public sealed partial record BackupName(DateTime Taken, string Kind, long PlaySe
     public const string Automatic = "auto";
     public const string Extension = ".db";
 
+    /// <summary>The most seconds of play a name holds: fifteen digits.</summary>
+    public const long MaxPlaySeconds = 999_999_999_999_999;
+
+    // A name that could not be read back would never be listed, restored or pruned.
+    public long PlaySeconds { get; init; } = PlaySeconds is >= 0 and <= MaxPlaySeconds
+        ? PlaySeconds
+        : throw new ArgumentOutOfRangeException(nameof(PlaySeconds), PlaySeconds, $"a backup is named by 0 to {MaxPlaySeconds} seconds of play");
+
     /// <summary>As listed and as --restore takes it, such as 20250107-093000-auto-p36000.</summary>
     public string Name => $"{Taken.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}-{Kind}-p{PlaySeconds}{(Copy > 1 ? $"-{Copy}" : "")}";
 

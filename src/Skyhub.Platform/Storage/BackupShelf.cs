@@ -10,9 +10,15 @@ public sealed class BackupShelf
 {
     public const string FolderName = "backups";
 
+    /// <summary>How much play on a fresh save lets go of the backups held from before its old one was moved aside.</summary>
+    public const long HoldSeconds = 24 * 3600;
+
     // A backup under way: ".NAME.db.tmp", and the journals SQLite keeps beside it.
     private const string UnfinishedPrefix = ".";
     private const string UnfinishedSuffix = ".tmp";
+
+    // The names of the backups held, one a line.
+    private const string HeldFile = "held.txt";
 
     public readonly string Path;
 
@@ -85,17 +91,83 @@ public sealed class BackupShelf
         }
     }
 
-    /// <summary>Removes what the rotation no longer keeps, but for <paramref name="keep"/>; the newest backup always stays.</summary>
+    /// <summary>
+    /// For each backup of <paramref name="all"/> (oldest first, as <see cref="List"/> gives them) why it is kept;
+    /// null when it may go. Those of an airport whose save was moved aside are kept until the player has chosen.
+    /// </summary>
+    public string?[] KeptFor(List<BackupName> all)
+    {
+        var kept = BackupRotation.KeptFor(all);
+        var held = HeldOf(all);
+        for (int i = 0; i < all.Count; i++)
+            if (held.Contains(all[i].Name)) kept[i] = kept[i] == null ? HeldReason : $"{kept[i]}, {HeldReason}";
+        return kept;
+    }
+
+    private const string HeldReason = "from before the save was moved aside";
+
+    /// <summary>
+    /// Holds every backup on the shelf, whatever the rotation says: they are of an airport whose save is
+    /// being moved aside, and the player has not yet chosen between them and a fresh start.
+    /// </summary>
+    internal void HoldAll()
+    {
+        var names = new SortedSet<string>(ReadHeld(), StringComparer.Ordinal);
+        foreach (var backup in List()) names.Add(backup.Name);
+        if (names.Count == 0) return;
+        string file = System.IO.Path.Combine(Path, HeldFile);
+        File.WriteAllLines(file + UnfinishedSuffix, names);
+        File.Move(file + UnfinishedSuffix, file, overwrite: true);
+    }
+
+    /// <summary>The player has chosen (restored a backup): the rotation alone says again what is kept.</summary>
+    public void Release()
+    {
+        try { File.Delete(System.IO.Path.Combine(Path, HeldFile)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { } // held a while longer
+    }
+
+    /// <summary>Makes the store a copy of the backup, and lets go of the backups held for the player's choice.</summary>
+    public void RestoreInto(SqlitePreferenceStore store, BackupName backup)
+    {
+        store.RestoreFrom(PathOf(backup));
+        Release();
+    }
+
+    /// <summary>Removes what is no longer kept, but for <paramref name="keep"/>; the newest backup always stays.</summary>
     internal void Prune(BackupName? keep)
     {
         var all = List();
-        var kept = BackupRotation.KeptFor(all);
+        if (HeldOf(all).Count == 0) Release();
+        var kept = KeptFor(all);
         for (int i = 0; i < all.Count; i++)
         {
             if (kept[i] != null || all[i] == keep) continue;
             try { File.Delete(PathOf(all[i])); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { } // gone next time
         }
+    }
+
+    /// <summary>The names held that are still on the shelf; none once a day has been played since the newest of them.</summary>
+    private HashSet<string> HeldOf(List<BackupName> all)
+    {
+        var names = ReadHeld();
+        var held = new HashSet<string>(StringComparer.Ordinal);
+        long newestHeld = -1;
+        foreach (var backup in all)
+        {
+            if (!names.Contains(backup.Name)) continue;
+            held.Add(backup.Name);
+            newestHeld = Math.Max(newestHeld, backup.PlaySeconds);
+        }
+        if (all.Count > 0 && all[^1].PlaySeconds - newestHeld >= HoldSeconds) held.Clear();
+        return held;
+    }
+
+    private HashSet<string> ReadHeld()
+    {
+        try { return new HashSet<string>(File.ReadAllLines(System.IO.Path.Combine(Path, HeldFile)), StringComparer.Ordinal); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return new HashSet<string>(StringComparer.Ordinal); }
     }
 
     /// <summary>Takes away what a backup cut short (the game killed midway) left behind.</summary>

@@ -1,15 +1,21 @@
 namespace Skyhub.Platform;
 
-/// <summary>The folder that holds the saved data. It exists and is writable once constructed.</summary>
+/// <summary>
+/// The folder that holds the saved data. It exists and is writable once constructed, unless it was opened
+/// only to be read (<see cref="ForReading"/>).
+/// </summary>
 public sealed class DataFolder
 {
     public readonly string Path;
 
     private const string ProbePrefix = ".write-test-";
 
-    public DataFolder(string path)
+    public DataFolder(string path) : this(path, forWriting: true) { }
+
+    private DataFolder(string path, bool forWriting)
     {
         Path = System.IO.Path.GetFullPath(path);
+        if (!forWriting) return;
         try
         {
             Directory.CreateDirectory(Path);
@@ -30,10 +36,16 @@ public sealed class DataFolder
     }
 
     /// <summary>The folder from --data-dir if given, else the XDG data home of this user.</summary>
-    public static DataFolder Resolve(string? explicitPath) =>
-        new(ChoosePath(explicitPath,
-            Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetEnvironmentVariable("HOME")));
+    public static DataFolder Resolve(string? explicitPath) => new(ChosenPath(explicitPath));
+
+    /// <summary>
+    /// The same folder for a command that only reads it (an export, the list of backups): neither made nor
+    /// tested for writing, so a save on a read-only medium can still be taken out.
+    /// </summary>
+    public static DataFolder ForReading(string? explicitPath) => new(ChosenPath(explicitPath), forWriting: false);
+
+    private static string ChosenPath(string? explicitPath) =>
+        ChoosePath(explicitPath, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetEnvironmentVariable("HOME"));
 
     public static string ChoosePath(string? explicitPath, string? xdgDataHome, string? home)
     {

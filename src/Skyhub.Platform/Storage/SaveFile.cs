@@ -24,6 +24,7 @@ internal static class SaveFile
     // SQLite result codes for a file that is not, or no longer, a database.
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
+    private const int SqliteCantOpen = 14;
 
     /// <summary>What the player is told when the file is not our save, or null when it is (or is empty).</summary>
     public static string? Problem(string file)
@@ -155,9 +156,52 @@ internal static class SaveFile
 
     public static SqliteConnection Connect(string file, SqliteOpenMode mode)
     {
-        try { return Open(file, mode); }
+        SqliteConnection connection;
+        try { connection = Open(file, mode); }
         catch (SqliteException e) { throw CannotOpen(file, e); }
+        if (mode != SqliteOpenMode.ReadOnly) return connection;
+        try
+        {
+            // The first statement is what reads the file; a WAL save on a read-only medium fails here, as its -shm cannot be made.
+            Scalar(connection, "PRAGMA schema_version");
+            return connection;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == SqliteCantOpen && !HasJournal(file))
+        {
+            connection.Dispose();
+            return OpenUnchanging(file);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
+
+    /// <summary>
+    /// A save on a medium nothing can change, read without the -shm SQLite keeps beside a WAL save. Only
+    /// for a save whose journal is empty (closed properly), since SQLite then reads the file alone.
+    /// </summary>
+    private static SqliteConnection OpenUnchanging(string file)
+    {
+        try
+        {
+            var connection = Open(new Uri(Path.GetFullPath(file)).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
+            try
+            {
+                Scalar(connection, "PRAGMA schema_version");
+                return connection;
+            }
+            catch
+            {
+                connection.Dispose();
+                throw;
+            }
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == SqliteCantOpen) { throw CannotOpen(file, e); }
+    }
+
+    private static bool HasJournal(string file) => new FileInfo(file + "-wal") is { Exists: true, Length: > 0 };
 
     /// <summary>An open connection of its own to the file; a file SQLite refuses is its own exception.</summary>
     public static SqliteConnection Open(string file, SqliteOpenMode mode)

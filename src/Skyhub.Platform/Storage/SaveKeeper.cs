@@ -29,6 +29,9 @@ public sealed class SaveKeeper : IDisposable
 
     public readonly BackupShelf Shelf;
 
+    /// <summary>What the player should be told about the play time read at start; null when all was well.</summary>
+    public readonly string? Notice;
+
     /// <param name="faults">Where a backup that failed is told; leave it out when the caller waits on each task itself.</param>
     public SaveKeeper(DataFolder folder, LocalClock clock, IFaultLog? faults = null)
     {
@@ -39,7 +42,7 @@ public sealed class SaveKeeper : IDisposable
         Shelf = new BackupShelf(folder);
         Shelf.ClearUnfinished();
         // A lost play-time file must not send the steps back to the start: the backups remember how far play got.
-        play = PlayTime.Load(folder.Path);
+        play = PlayTime.Load(folder.Path, out Notice);
         foreach (var backup in Shelf.List())
         {
             play = Math.Max(play, backup.PlaySeconds);
@@ -72,7 +75,7 @@ public sealed class SaveKeeper : IDisposable
         {
             lastStep = step;
             datesBackedUp.Add(now.Date);
-            var name = new BackupName(Second(now), BackupName.Automatic, (long)play);
+            var name = new BackupName(Second(now), BackupName.Automatic, PlayForName());
             Queue(() => Copy(Hold(), name, null));
         }
         WritePlayTime();
@@ -87,7 +90,7 @@ public sealed class SaveKeeper : IDisposable
     /// <param name="keep">A backup the pruning after it must leave, the one about to be restored.</param>
     public Task<BackupName?> RestorePoint(string act, BackupName? keep = null)
     {
-        var name = new BackupName(Second(clock.Now), act, (long)play);
+        var name = new BackupName(Second(clock.Now), act, PlayForName());
         SqliteConnection? held;
         try
         {
@@ -165,6 +168,8 @@ public sealed class SaveKeeper : IDisposable
     {
         while (failures.TryDequeue(out var e)) faults?.Report(nameof(SaveKeeper), e);
     }
+
+    private long PlayForName() => (long)Math.Min(play, BackupName.MaxPlaySeconds);
 
     // Names go by the second; the rest would only make two backups of one moment look apart.
     private static DateTime Second(DateTime t) => new(t.Ticks - t.Ticks % TimeSpan.TicksPerSecond, t.Kind);

@@ -29,6 +29,9 @@ public static class SaveText
     private const string ChecksumPrefix = "sha256 ";
     private const int ChecksumDigits = 64;
 
+    // A version longer than this is not repeated back in the message.
+    private const int MaxVersionDigitsShown = 20;
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>The text of a save: every key with its int, float or string.</summary>
@@ -93,17 +96,25 @@ public static class SaveText
         return entries;
     }
 
-    /// <summary>Reads a file of at most <see cref="MaxBytes"/>, refusing a larger one before reading it.</summary>
+    /// <summary>
+    /// Reads a file of at most <see cref="MaxBytes"/>: a larger file is refused before it is read, and a pipe
+    /// or a FIFO, whose length nobody knows, as soon as it has given one byte more.
+    /// </summary>
     public static List<KeyValuePair<string, object>> ReadFile(string path)
     {
         try
         {
             if (Directory.Exists(path)) throw new SaveTextException($"{path} is a folder, not an export");
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (stream.Length > MaxBytes) throw TooLarge();
-            var bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-            return Read(bytes);
+            if (stream.CanSeek && stream.Length > MaxBytes) throw TooLarge();
+            var bytes = new MemoryStream();
+            var chunk = new byte[64 * 1024];
+            for (int read; (read = stream.Read(chunk)) > 0;)
+            {
+                if (bytes.Length + read > MaxBytes) throw TooLarge();
+                bytes.Write(chunk, 0, read);
+            }
+            return Read(bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
         }
         catch (FileNotFoundException) { throw new SaveTextException($"there is no file {path}"); }
         catch (DirectoryNotFoundException) { throw new SaveTextException($"there is no file {path}"); }
@@ -123,12 +134,16 @@ public static class SaveText
         var prefix = Encoding.ASCII.GetBytes(Format + " ");
         if (!line.StartsWith(prefix)) throw new SaveTextException("it is not a Skyhub export");
         var number = line[prefix.Length..];
-        if (number.Length is 0 or > 9 || number.IndexOfAnyExceptInRange((byte)'0', (byte)'9') >= 0)
+        if (number.Length == 0 || number.IndexOfAnyExceptInRange((byte)'0', (byte)'9') >= 0)
             throw new SaveTextException("it is not a Skyhub export: its first line names no version");
-        int version = int.Parse(Encoding.ASCII.GetString(number), CultureInfo.InvariantCulture);
-        if (version > Version)
-            throw new SaveTextException($"it was made by a newer Skyhub (format version {version}; this one reads up to {Version}): update the game first");
-        if (version < 1) throw new SaveTextException($"it names format version {version}, which never existed");
+        // Any run of digits is a version; one too long for an int is only further ahead.
+        var digits = number.TrimStart((byte)'0');
+        if (digits.Length > 9 || digits.Length > 0 && int.Parse(Encoding.ASCII.GetString(digits), CultureInfo.InvariantCulture) > Version)
+        {
+            string named = digits.Length <= MaxVersionDigitsShown ? $"format version {Encoding.ASCII.GetString(digits)}; " : "";
+            throw new SaveTextException($"it was made by a newer Skyhub ({named}this one reads up to {Version}): update the game first");
+        }
+        if (digits.Length == 0) throw new SaveTextException("it names format version 0, which never existed");
     }
 
     private static KeyValuePair<string, object> ReadLine(ReadOnlySpan<byte> line, int lineNo)

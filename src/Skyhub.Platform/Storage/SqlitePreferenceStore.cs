@@ -80,13 +80,29 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             string file = Path.Combine(folder.Path, FileName);
             string? notice = null;
             if (File.Exists(file) && SaveFile.Problem(file) is { } problem)
+            {
+                // The backups are of the airport being moved aside: none goes before the player has chosen.
+                HoldBackups(folder);
                 notice = $"{problem}, so the game starts afresh. The old file was kept as {SaveFile.MoveAside(file)}.";
+            }
             return new SqlitePreferenceStore(file, instanceLock, SaveFile.OpenForWriting(file), notice);
         }
         catch
         {
             instanceLock.Dispose();
             throw;
+        }
+    }
+
+    private static void HoldBackups(DataFolder folder)
+    {
+        try
+        {
+            new BackupShelf(folder).HoldAll();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException($"Skyhub cannot use its saved data and cannot keep its backups from being pruned ({e.Message}), so it leaves everything as it is.", e);
         }
     }
 

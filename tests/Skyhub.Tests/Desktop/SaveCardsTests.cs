@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Skyhub.Desktop.Window;
 using Skyhub.Game.Building;
 using Skyhub.Game.State;
@@ -80,11 +81,18 @@ public sealed class SaveCardsTests : IDisposable
         Assert.Contains(before.FileName, cards.TakeNotice());
     }
 
+    public static TheoryData<string?, string, string> NoGoodExports => new()
+    {
+        { "skyhub-save 1\n\"Level\" int 99\nsha256 00\n", "CANNOT IMPORT", "cut short" },
+        { "skyhub-save 9\n", "CANNOT IMPORT", "newer Skyhub" },
+        // Whole, its checksum made again, but a balance no income would ever change.
+        { Encoding.UTF8.GetString(SaveText.Write([new("Level", 20), new("Money", float.NaN)])), "CANNOT IMPORT", "\"Money\" is not a number (NaN)" },
+        { "a shopping list", "NOTHING TO IMPORT", "Copy a Skyhub export" },
+        { null, "NOTHING TO IMPORT", "Copy a Skyhub export" },
+    };
+
     [Theory]
-    [InlineData("skyhub-save 1\n\"Level\" int 99\nsha256 00\n", "CANNOT IMPORT", "cut short")]
-    [InlineData("skyhub-save 9\n", "CANNOT IMPORT", "newer Skyhub")]
-    [InlineData("a shopping list", "NOTHING TO IMPORT", "Copy a Skyhub export")]
-    [InlineData(null, "NOTHING TO IMPORT", "Copy a Skyhub export")]
+    [MemberData(nameof(NoGoodExports))]
     public void CtrlIRefusesWhatIsNoGoodExportAndEscLeavesTheSaveAsItWas(string? text, string title, string why)
     {
         clipboard = text;

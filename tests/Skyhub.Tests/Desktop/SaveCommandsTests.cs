@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Skyhub.Desktop.CommandLine;
 using Skyhub.Game.Settings;
@@ -66,6 +67,64 @@ public class SaveCommandsTests
         Assert.Contains("Nothing was changed", save.Err.ToString());
         Assert.Equal(before, File.ReadAllBytes(save.PrefsFile));
         Assert.False(Directory.Exists(save.Dir.File(BackupShelf.FolderName)));
+    }
+
+    public static TheoryData<string, object, string> Unplayable => new()
+    {
+        { "Money", float.NaN, "\"Money\" is not a number (NaN)" },
+        { "Money", float.NegativeInfinity, "\"Money\" is infinite" },
+        { "Money", -0.5f, "\"Money\" is below 0" },
+        { "TicketPrice2", float.PositiveInfinity, "\"TicketPrice2\" is infinite" },
+        { "MoneyCoefficient", float.NaN, "\"MoneyCoefficient\" is not a number" },
+        { "Level", 0, "\"Level\" is below 1" },
+        { "AirportLevel", -3, "\"AirportLevel\" is below 1" },
+        { "RunwayLevel4", 0, "\"RunwayLevel4\" is below 1" },
+    };
+
+    /// <summary>An export edited with care, its checksum made again: whole, but holding what the game cannot play.</summary>
+    [Theory]
+    [MemberData(nameof(Unplayable))]
+    public void AnExportOfValuesTheGameCannotPlayIsRefusedNamingTheKey(string key, object value, string why)
+    {
+        using var save = new Save(level: 3);
+        string edited = save.Dir.File("edited.txt");
+        var entries = new SortedDictionary<string, object>(StringComparer.Ordinal) { ["Level"] = 14, ["Money"] = 5f, [key] = value };
+        File.WriteAllBytes(edited, SaveText.Write(entries.ToList()));
+        byte[] before = File.ReadAllBytes(save.PrefsFile);
+
+        Assert.Equal(SaveCommands.Refused, SaveCommands.Import(save.Folder, edited, yes: true, Notation.Standard, save.Clock, save.Out, save.Err));
+        Assert.Contains(why, save.Err.ToString());
+        Assert.Contains("Nothing was changed", save.Err.ToString());
+        Assert.Equal(before, File.ReadAllBytes(save.PrefsFile));
+    }
+
+    /// <summary>A FIFO gives its bytes as they come and has no length to ask; the 16 MB limit holds all the same.</summary>
+    [Theory]
+    [InlineData(0, SaveCommands.Done, "Level 3")]
+    [InlineData(SaveText.MaxBytes, SaveCommands.Refused, "larger than 16 MB")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task AnExportIsReadFromAFifo(int padding, int code, string said)
+    {
+        using var save = new Save(level: 3);
+        byte[] text = File.ReadAllBytes(save.Export());
+        string fifo = save.Dir.File("export.fifo");
+        using (var mkfifo = Process.Start("mkfifo", [fifo])) await mkfifo.WaitForExitAsync();
+        var writer = Task.Run(() =>
+        {
+            try
+            {
+                using var stream = new FileStream(fifo, FileMode.Open, FileAccess.Write);
+                stream.Write(text);
+                for (int left = padding; left > 0; left -= 65536) stream.Write(new byte[Math.Min(65536, left)]);
+            }
+            catch (IOException) { } // the reader stopped taking bytes
+        });
+
+        int result = SaveCommands.Import(save.Folder, fifo, yes: false, Notation.Standard, save.Clock, save.Out, save.Err);
+        await writer;
+
+        Assert.Equal(code, result);
+        Assert.Contains(said, save.Out.ToString() + save.Err.ToString());
     }
 
     [Fact]

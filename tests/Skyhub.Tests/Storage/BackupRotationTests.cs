@@ -5,8 +5,10 @@ namespace Skyhub.Tests.Storage;
 /// <summary>
 /// The backups a keeper leaves after a timeline of play, written like a script: "play M" plays M minutes a
 /// second at a time (the clock moving with it), "clock ±M" moves the local clock, "session" closes the game
-/// and starts it again, "point ACT" asks for a restore point. A backup reads "MINUTES@yyMMdd-HHmm", play
-/// minutes and the local time it was taken, with the act and a colon before a restore point's.
+/// and starts it again, "point ACT" asks for a restore point, "moveaside" starts the game again on a save that
+/// cannot be read (so it is moved aside), "restore" puts the oldest backup back. A backup reads
+/// "MINUTES@yyMMdd-HHmm", play minutes and the local time it was taken, with the act and a colon before a
+/// restore point's.
 /// </summary>
 public class BackupRotationTests
 {
@@ -25,11 +27,18 @@ public class BackupRotationTests
         "play 1; point prestige; clock +1; point prestige; clock +1; point erase; clock +1; point prestige; clock +1; " +
         "point import; clock +1; point prestige; clock +1; point restore",
         "0@250101-0800 erase:1@250101-0803 prestige:1@250101-0804 import:1@250101-0805 prestige:1@250101-0806 restore:1@250101-0807")]
-    public void TheBackupsKeptFollowPlayAndTheLocalDate(string what, string start, string timeline, string expected)
+    [InlineData("four hours on a fresh save after the old one was moved aside", "2025-01-01 08:00", "play 240; moveaside; play 240",
+        "0@250101-0800 120@250101-1000 180@250101-1100 220@250101-1140 230@250101-1150 240@250101-1200 " +
+        "360@250101-1400 420@250101-1500 460@250101-1540 470@250101-1550 480@250101-1600")]
+    [InlineData("a day on the fresh save", "2025-01-01 08:00", "play 240; moveaside; play 1440",
+        "0@250101-0800 960@250102-0000 1560@250102-1000 1620@250102-1100 1660@250102-1140 1670@250102-1150 1680@250102-1200")]
+    [InlineData("a backup of the old airport restored", "2025-01-01 08:00", "play 240; moveaside; play 30; restore; play 240",
+        "0@250101-0800 restore:270@250101-1230 360@250101-1400 420@250101-1500 480@250101-1600 490@250101-1610 500@250101-1620 510@250101-1630")]
+    public async Task TheBackupsKeptFollowPlayAndTheLocalDate(string what, string start, string timeline, string expected)
     {
         using var dir = new TempFolder();
         var folder = new DataFolder(dir.Path);
-        using (var store = SqlitePreferenceStore.Open(folder)) store.SetInt("Level", 5);
+        using (var store = SqlitePreferenceStore.Open(folder)) store.SetInt("Level", 77);
         var clock = new LocalClock(DateTime.ParseExact(start, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture));
         var keeper = new SaveKeeper(folder, clock);
         foreach (var command in timeline.Split(';', StringSplitOptions.TrimEntries))
@@ -46,7 +55,22 @@ public class BackupRotationTests
                     break;
                 case "clock": clock.Advance(TimeSpan.FromMinutes(int.Parse(w[1], CultureInfo.InvariantCulture))); break;
                 case "session": keeper.Dispose(); keeper = new SaveKeeper(folder, clock); break;
-                case "point": keeper.RestorePoint(w[1]); break;
+                case "moveaside":
+                    keeper.Dispose();
+                    File.WriteAllText(dir.File(SqlitePreferenceStore.FileName), "these bytes are no database");
+                    using (var store = SqlitePreferenceStore.Open(folder))
+                    {
+                        Assert.NotNull(store.RecoveryNotice);
+                        store.SetInt("Level", 1);
+                    }
+                    keeper = new SaveKeeper(folder, clock);
+                    break;
+                case "restore":
+                    var oldest = keeper.Shelf.List()[0];
+                    await keeper.RestorePoint("restore", oldest);
+                    using (var store = SqlitePreferenceStore.Open(folder)) keeper.Shelf.RestoreInto(store, oldest);
+                    break;
+                case "point": _ = keeper.RestorePoint(w[1]); break;
                 default: throw new ArgumentException(command);
             }
         }
@@ -74,7 +98,49 @@ public class BackupRotationTests
             Assert.Equal(600, keeper.PlaySeconds);
             for (int s = 0; s < 600; s++) keeper.Played(1f);
         }
-        Assert.Equal(1200, PlayTime.Load(dir.Path));
+        Assert.Equal(1200, PlayTime.Load(dir.Path, out _));
         Assert.Equal(new long[] { 1, 600, 1200 }, new BackupShelf(folder).List().Select(b => b.PlaySeconds));
+    }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("forty minutes")]
+    [InlineData("-600")]
+    [InlineData("1e23")]
+    [InlineData("")]
+    public void APlayTimeFileThatHoldsNoPlayTimeIsSaidAndPlayCountsOnFromTheBackups(string text)
+    {
+        using var dir = new TempFolder();
+        var folder = new DataFolder(dir.Path);
+        using (var store = SqlitePreferenceStore.Open(folder)) store.SetInt("Level", 5);
+        var clock = new LocalClock(new DateTime(2025, 1, 1, 8, 0, 0));
+        using (var keeper = new SaveKeeper(folder, clock))
+            for (int s = 0; s < 700; s++) keeper.Played(1f);
+        File.WriteAllText(dir.File(PlayTime.FileName), text + "\n");
+
+        using (var keeper = new SaveKeeper(folder, clock))
+        {
+            Assert.Equal(600, keeper.PlaySeconds);
+            Assert.Contains($"holds \"{text}\", not a number of seconds", keeper.Notice);
+            for (int s = 0; s < 600; s++) keeper.Played(1f);
+        }
+        Assert.Equal(new long[] { 1, 600, 1200 }, new BackupShelf(folder).List().Select(b => b.PlaySeconds));
+        Assert.Equal(1200, PlayTime.Load(dir.Path, out string? problem));
+        Assert.Null(problem);
+    }
+
+    [Theory]
+    [InlineData(-1L)]
+    [InlineData(BackupName.MaxPlaySeconds + 1)]
+    [InlineData(long.MaxValue)]
+    public void NoBackupIsNamedFromPlayTimeItsNameCannotHold(long seconds) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new BackupName(new DateTime(2025, 1, 1), BackupName.Automatic, seconds));
+
+    [Fact]
+    public void TheLongestPlayTimeANameHoldsReadsBack()
+    {
+        var name = new BackupName(new DateTime(2025, 1, 1), BackupName.Automatic, BackupName.MaxPlaySeconds);
+        Assert.Equal(name, BackupName.Parse(name.FileName));
     }
 }

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Skyhub.Tests.Storage;
 
 /// <summary>
-/// Makes a file refuse writes for as long as this lives. Root writes through any file mode, so as root
-/// the file is made immutable instead.
+/// Makes a file, or a folder (nothing can be made in it), refuse writes for as long as this lives. Root writes
+/// through any file mode, so as root it is made immutable instead.
 /// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class ReadOnlyFile : IDisposable
@@ -17,7 +17,7 @@ public sealed class ReadOnlyFile : IDisposable
     {
         this.path = path;
         mode = File.GetUnixFileMode(path);
-        File.SetUnixFileMode(path, ReadOnlyMode);
+        File.SetUnixFileMode(path, Directory.Exists(path) ? ReadOnlyMode | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute : ReadOnlyMode);
         if (Environment.IsPrivilegedProcess) Chattr("+i");
     }
 
