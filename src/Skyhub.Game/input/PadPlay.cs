@@ -40,7 +40,6 @@ public sealed partial class PadPlay : Behaviour
     {
         (PadButton.Left, FocusDirection.Left), (PadButton.Right, FocusDirection.Right), (PadButton.Up, FocusDirection.Up), (PadButton.Down, FocusDirection.Down),
     };
-    private static readonly Vector2 Middle = new(UIRect.CanvasWidth / 2f, UIRect.CanvasHeight / 2f);
 
     /// <summary>The way held now, and whether the stick holds it rather than the D-pad.</summary>
     private FocusDirection? held;
@@ -132,7 +131,8 @@ public sealed partial class PadPlay : Behaviour
         float toward = Shaped(Input.PadAxis(PadAxis.RightY)) + Shaped(Input.PadAxis(PadAxis.RT)) - Shaped(Input.PadAxis(PadAxis.LT));
         if (toward == 0f) return;
         var delta = new Vector2(0f, toward * ViewSpeed * Time.UnscaledDeltaTime);
-        UIEvents.DragHandlerAt(Scene, Middle)?.OnDrag(new PointerEventData(Middle, delta));
+        var middle = Host.CanvasSize / 2f;
+        UIEvents.DragHandlerAt(Scene, middle)?.OnDrag(new PointerEventData(middle, delta));
     }
 
     /// <summary>Nothing inside the dead zone; beyond it the whole range again, so the view starts slowly.</summary>

@@ -36,6 +36,22 @@ public class PadPlayTests
     }
 
     [Theory]
+    [InlineData(1280, 800)]   // a handheld: the canvas grows at the sides, LEVEL UP with the right edge
+    [InlineData(1920, 1080)]
+    [InlineData(360, 900)]
+    public void TheRingReachesTheEdgesOfAWindowOfAnyShape(int width, int height)
+    {
+        var game = new GameFixture(start: false);
+        game.Host.CanvasSize = UIRect.CanvasSizeFor((float)width / height);
+        game.Run(Earned + "pad Up\npad Right");
+        Assert.Equal("LevelUpButton", game.Host.Focus.Focused?.GameObject.Name);
+        game.Run("pad Down");
+        Assert.Equal("RunwayButton0", game.Host.Focus.Focused?.GameObject.Name);
+        game.Run("pad Up\npad Left");
+        Assert.Equal("AirportButton", game.Host.Focus.Focused?.GameObject.Name);
+    }
+
+    [Theory]
     [InlineData("pad X", true, false)]
     [InlineData("pad Y", false, true)]
     [InlineData("pad RB\npad X\npad Y", false, false)]    // a panel stops taps, as it stops a finger's
