@@ -68,6 +68,8 @@ public sealed partial class PadPlay : Behaviour
     {
         switch (button)
         {
+            // A player new to the pad presses A first: with no ring yet, that shows it on the first button.
+            case PadButton.A when Host.Focus.Focused == null: Host.Focus.Move(Scene, 1); break;
             case PadButton.A: Keys.Do(KeyAction.Press); break;
             case PadButton.B: UIPanel.CloseTopmost(Scene); break;
             case PadButton.X: Keys.Do(KeyAction.Tap); break;

@@ -22,6 +22,8 @@ public class PadPlayTests
     [InlineData("pad Back", "StatsPanel")]
     [InlineData("pad Back\npad Back", "")]
     [InlineData("pad Up\npad A", "AirportUpgPanel")]       // the first way given puts the ring on the first button
+    [InlineData("pad A", "")]                              // and so does a first A, pressing nothing
+    [InlineData("pad A\npad A", "AirportUpgPanel")]
     [InlineData("pad Up\npad Right\npad A", "LevelUpPanel")] // and Right goes along the top to LEVEL UP
     [InlineData("pad Up\npad Right\npad A\npad A", "")]    // whose panel opens on its plain bonus
     [InlineData("key F1", "KeysPanel")]                    // no pad, the keys
