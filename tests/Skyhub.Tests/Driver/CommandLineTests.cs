@@ -11,9 +11,8 @@ public partial class CommandLineTests
 
     private static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "skyhub.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a);
+        var start = SkyhubProgram.StartInfo(args);
+        start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
         // No display, so a window run fails fast instead of opening one.
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
