@@ -5,32 +5,41 @@ using Skyhub.Platform;
 namespace Skyhub.Desktop.Window;
 
 /// <summary>
-/// The 1080x1920 reference canvas (y up) fitted into the window with one uniform scale, centred with
-/// letterbox margins. Drawing and pointer input use the same fit so a click lands on what is drawn.
+/// The canvas fitted into the window with one uniform scale: the 1080x1920 reference canvas whole, grown
+/// on one axis to the window's shape (<see cref="UIRect.CanvasSizeFor"/>), y up. Widgets anchored to an
+/// edge follow the window's edge; those anchored to the middle stay in the middle. The window's own
+/// screens (advert, rating dialog, save cards) are laid out on the reference frame, the 1080x1920 part in
+/// the middle of the canvas. Drawing and pointer input use the same fit so a click lands on what is drawn.
 /// </summary>
 public readonly struct CanvasFit
 {
     public readonly int Width;
     public readonly int Height;
+    /// <summary>Window pixels per canvas pixel.</summary>
     public readonly float Scale;
-    public readonly float OffsetX;
-    public readonly float OffsetY;
+    /// <summary>The canvas in canvas pixels; it has the window's shape.</summary>
+    public readonly Vector2 Size;
+    /// <summary>The reference frame's lower-left corner on the canvas.</summary>
+    public readonly Vector2 Frame;
 
     public CanvasFit(int width, int height)
     {
         // A minimised window reports zero; keep the mapping finite.
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
-        Scale = MathF.Min(Width / UIRect.CanvasWidth, Height / UIRect.CanvasHeight);
-        OffsetX = (Width - UIRect.CanvasWidth * Scale) / 2f;
-        OffsetY = (Height - UIRect.CanvasHeight * Scale) / 2f;
+        Size = UIRect.CanvasSizeFor((float)Width / Height);
+        Scale = Height / Size.Y;
+        Frame = (Size - UIRect.ReferenceSize) / 2f;
     }
 
-    public Vector2 CanvasToScreen(Vector2 canvas) =>
-        new(OffsetX + canvas.X * Scale, OffsetY + (UIRect.CanvasHeight - canvas.Y) * Scale);
+    public Vector2 CanvasToScreen(Vector2 canvas) => new(canvas.X * Scale, Height - canvas.Y * Scale);
 
-    public Vector2 ScreenToCanvas(Vector2 screen) =>
-        new((screen.X - OffsetX) / Scale, UIRect.CanvasHeight - (screen.Y - OffsetY) / Scale);
+    public Vector2 ScreenToCanvas(Vector2 screen) => new(screen.X / Scale, (Height - screen.Y) / Scale);
+
+    /// <summary>A window point as a point of the reference frame.</summary>
+    public Vector2 ScreenToFrame(Vector2 screen) => ScreenToCanvas(screen) - Frame;
+
+    public Vector2 FrameToScreen(Vector2 frame) => CanvasToScreen(frame + Frame);
 
     /// <summary>The 3D view fills the whole window: 0 to 1 from its lower-left corner.</summary>
     public Vector2 ScreenToViewport(Vector2 screen) => new(screen.X / Width, 1f - screen.Y / Height);
@@ -42,5 +51,6 @@ public readonly struct CanvasFit
         return new Rectangle(topLeft.X, topLeft.Y, size.X * Scale, size.Y * Scale);
     }
 
-    public Rectangle ToScreen(CanvasBox box) => CanvasRectToScreen(box.Min, box.Size);
+    /// <summary>A box of the reference frame as a window rectangle.</summary>
+    public Rectangle ToScreen(CanvasBox box) => CanvasRectToScreen(box.Min + Frame, box.Size);
 }

@@ -31,7 +31,8 @@ public sealed class NoticeBanner
     {
         float size = FontSize * fit.Scale, lineHeight = size * 1.25f, pad = 24f * fit.Scale;
         float height = lines.Length * lineHeight + 2 * pad;
-        var top = fit.CanvasToScreen(new Vector2(Margin, Margin + bottom + height / fit.Scale));
+        // On the window's bottom edge, as wide as the reference frame and in the middle.
+        var top = fit.CanvasToScreen(new Vector2(fit.Frame.X + Margin, Margin + bottom + height / fit.Scale));
         var box = new Rectangle(top.X, top.Y, (1080f - 2 * Margin) * fit.Scale, height);
         SpritePainter.Rounded(box, 18f * fit.Scale, new RColor(32, 38, 52, 230));
         for (int i = 0; i < lines.Length; i++)

@@ -32,10 +32,10 @@ public sealed class SaveCardPainter
         DrawRectangle(0, 0, fit.Width, fit.Height, Dim);
         var box = SaveCards.Card;
         SpritePainter.Rounded(fit.ToScreen(box), 40f * u, Card);
-        text.DrawCentred(title, fit.CanvasToScreen(new Vector2(box.Centre.X, box.Y + box.H - 100f)), TitleSize * u, Ink);
+        text.DrawCentred(title, fit.FrameToScreen(new Vector2(box.Centre.X, box.Y + box.H - 100f)), TitleSize * u, Ink);
         float top = box.Y + box.H - 200f;
         for (int i = 0; i < lines.Length; i++)
-            text.Draw(lines[i].Text, fit.CanvasToScreen(new Vector2(box.X + Margin, top - i * LineHeight)), LineSize * u, lines[i].Warning ? Warning : Ink);
+            text.Draw(lines[i].Text, fit.FrameToScreen(new Vector2(box.X + Margin, top - i * LineHeight)), LineSize * u, lines[i].Warning ? Warning : Ink);
         if (cards.ConfirmText is { } confirm) Button(fit, SaveCards.ConfirmButton, confirm, Colors.Green);
         if (cards.CancelText is { } cancel) Button(fit, SaveCards.CancelButton, cancel, Colors.Grey);
     }

@@ -11,7 +11,7 @@ namespace Skyhub.Desktop.Window;
 /// The save's own screens in the window. Ctrl+E exports the save to exports/ and the clipboard; Ctrl+I (or a
 /// file dropped on the window) shows what an export holds on a card the player confirms; at start, when the
 /// save had to be moved aside, a card offers the newest good backup. A card covers the game and answers its
-/// presses and keys (Enter confirms, Esc cancels). What replaces the save waits for a backup of it first,
+/// presses and keys (Enter or the pad's A confirms, Esc or B cancels). What replaces the save waits for a backup of it first,
 /// which the card shows while it is made, and then the airport loads anew.
 /// </summary>
 public sealed class SaveCards
@@ -73,16 +73,16 @@ public sealed class SaveCards
         if (idle && input.ControlHeld && input.KeyDown(Key.E)) Export();
         else if (idle && input.ControlHeld && input.KeyDown(Key.I)) ImportClipboard();
         else if (!Covering) return;
-        else if (idle && (input.KeyDown(Key.Enter) || input.KeyDown(Key.KeypadEnter))) Confirm();
-        else if (idle && input.KeyDown(Key.Escape)) Cancel();
+        else if (idle && (input.KeyDown(Key.Enter) || input.KeyDown(Key.KeypadEnter) || input.PadDown(PadButton.A))) Confirm();
+        else if (idle && (input.KeyDown(Key.Escape) || input.PadDown(PadButton.B))) Cancel();
         input.ForgetPressedKeys();
     }
 
-    /// <summary>A press on the card at a canvas point.</summary>
-    public void Press(Vector2 canvas)
+    /// <summary>A press on the card at a point of the reference frame.</summary>
+    public void Press(Vector2 frame)
     {
-        if (ConfirmText != null && ConfirmButton.Contains(canvas)) Confirm();
-        else if (CancelText != null && CancelButton.Contains(canvas)) Cancel();
+        if (ConfirmText != null && ConfirmButton.Contains(frame)) Confirm();
+        else if (CancelText != null && CancelButton.Contains(frame)) Cancel();
     }
 
     /// <summary>Between frames: once the backup of the save is made, puts the new one in its place.</summary>

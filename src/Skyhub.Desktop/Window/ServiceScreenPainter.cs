@@ -33,8 +33,8 @@ public sealed class ServiceScreenPainter
 
     private void Banner(CanvasFit fit)
     {
-        var box = fit.ToScreen(ServiceScreens.Banner);
-        // The strip runs the width of the window, letterbox margins included.
+        // The strip lies on the window's bottom edge, its advert in the middle.
+        var box = fit.CanvasRectToScreen(new Vector2(fit.Frame.X, 0f), ServiceScreens.Banner.Size);
         var strip = new Rectangle(0f, box.Y, fit.Width, box.Height);
         DrawRectangleRec(strip, new RColor(34, 40, 54, 255));
         DrawRectangleRec(new Rectangle(0f, strip.Y, fit.Width, MathF.Max(1f, 3f * fit.Scale)), new RColor(255, 198, 38, 255));
@@ -98,9 +98,9 @@ public sealed class ServiceScreenPainter
         int lit = 0;
         if (pointer is { } at)
         {
-            var canvas = fit.ScreenToCanvas(at);
+            var frame = fit.ScreenToFrame(at);
             for (int i = 0; i < ServiceScreens.Stars; i++)
-                if (ServiceScreens.Star(i).Contains(canvas)) lit = i + 1;
+                if (ServiceScreens.Star(i).Contains(frame)) lit = i + 1;
         }
         for (int i = 0; i < ServiceScreens.Stars; i++)
             SpritePainter.Star(fit.ToScreen(ServiceScreens.Star(i)), i < lit ? Colors.Gold : new RColor(206, 212, 222, 255));

@@ -18,7 +18,7 @@ public readonly struct ViewVolume
         forward = camera.Forward;
         up = camera.Up;
         right = camera.Transform.TransformDirection(Vector3.UnitX);
-        tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        tanY = camera.HalfHeightTan;
         tanX = tanY * camera.Aspect;
         near = camera.Near;
         far = camera.Far;

@@ -6,7 +6,7 @@ using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Window;
 
-/// <summary>Mouse and keyboard into the platform's input: the mouse is the finger, the wheel a drag, typing is text.</summary>
+/// <summary>Mouse, keyboard and pad into the platform's input: the mouse is the finger, the wheel a drag, typing is text.</summary>
 public sealed class WindowInput
 {
     /// <summary>Canvas pixels one wheel notch drags by: about half a runway card.</summary>
@@ -24,6 +24,7 @@ public sealed class WindowInput
     }
     /// <summary>What the player did to an advert or the rating dialog during the last feed.</summary>
     public readonly List<ViewerAction> Actions = new();
+    private readonly PadReader pad = new();
 
     public void Feed(InputState input, CanvasFit fit, PlatformServices services, SaveCards cards)
     {
@@ -33,26 +34,30 @@ public sealed class WindowInput
         input.ReleaseAllKeys();
         var mouse = GetMousePosition();
         var canvas = fit.ScreenToCanvas(mouse);
+        var frame = fit.ScreenToFrame(mouse);
         bool pressed = IsMouseButtonPressed(MouseButton.Left);
 
         // An advert or the rating dialog takes all input; the game sees the pointer let go.
         if (ServiceScreens.Covering(services.Ads, services.Review))
         {
-            if (pressed) ServiceScreens.Press(services.Ads, services.Review, canvas, Actions);
-            if (IsKeyPressed(KeyboardKey.Escape)) ServiceScreens.Escape(services.Ads, services.Review, Actions);
+            if (pressed) ServiceScreens.Press(services.Ads, services.Review, frame, canvas.Y, Actions);
+            if (IsKeyPressed(KeyboardKey.Escape) || PadReader.Pressed(PadButton.B)) ServiceScreens.Escape(services.Ads, services.Review, Actions);
             // Keys pressed on the cover are spent on it, not handed to the game once it goes.
             while (GetKeyPressed() != 0) { }
             input.PointerHeld = false;
+            input.ReleasePad();
             return;
         }
-        if (pressed && ServiceScreens.Press(services.Ads, services.Review, canvas, Actions)) pressed = false;
+        if (pressed && ServiceScreens.Press(services.Ads, services.Review, frame, canvas.Y, Actions)) pressed = false;
         FeedKeys(input);
+        pad.Feed(input);
 
         // A save card takes the presses as the dialog does, and answers the keys before the game sees them.
         if (cards.Covering)
         {
-            if (pressed) cards.Press(canvas);
+            if (pressed) cards.Press(frame);
             input.PointerHeld = false;
+            input.ReleasePad();
             return;
         }
 

@@ -36,7 +36,11 @@ public static class WindowRunner
             SetTargetFPS(0);
             var headless = new HeadlessHost(host, fps)
             {
-                BeforeFrame = () => AnswerSaves(host, renderer, cards),
+                BeforeFrame = () =>
+                {
+                    FitTo(host);
+                    AnswerSaves(host, renderer, cards);
+                },
                 AfterFrame = () => DrawFrame(host, renderer),
             };
             new ScriptRunner(headless, settings, output) { Shot = path => DrawAndSave(host, renderer, path) }.Run(script);
@@ -107,7 +111,7 @@ public static class WindowRunner
                 if (host.Services.Sound is Sound.WindowSound sound) sound.Away = paused;
             }
 
-            var fit = CurrentFit();
+            var fit = FitTo(host);
             input.Feed(host.Input, fit, host.Services, cards);
             AnswerSaves(host, renderer, cards);
             float delta = MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration);
@@ -140,6 +144,7 @@ public static class WindowRunner
         bool saved = false;
         for (int i = 0; i < frames && !WindowShouldClose(); i++)
         {
+            FitTo(host);
             host.Frame(1f / 60f);
             if (i < frames - 1) DrawFrame(host, renderer);
             else saved = DrawAndSave(host, renderer, path);
@@ -154,7 +159,7 @@ public static class WindowRunner
     public static void DrawFrame(GameHost host, WindowRenderer renderer)
     {
         BeginDrawing();
-        renderer.Draw(host, CurrentFit());
+        renderer.Draw(host, FitTo(host));
         EndDrawing();
     }
 
@@ -162,7 +167,7 @@ public static class WindowRunner
     private static bool DrawAndSave(GameHost host, WindowRenderer renderer, string path)
     {
         BeginDrawing();
-        renderer.Draw(host, CurrentFit());
+        renderer.Draw(host, FitTo(host));
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         // See-through drawing leaves the framebuffer's alpha below one; a picture should be opaque.
@@ -173,6 +178,16 @@ public static class WindowRunner
         return saved;
     }
 
-    // The render size is the window's in pixels, after every resize; drawing and the pointer both work in it.
-    private static CanvasFit CurrentFit() => new(GetRenderWidth(), GetRenderHeight());
+    /// <summary>
+    /// The window as it is now, and the game given its shape before a frame: the canvas the widgets lie
+    /// on and the camera's view, so presses and rays of this frame meet what this frame draws. The render
+    /// size is the window's in pixels after every resize; drawing and the pointer both work in it.
+    /// </summary>
+    public static CanvasFit FitTo(GameHost host)
+    {
+        var fit = new CanvasFit(GetRenderWidth(), GetRenderHeight());
+        host.CanvasSize = fit.Size;
+        if (host.Scene is { } scene && Camera.Main(scene) is { } camera) camera.Aspect = (float)fit.Width / fit.Height;
+        return fit;
+    }
 }

@@ -29,7 +29,7 @@ public static class WorldMirror
             Position = Point(position),
             Target = Point(position + camera.Forward),
             Up = Point(camera.Up),
-            FovY = camera.FieldOfView,
+            FovY = camera.VerticalFieldOfView,
             Projection = CameraProjection.Perspective,
         };
     }

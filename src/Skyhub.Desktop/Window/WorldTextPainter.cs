@@ -11,7 +11,7 @@ public static class WorldTextPainter
     /// <param name="skipFloating">Leaves out the texts that rise and fade, such as the payments over the planes.</param>
     public static void Draw(TextDrawer text, Camera camera, List<TextMesh> texts, int width, int height, bool skipFloating, Palette palette)
     {
-        float tanHalf = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        float tanHalf = camera.HalfHeightTan;
         for (int i = 0; i < texts.Count; i++)
         {
             var mesh = texts[i];

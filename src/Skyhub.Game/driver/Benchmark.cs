@@ -60,7 +60,7 @@ public static class Benchmark
             if (tap)
             {
                 if (!BoostSystem.BoostAllRunways) BoostSystem.Instance.TapBoost();
-                TouchInput.Down(host.Input, tapAt);
+                TouchInput.Down(host.Input, tapAt, host.CanvasSize);
             }
             watch.Restart();
             host.Frame(headless.FrameDuration);

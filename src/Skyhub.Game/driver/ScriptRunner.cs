@@ -75,6 +75,7 @@ public sealed class ScriptRunner
             case "drag": Expect(words, 2); Drag(Number(words[1], "drag needs reference pixels")); break;
             case "key": Expect(words, 2); Key(words[1]); break;
             case "hold": Expect(words, 3); Hold(words[1], words[2]); break;
+            case "pad": Pad(words); break;
             case "text": Expect(words, 2); Text(words[1]); break;
             case "where": Expect(words, 2); Where(words[1]); break;
             case "type": if (words.Length < 2) throw new ScriptException("use: type NAME TEXT"); Type(words[1], RestAfter(line, 2)); break;
@@ -194,10 +195,11 @@ public sealed class ScriptRunner
         foreach (var o in RequireScene().Objects)
             if (!o.IsDestroyed && o.ActiveInHierarchy && (camera = o.GetComponent<Camera>()) != null) break;
         if (camera == null) throw new ScriptException("the scene has no camera");
-        camera.Aspect = UIRect.CanvasWidth / UIRect.CanvasHeight;
+        var size = Host.CanvasSize;
+        camera.Aspect = size.X / size.Y;
         var v = camera.WorldToViewportPoint(world);
         if (v.Z <= camera.Near || v.X < 0 || v.X > 1 || v.Y < 0 || v.Y > 1) throw new ScriptException("that point is not on screen");
-        return new Vector2(v.X * UIRect.CanvasWidth, v.Y * UIRect.CanvasHeight);
+        return new Vector2(v.X * size.X, v.Y * size.Y);
     }
 
     /// <summary>A touch lasts one frame, as a tap of a finger does.</summary>
@@ -205,7 +207,7 @@ public sealed class ScriptRunner
     {
         RequireScene();
         RequireNoAdvert();
-        TouchInput.Down(Host.Input, canvas);
+        TouchInput.Down(Host.Input, canvas, Host.CanvasSize);
         headless.Frames(1);
         TouchInput.Up(Host.Input);
     }
@@ -214,7 +216,7 @@ public sealed class ScriptRunner
     private void Drag(float dy)
     {
         RequireScene();
-        Host.Input.PointerCanvas = new Vector2(UIRect.CanvasWidth / 2f, UIRect.CanvasHeight / 2f);
+        Host.Input.PointerCanvas = Host.CanvasSize / 2f;
         Host.Input.DragDelta = new Vector2(0, dy);
         headless.Frames(1);
     }
@@ -240,6 +242,48 @@ public sealed class ScriptRunner
         Host.Input.PressChord(chord);
         headless.Step(s);
         Host.Input.ReleaseChord(chord);
+    }
+
+    /// <summary>
+    /// The pad: a button pressed for one frame, an axis set and held there until set again, or the pad
+    /// pulled out. A pad command plugs a pad in for the rest of the run, as the window sees one while it
+    /// is plugged in, so the list of the pad's buttons shows.
+    /// </summary>
+    private void Pad(string[] w)
+    {
+        RequireScene();
+        RequireNoAdvert();
+        var input = Host.Input;
+        if (w.Length == 2 && w[1] == "unplug")
+        {
+            input.PadConnected = false;
+            input.ReleasePad();
+            return;
+        }
+        if (w.Length == 4 && w[1] == "axis")
+        {
+            var axis = Named<PadAxis>(w[2]) ?? throw new ScriptException($"unknown axis '{w[2]}': use {string.Join(", ", Enum.GetNames<PadAxis>())}");
+            float value = Number(w[3], "pad axis needs a value from -1 to 1");
+            if (value is < -1f or > 1f) throw new ScriptException("pad axis needs a value from -1 to 1");
+            input.PadConnected = true;
+            input.SetPadAxis(axis, value);
+            return;
+        }
+        if (w.Length != 2 || Named<PadButton>(w[1]) is not { } button)
+            throw new ScriptException($"use: pad BUTTON ({string.Join(", ", Enum.GetNames<PadButton>())}), pad axis NAME VALUE, or pad unplug");
+        input.PadConnected = true;
+        input.PressPad(button);
+        input.HoldPad(button);
+        headless.Frames(1);
+        input.ReleasePad(button);
+    }
+
+    // By name only, case aside: enum parsing would also take numbers.
+    private static T? Named<T>(string name) where T : struct, Enum
+    {
+        foreach (var value in Enum.GetValues<T>())
+            if (value.ToString().Equals(name, StringComparison.OrdinalIgnoreCase)) return value;
+        return null;
     }
 
     private static KeyChord ChordNamed(string name) => KeyChord.TryParse(name, out var chord) ? chord
@@ -284,7 +328,7 @@ public sealed class ScriptRunner
         {
             j.WriteString("name", name);
             j.Number("x", MathF.Round(min.X, 2));
-            j.Number("y", MathF.Round(UIRect.CanvasHeight - min.Y - size.Y, 2));
+            j.Number("y", MathF.Round(Host.CanvasSize.Y - min.Y - size.Y, 2));
             j.Number("w", MathF.Round(size.X, 2));
             j.Number("h", MathF.Round(size.Y, 2));
             j.WriteBoolean("shown", obj.ActiveInHierarchy);
@@ -299,9 +343,9 @@ public sealed class ScriptRunner
         if (!Shot(path)) throw new ScriptException($"could not save the window to {path}");
     }
 
-    /// <summary>Script points are on the 1080x1920 canvas from its top-left corner.</summary>
-    private static Vector2 CanvasPoint(string x, string y) =>
-        new(Number(x, "tap needs X Y"), UIRect.CanvasHeight - Number(y, "tap needs X Y"));
+    /// <summary>Script points are on the canvas from its top-left corner: 1080x1920 headless, the window's shape in a window.</summary>
+    private Vector2 CanvasPoint(string x, string y) =>
+        new(Number(x, "tap needs X Y"), Host.CanvasSize.Y - Number(y, "tap needs X Y"));
 
     private Platform.Scene RequireScene() => Host.Scene ?? throw new ScriptException("no scene is loaded: use start first");
 

@@ -6,7 +6,7 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Driver;
 
 /// <summary>
-/// Where a script can tap what it sees: a point of the reference canvas, from its top-left corner as tap
+/// Where a script can tap what it sees: a point of the canvas, from its top-left corner as tap
 /// reads it, whose touch ray reaches the target first on the target's own test, and where no widget
 /// takes the press. Points of the target's shape are tried from its middle outward.
 /// </summary>
@@ -22,17 +22,18 @@ public static class TapPoints
         var camera = Camera.Main(scene);
         if (camera == null) return null;
         // A script's tap reads its point as a place in a view of the canvas's shape.
-        camera.Aspect = UIRect.CanvasWidth / UIRect.CanvasHeight;
+        var size = scene.Host.CanvasSize;
+        camera.Aspect = size.X / size.Y;
 
         foreach (var local in Samples(target))
         {
             var v = camera.WorldToViewportPoint(target.Transform.TransformPoint(local));
             if (v.Z <= camera.Near || v.X <= 0f || v.X >= 1f || v.Y <= 0f || v.Y >= 1f) continue;
-            var canvas = new Vector2(v.X * UIRect.CanvasWidth, v.Y * UIRect.CanvasHeight);
+            var canvas = new Vector2(v.X * size.X, v.Y * size.Y);
             if (UIEvents.Topmost(scene, canvas) is { } widget && widget.GameObject.GetComponent<IDragHandler>() == null) continue;
             var ray = camera.ViewportPointToRay(new Vector2(v.X, v.Y));
             if (!scene.Physics.Raycast(ray, length, layerMask, out var hit) || hit.Collider != target) continue;
-            return new Vector2(MathF.Round(canvas.X, 1), MathF.Round(UIRect.CanvasHeight - canvas.Y, 1));
+            return new Vector2(MathF.Round(canvas.X, 1), MathF.Round(size.Y - canvas.Y, 1));
         }
         return null;
     }

@@ -85,6 +85,14 @@ public sealed class KeyBindings
         return null;
     }
 
+    /// <summary>Whether the chord does any action.</summary>
+    public bool Binds(KeyChord chord)
+    {
+        foreach (var (c, _) in bound)
+            if (c == chord) return true;
+        return false;
+    }
+
     /// <summary>The chords of an action as the player reads them, joined with " or ", or "off" when it has none.</summary>
     public string Describe(KeyAction action)
     {

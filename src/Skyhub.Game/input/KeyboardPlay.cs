@@ -22,6 +22,8 @@ public sealed partial class KeyboardPlay : Behaviour
     public UIButton AirportButton = null!;
     public UIButton LevelUpButton = null!;
     public KeysPanel KeysPanel = null!;
+    /// <summary>The list of the pad's buttons.</summary>
+    public GameObject PadList = null!;
     /// <summary>Panels that another button's key may close to press it.</summary>
     public GameObject[] GiveWay = Array.Empty<GameObject>();
 
@@ -61,7 +63,20 @@ public sealed partial class KeyboardPlay : Behaviour
             var (chord, action) = Bindings[i];
             if (chord.WentDown(Input)) Do(action);
         }
+        MoveRingByArrows();
         Host.Focus.Follow(Scene);
+    }
+
+    private static readonly (Key Arrow, FocusDirection Way)[] Arrows =
+    {
+        (Key.Left, FocusDirection.Left), (Key.Right, FocusDirection.Right), (Key.Up, FocusDirection.Up), (Key.Down, FocusDirection.Down),
+    };
+
+    // The arrows move the ring across the screen, as the pad's D-pad does, unless the player gave one to an action.
+    private void MoveRingByArrows()
+    {
+        foreach (var (arrow, way) in Arrows)
+            if (new KeyChord(arrow).WentDown(Input) && !Bindings.Binds(new KeyChord(arrow))) Host.Focus.Toward(Scene, way);
     }
 
     private void RepeatBuy()
@@ -87,7 +102,8 @@ public sealed partial class KeyboardPlay : Behaviour
         return false;
     }
 
-    private void Do(KeyAction action)
+    /// <summary>Does what the action's key does; the pad's buttons that share an action come here too.</summary>
+    public void Do(KeyAction action)
     {
         switch (action)
         {
@@ -104,8 +120,20 @@ public sealed partial class KeyboardPlay : Behaviour
             case KeyAction.FocusPrevious: Host.Focus.Move(Scene, -1); break;
             case KeyAction.Press: Host.Focus.Press(Scene); break;
             case KeyAction.Mute: SwitchSound(); break;
-            case KeyAction.Keys: KeysPanel.Toggle(Bindings); break;
+            case KeyAction.Keys: ShowKeys(); break;
         }
+    }
+
+    /// <summary>With a pad plugged in, the pad's buttons come first and the keys after them; else the keys alone.</summary>
+    private void ShowKeys()
+    {
+        if (PadList.ActiveSelf)
+        {
+            PadList.SetActive(false);
+            KeysPanel.Toggle(Bindings);
+        }
+        else if (Input.PadConnected && !KeysPanel.GameObject.ActiveSelf) PadList.SetActive(true);
+        else KeysPanel.Toggle(Bindings);
     }
 
     /// <summary>The buy of the runway panel for the selected runway, whether the panel is open or not.</summary>
@@ -139,7 +167,8 @@ public sealed partial class KeyboardPlay : Behaviour
             }
     }
 
-    private void PressUncovered(UIButton button)
+    /// <summary>Presses a button on the screen when no panel covers it, closing the panels that give way to it.</summary>
+    public void PressUncovered(UIButton button)
     {
         shown.Clear();
         UIPanel.Shown(Scene, shown);

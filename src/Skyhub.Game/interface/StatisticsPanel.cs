@@ -68,12 +68,14 @@ public sealed partial class StatisticsPanel : Behaviour
 
     protected override void Update()
     {
-        if (Input.KeyDown(OpenKey))
-        {
-            if (Panel.ActiveSelf) Panel.SetActive(false);
-            else Open();
-        }
+        if (Input.KeyDown(OpenKey)) Toggle();
         if (Panel.ActiveSelf && Time.UnscaledTime >= nextRefresh) Refresh();
+    }
+
+    public void Toggle()
+    {
+        if (Panel.ActiveSelf) Panel.SetActive(false);
+        else Open();
     }
 
     public void Open()

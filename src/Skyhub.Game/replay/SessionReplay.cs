@@ -100,8 +100,13 @@ public static class SessionReplay
             }
             pointer.ApplyTo(input);
             input.DragDelta = drag;
-            // A reloaded scene has a new camera: the window gives it its shape before the next frame, and so does this.
-            if (!float.IsNaN(aspect) && host.Scene is { } scene && Camera.Main(scene) is { } camera) camera.Aspect = aspect;
+            // A reloaded scene has a new camera: the window gives it its shape before the next frame, and so does this;
+            // the canvas has the same shape, so the widgets lie where they lay for the player.
+            if (!float.IsNaN(aspect) && host.Scene is { } scene && Camera.Main(scene) is { } camera)
+            {
+                camera.Aspect = aspect;
+                host.CanvasSize = UIRect.CanvasSizeFor(aspect);
+            }
             host.Frame(delta);
         }
 

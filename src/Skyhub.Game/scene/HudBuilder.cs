@@ -17,7 +17,10 @@ public static class HudBuilder
         root.GameObject.AddComponent<Canvas>();
         parts.CanvasRoot = root;
 
-        var backing = UiFactory.Rect(scene, "HudBacking", root.Transform, UiFactory.Top, Vector2.Zero, new Vector2(UIRect.CanvasWidth, 330f));
+        // Across the whole top, however wide the window: the buttons at its corners stand on it.
+        var backing = UiFactory.Rect(scene, "HudBacking", root.Transform, UiFactory.Top, Vector2.Zero, new Vector2(0f, 330f));
+        backing.AnchorMin = new Vector2(0f, 1f);
+        backing.AnchorMax = Vector2.One;
         backing.RaycastTarget = false;
         UiFactory.Image(backing, Sprites.Panel, new Color(1f, 1f, 1f, 0.82f));
 

@@ -34,6 +34,9 @@ public sealed class GameHost
     private bool paused;
     /// <summary>The keyboard's place among the shown buttons; the window draws it.</summary>
     public readonly FocusRing Focus = new();
+    /// <summary>The canvas the widgets are laid out on, in reference pixels: the reference canvas headless,
+    /// the window's shape in a window (<see cref="UIRect.CanvasSizeFor"/>).</summary>
+    public Vector2 CanvasSize = UIRect.ReferenceSize;
 
     public GameHost(IPreferenceStore prefs, int seed, LocalClock? clock = null, PlatformServices? services = null, IFaultLog? faults = null)
     {

@@ -4,7 +4,7 @@ using System.Text;
 namespace Skyhub.Platform;
 
 /// <summary>
-/// What the pointer and keyboard did this frame. The window or the script fills it before the frame;
+/// What the pointer, keyboard and gamepad did this frame. The window or the script fills it before the frame;
 /// the host clears the one-frame flags after it.
 /// </summary>
 public sealed class InputState
@@ -71,6 +71,45 @@ public sealed class InputState
         if (chord.Control) ReleaseKey(Key.LeftControl);
     }
 
+    /// <summary>A gamepad is plugged in; the window asks every frame, so one may come and go at any time.</summary>
+    public bool PadConnected;
+    // One bit a button: nothing to allocate however often the window feeds them.
+    private int padDown;
+    private int padHeld;
+    private readonly float[] padAxes = new float[Enum.GetValues<PadAxis>().Length];
+
+    /// <summary>The pad's button went down this frame.</summary>
+    public bool PadDown(PadButton button) => (padDown & Bit(button)) != 0;
+
+    /// <summary>The pad's button is held, this frame or since an earlier one.</summary>
+    public bool PadHeld(PadButton button) => (padHeld & Bit(button)) != 0;
+
+    /// <summary>Whether any of the pad's buttons went down this frame.</summary>
+    public bool AnyPadDown => padDown != 0;
+
+    /// <summary>Where the axis stands: a stick from -1 to 1, a trigger from 0 to 1.</summary>
+    public float PadAxis(PadAxis axis) => padAxes[(int)axis];
+
+    public void PressPad(PadButton button) => padDown |= Bit(button);
+
+    /// <summary>The button is held from now on, until it is let go; holding does not press it.</summary>
+    public void HoldPad(PadButton button) => padHeld |= Bit(button);
+
+    public void ReleasePad(PadButton button) => padHeld &= ~Bit(button);
+
+    /// <summary>The axis stands at the value until set again, kept within its range.</summary>
+    public void SetPadAxis(PadAxis axis, float value) =>
+        padAxes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, axis is Platform.PadAxis.LT or Platform.PadAxis.RT ? 0f : -1f, 1f) : 0f;
+
+    /// <summary>Every button let go and every axis at rest, as when the pad is pulled out.</summary>
+    public void ReleasePad()
+    {
+        padHeld = 0;
+        Array.Clear(padAxes);
+    }
+
+    private static int Bit(PadButton button) => 1 << (int)button;
+
     /// <summary>The characters typed this frame, in the order typed; control characters are left out.</summary>
     internal readonly StringBuilder Typed = new();
 
@@ -91,10 +130,11 @@ public sealed class InputState
         keysTaken = true;
     }
 
-    /// <summary>Forgets the keys of this frame: a screen over the game answered them.</summary>
+    /// <summary>Forgets the keys and the pad's buttons that went down this frame: a screen over the game answered them.</summary>
     public void ForgetPressedKeys()
     {
         if (keysDown.Count > 0) keysDown.Clear();
+        padDown = 0;
     }
 
     internal void EndFrame()

@@ -12,7 +12,18 @@ public sealed partial class Camera : Component
     public float Near = 1f;
     public float Far = 5000f;
     /// <summary>Width over height of the view; the window keeps it up to date.</summary>
-    public float Aspect = 9f / 16f;
+    public float Aspect = ReferenceAspect;
+
+    /// <summary>The shape the scene is framed for. A wider view sees more at the sides; a narrower one
+    /// keeps this width and sees more above and below, so the airport's sides never leave the picture
+    /// and the canvas's widgets stay beside what they belong to.</summary>
+    public const float ReferenceAspect = 9f / 16f;
+
+    /// <summary>Tangent of half the vertical angle of view, after the widening for a narrow view.</summary>
+    public float HalfHeightTan => MathF.Tan(FieldOfView * MathF.PI / 360f) * MathF.Max(1f, ReferenceAspect / Aspect);
+
+    /// <summary>The vertical angle of view in degrees, as the picture is drawn.</summary>
+    public float VerticalFieldOfView => 360f / MathF.PI * MathF.Atan(HalfHeightTan);
 
     /// <summary>The shown camera of the object tagged "MainCamera", the view the player sees.</summary>
     public static Camera? Main(Scene scene)
@@ -32,7 +43,7 @@ public sealed partial class Camera : Component
     /// <summary>A ray from the camera through a viewport point (0 to 1 from the lower-left corner).</summary>
     public Ray ViewportPointToRay(Vector2 viewport)
     {
-        float h = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        float h = HalfHeightTan;
         float x = (viewport.X * 2 - 1) * h * Aspect;
         float y = (viewport.Y * 2 - 1) * h;
         var right = Transform.TransformDirection(Vector3.UnitX);
@@ -46,7 +57,7 @@ public sealed partial class Camera : Component
         var rel = world - Transform.Position;
         var right = Transform.TransformDirection(Vector3.UnitX);
         float depth = Vector3.Dot(rel, Forward);
-        float h = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        float h = HalfHeightTan;
         float x = Vector3.Dot(rel, right) / (depth * h * Aspect);
         float y = Vector3.Dot(rel, Up) / (depth * h);
         return new Vector3((x + 1) / 2, (y + 1) / 2, depth);

@@ -1,15 +1,18 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 
 namespace Skyhub.Platform;
 
 /// <summary>
-/// The keyboard's place among the shown buttons: moved forward and back, pressed, and put on a panel's
+/// The keyboard's place among the shown buttons: moved forward and back or across the screen, pressed, and put on a panel's
 /// main control when that panel comes on top. While a panel is shown only its buttons take the ring, as
 /// only they take presses. Worked on frames with keys only, so it may look the buttons up afresh.
 /// </summary>
 public sealed class FocusRing
 {
     private readonly List<UIButton> buttons = new();
+    private readonly List<UIButton> candidates = new();
+    private readonly List<(Vector2 Min, Vector2 Size)> rects = new();
     private UIPanel? top;
     /// <summary>What lies under the top panel, the bottom being no panel, each with where the ring stood on it
     /// when something opened over it: closing a panel takes the ring back there.</summary>
@@ -58,22 +61,57 @@ public sealed class FocusRing
     /// <summary>Moves the ring <paramref name="step"/> places along the shown pressable buttons, round at the ends.</summary>
     public void Move(Scene scene, int step)
     {
+        if (!Gather(scene)) return;
+        int at = Focused is { } f ? buttons.IndexOf(f) : -1;
+        if (at < 0) at = step > 0 ? -1 : buttons.Count;
+        focused = buttons[((at + step) % buttons.Count + buttons.Count) % buttons.Count];
+    }
+
+    /// <summary>
+    /// Moves the ring to the nearest shown button that way on the screen (<see cref="SpatialNavigation"/>),
+    /// among those on the canvas; it stays where it is when none lies that way. Without a ring yet, the
+    /// first button takes it, as the first Tab gives it.
+    /// </summary>
+    public void Toward(Scene scene, FocusDirection direction)
+    {
+        if (!Gather(scene)) return;
+        rects.Clear();
+        int at = -1;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            if (buttons[i].GameObject.GetComponent<UIRect>() is not { } rect) continue;
+            // A control scrolled off the screen is not gone to, though the ring may start from one.
+            if (buttons[i] != Focused && !OnCanvas(rect.ScaledCanvasRect, scene.Host.CanvasSize)) continue;
+            if (buttons[i] == Focused) at = rects.Count;
+            rects.Add(rect.ScaledCanvasRect);
+            candidates.Add(buttons[i]);
+        }
+        if (candidates.Count == 0) return;
+        focused = at < 0 ? candidates[0] : candidates[SpatialNavigation.Nearest(rects, at, direction)];
+    }
+
+    private static bool OnCanvas((Vector2 Min, Vector2 Size) r, Vector2 canvas)
+    {
+        var lo = Vector2.Min(r.Min, r.Min + r.Size);
+        var hi = Vector2.Max(r.Min, r.Min + r.Size);
+        return hi.X > 0f && hi.Y > 0f && lo.X < canvas.X && lo.Y < canvas.Y;
+    }
+
+    /// <summary>Follows the top panel and lists the buttons the ring may take; false, with the ring gone, when there are none.</summary>
+    private bool Gather(Scene scene)
+    {
         Follow(scene);
         buttons.Clear();
+        candidates.Clear();
         if (top != null) Collect(top.GameObject, buttons);
         else
         {
             foreach (var o in scene.Objects)
                 if (o.Transform.Parent == null && !o.IsDestroyed && o.GetComponent<Canvas>() != null) Collect(o, buttons);
         }
-        if (buttons.Count == 0)
-        {
-            focused = null;
-            return;
-        }
-        int at = Focused is { } f ? buttons.IndexOf(f) : -1;
-        if (at < 0) at = step > 0 ? -1 : buttons.Count;
-        focused = buttons[((at + step) % buttons.Count + buttons.Count) % buttons.Count];
+        if (buttons.Count > 0) return true;
+        focused = null;
+        return false;
     }
 
     /// <summary>Presses the button with the ring; returns whether there was one to press.</summary>

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Skyhub.Platform;
 
 /// <summary>
-/// Placement of a widget inside its parent's rectangle, on the 1080x1920 reference canvas with y up.
+/// Placement of a widget inside its parent's rectangle, on the canvas with y up: the 1080x1920 reference
+/// canvas, grown on one axis to the shape of a view that is wider or taller (see <see cref="CanvasSizeFor"/>).
 /// Anchors are fractions of the parent; the anchored position is where the pivot sits relative to the
 /// anchor point; the size adds to the anchors' span.
 /// </summary>
@@ -11,6 +12,18 @@ public sealed partial class UIRect : Component
 {
     public const float CanvasWidth = 1080f;
     public const float CanvasHeight = 1920f;
+    public static readonly Vector2 ReferenceSize = new(CanvasWidth, CanvasHeight);
+
+    /// <summary>
+    /// The canvas for a view of the given width over height: the reference canvas whole, with the room a
+    /// wider view has added at the sides or a taller one above and below, so widgets anchored to an edge
+    /// stay at the view's edge and those anchored to the middle stay in the middle.
+    /// </summary>
+    public static Vector2 CanvasSizeFor(float aspect)
+    {
+        if (!float.IsFinite(aspect) || aspect <= 0f) return ReferenceSize;
+        return aspect >= CanvasWidth / CanvasHeight ? new Vector2(CanvasHeight * aspect, CanvasHeight) : new Vector2(CanvasWidth, CanvasWidth / aspect);
+    }
 
     public Vector2 AnchorMin = new(0.5f, 0.5f);
     public Vector2 AnchorMax = new(0.5f, 0.5f);
@@ -27,7 +40,7 @@ public sealed partial class UIRect : Component
         get
         {
             var parent = Transform.Parent?.GameObject.GetComponent<UIRect>();
-            var (pMin, pSize) = parent != null ? parent.CanvasRect : (Vector2.Zero, new Vector2(CanvasWidth, CanvasHeight));
+            var (pMin, pSize) = parent != null ? parent.CanvasRect : (Vector2.Zero, Host.CanvasSize);
             var aMin = pMin + pSize * AnchorMin;
             var aMax = pMin + pSize * AnchorMax;
             var size = aMax - aMin + SizeDelta;

@@ -1,22 +1,29 @@
 using Skyhub.Desktop.Window;
+using Skyhub.Platform;
 
 namespace Skyhub.Tests.Desktop;
 
 public class CanvasFitTests
 {
     [Theory]
-    [InlineData(540, 960, 0.5f, 0f, 0f)]      // the default window: exact fit
-    [InlineData(1280, 960, 0.5f, 370f, 0f)]   // wide: margins left and right
-    [InlineData(540, 1200, 0.5f, 0f, 120f)]   // tall: margins top and bottom
-    public void CanvasFitsUniformlyAndCentred(int width, int height, float scale, float offsetX, float offsetY)
+    [InlineData(540, 960, 0.5f, 0f, 0f)]      // the default window: the reference canvas exactly
+    [InlineData(1280, 960, 0.5f, 370f, 0f)]   // wide: the canvas grows at the sides
+    [InlineData(540, 1200, 0.5f, 0f, 120f)]   // tall: the canvas grows above and below
+    [InlineData(2560, 1440, 0.75f, 875f, 0f)] // fullscreen on a wide monitor
+    public void TheCanvasFillsTheWindowWithTheReferenceFrameInTheMiddle(int width, int height, float scale, float frameX, float frameY)
     {
         var fit = new CanvasFit(width, height);
         Assert.Equal(scale, fit.Scale, 4);
-        Assert.Equal(offsetX, fit.OffsetX, 3);
-        Assert.Equal(offsetY, fit.OffsetY, 3);
-        // The canvas's lower-left corner is the picture's lower-left, y turned over.
-        Assert.Equal(new Vector2(offsetX, height - offsetY), fit.CanvasToScreen(Vector2.Zero));
-        Assert.Equal(new Vector2(width - offsetX, offsetY), fit.CanvasToScreen(new Vector2(1080, 1920)));
+        // The canvas has the window's shape, so its corners are the window's corners.
+        Assert.Equal(new Vector2(0, height), fit.CanvasToScreen(Vector2.Zero));
+        var far = fit.CanvasToScreen(fit.Size);
+        Assert.Equal(width, far.X, 2);
+        Assert.Equal(0f, far.Y, 2);
+        // The 1080x1920 frame sits in the middle, where a letterboxed picture would be.
+        Assert.Equal(frameX, fit.FrameToScreen(Vector2.Zero).X, 2);
+        Assert.Equal(height - frameY, fit.FrameToScreen(Vector2.Zero).Y, 2);
+        Assert.Equal(width - frameX, fit.FrameToScreen(UIRect.ReferenceSize).X, 2);
+        Assert.Equal(frameY, fit.FrameToScreen(UIRect.ReferenceSize).Y, 2);
     }
 
     [Theory]
@@ -39,7 +46,7 @@ public class CanvasFitTests
     {
         var fit = new CanvasFit(1280, 960);
         var r = fit.CanvasRectToScreen(new Vector2(100, 200), new Vector2(300, 50));
-        Assert.Equal(370f + 50f, r.X, 3);
+        Assert.Equal(50f, r.X, 3);
         Assert.Equal(960f - 250f * 0.5f, r.Y, 3);
         Assert.Equal(150f, r.Width, 3);
         Assert.Equal(25f, r.Height, 3);

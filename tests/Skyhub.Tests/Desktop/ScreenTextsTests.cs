@@ -32,6 +32,7 @@ public sealed class ScreenTextsTests
         new("statistics", string.Concat(Enumerable.Range(0, 8).Select(i => $"prefs set UnlockedRunway{i} int 1\n")) + "prefs set Level int 96\nstart\nstep 660\nclick StatsButton\nframes 2", false),
         new("statistics with records", Records(), true),
         new("keys", "start\nframes 2\nkey F1\nframes 2", false),
+        new("pad buttons", "start\nframes 2\npad axis LeftX 0\nkey F1\nframes 2", false),
         new("debug", "start\nframes 2\nclick DebugButton\nframes 2", true),
         new("speed boost", Rich + "start\nframes 2\nclick DebugButton\nclick LaunchBooster0\nframes 2", true),
         new("income boost", Rich + "start\nframes 2\nclick DebugButton\nclick LaunchBooster4\nclick DebugPanelClose\nframes 2", true),

@@ -19,7 +19,8 @@ public class ServiceScreensTests
         ads.RewardedHidden += _ => heard.Add("hidden");
     }
 
-    private bool Press(CanvasBox box) => ServiceScreens.Press(ads, review, box.Centre);
+    // At the reference size the frame is the whole canvas.
+    private bool Press(CanvasBox box) => ServiceScreens.Press(ads, review, box.Centre, box.Centre.Y);
 
     private void ShowRewarded()
     {

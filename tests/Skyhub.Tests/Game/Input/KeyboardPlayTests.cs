@@ -30,6 +30,7 @@ public class KeyboardPlayTests
     [InlineData("key L\nkey A", "LevelUpPanel")]             // a decision does not
     [InlineData("key L\nkey Escape", "")]
     [InlineData("key L\nkey Tab\nkey Enter", "")]            // the ring went on from the plain bonus to the close control
+    [InlineData("key Up\nkey Right\nkey Enter", "LevelUpPanel")] // the arrows move the ring across the screen
     public void KeysOpenAndClosePanelsAsTheirButtonsDo(string keys, string panels)
     {
         var game = new GameFixture(start: false);
@@ -127,6 +128,16 @@ public class KeyboardPlayTests
         Assert.Equal("LevelUpPanel", Panels(JsonDocument.Parse(lines[3]).RootElement));
         Assert.Equal("P", scope.Settings.Keys["levelUp"]);
         Assert.Equal("P", (string)System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(scope.FilePath))!["keys"]!["levelUp"]!);
+    }
+
+    [Fact]
+    public void AnArrowGivenToAnActionDoesItRatherThanMoveTheRing()
+    {
+        using var scope = new SettingsScope();
+        var game = new GameFixture(start: false);
+        var dump = LastDump(game, Earned + "setting key.levelUp Right\nkey Up\nkey Right");
+        Assert.Equal("LevelUpPanel", Panels(dump));
+        Assert.Equal("GetLevelUpBut", game.Host.Focus.Focused?.GameObject.Name);
     }
 
     [Fact]
