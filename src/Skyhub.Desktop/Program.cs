@@ -46,14 +46,17 @@ public static class Program
             case RunMode.Simulate: return SimulateCommand.Run(options);
             case RunMode.Replay: return ReplayCommand.Run(recording!, Version);
         }
-        // Before the save commands, whose previews write money in the player's notation.
-        var own = SkyhubSettingsFile.LoadForUser();
+        // Before the save commands, whose previews write money in the player's notation. The file is read
+        // once, and what is wrong with it said once, for the services and Skyhub's own settings alike.
+        var settingsFile = SettingsJson.ReadForUser();
+        if (settingsFile.Notice is { } fileNotice) Console.Error.WriteLine($"skyhub: {fileNotice}");
+        var own = SkyhubSettingsFile.Load(settingsFile);
         if (own.Notice is { } ownNotice) Console.Error.WriteLine($"skyhub: {ownNotice}");
         if (SaveCommands.Handles(options.Mode)) return SaveCommands.Run(options, own.Settings.Notation, new LocalClock(), Console.Out, Console.Error);
 
         if (options.Mode == RunMode.BenchWindow) return BenchWindow(options);
 
-        var settings = ServiceSettingsFile.LoadForUser();
+        var settings = ServiceSettingsFile.LoadForUser(settingsFile);
         if (settings.Notice is { } settingsNotice) Console.Error.WriteLine($"skyhub: {settingsNotice}");
 
         DataFolder dataFolder;
@@ -108,7 +111,7 @@ public static class Program
                     new ScriptRunner(new HeadlessHost(host, options.Fps), own.Settings, Console.Out).Run(script!);
                     return 0;
                 case RunMode.WindowScript:
-                    return WindowRunner.RunScript(host, own.Settings, script!, options.Fps, Console.Out, store.RecoveryNotice ?? settings.Notice, cards);
+                    return WindowRunner.RunScript(host, own.Settings, script!, options.Fps, Console.Out, store.RecoveryNotice ?? settingsFile.Notice ?? settings.Notice, cards);
                 default:
                 {
                     using var recorder = record != null ? new SessionRecorder(record, host, options.Seed, settings.Settings.LocalAds) : null;
@@ -119,7 +122,7 @@ public static class Program
                         ScreenshotPath = options.ScreenshotPath,
                         Frames = options.Frames,
                         Debug = options.Debug,
-                        Notice = store.RecoveryNotice ?? settings.Notice,
+                        Notice = store.RecoveryNotice ?? settingsFile.Notice ?? settings.Notice,
                         Recorder = recorder,
                     }, cards);
                 }
