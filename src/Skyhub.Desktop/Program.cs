@@ -75,7 +75,8 @@ public static class Program
         using var records = SqliteNumberFile.Open(Path.Combine(dataFolder.Path, "stats.db"));
         if (records.Notice is { } recordsNotice) Console.Error.WriteLine($"skyhub: {recordsNotice}");
         int code;
-        using (store) code = Play(options, own, settings, dataFolder, store, records, script, record);
+        // The window's banner tells what is wrong with the file as well as with the services' part of it.
+        using (store) code = Play(options, own, settings with { Notice = settingsFile.Notice ?? settings.Notice }, dataFolder, store, records, script, record);
         // The store makes its last try at writing as it closes; what the disk still refused is lost, and said so.
         if (store.LostAtClose is not { } lost) return code;
         Console.Error.WriteLine($"skyhub: {lost}");
@@ -121,7 +122,7 @@ public static class Program
                     new ScriptRunner(new HeadlessHost(host, options.Fps), own.Settings, Console.Out).Run(script!);
                     return 0;
                 case RunMode.WindowScript:
-                    return WindowRunner.RunScript(host, own.Settings, script!, options.Fps, Console.Out, store.RecoveryNotice ?? settingsFile.Notice ?? settings.Notice, cards);
+                    return WindowRunner.RunScript(host, own.Settings, script!, options.Fps, Console.Out, store.RecoveryNotice ?? settings.Notice, cards);
                 default:
                 {
                     using var recorder = record != null ? new SessionRecorder(record, host, options.Seed, settings.Settings.LocalAds) : null;
@@ -132,7 +133,7 @@ public static class Program
                         ScreenshotPath = options.ScreenshotPath,
                         Frames = options.Frames,
                         Debug = options.Debug,
-                        Notice = store.RecoveryNotice ?? settingsFile.Notice ?? settings.Notice,
+                        Notice = store.RecoveryNotice ?? settings.Notice,
                         Recorder = recorder,
                     }, cards);
                 }
