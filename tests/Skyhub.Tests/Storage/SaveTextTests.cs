@@ -127,4 +127,33 @@ public class SaveTextTests
     [Fact]
     public void TheChecksumLineMayLoseItsLineEndAsCopiedTextDoes() =>
         Assert.Equal(2, SaveText.Read(Encoding.UTF8.GetBytes(Sealed(Good)[..^1])).Count);
+
+    /// <summary>A sealed export of exactly <paramref name="size"/> bytes: a long text entry fills it out.</summary>
+    private static byte[] SealedOfSize(int size)
+    {
+        const string head = "skyhub-save 1\n\"Level\" int 14\n\"pad\" string \"";
+        int checksumLine = Sealed("").Length;
+        string body = head + new string('x', size - head.Length - "\"\n".Length - checksumLine) + "\"\n";
+        var bytes = Encoding.UTF8.GetBytes(Sealed(body));
+        Assert.Equal(size, bytes.Length);
+        return bytes;
+    }
+
+    [Theory]
+    [InlineData(SaveText.MaxBytes, true)]
+    [InlineData(SaveText.MaxBytes + 1, false)]
+    public void AnExportOfSixteenMegabytesIsTakenAndOneByteMoreIsNot(int size, bool taken)
+    {
+        byte[] bytes = SealedOfSize(size);
+        using var dir = new TempFolder();
+        string path = dir.File("export.txt");
+        File.WriteAllBytes(path, bytes);
+
+        foreach (var read in new Func<List<KeyValuePair<string, object>>>[] { () => SaveText.Read(bytes), () => SaveText.ReadFile(path) })
+        {
+            if (taken) Assert.Equal(14, read()[0].Value);
+            else Assert.Contains("larger than 16 MB", Assert.Throws<SaveTextException>(read).Message);
+        }
+    }
 }
+

@@ -125,4 +125,23 @@ public sealed class AirportUpgradeTests
         Assert.Equal("button_grey", game.Get<UIImage>("AirportUpgBut").Sprite);
         Assert.Equal("$36.90", game.Get<UIText>("AirportUpgPriceText").Text);
     }
+
+    [Theory]
+    [InlineData(99.5f, 99.75f, "+0.25%")]
+    [InlineData(99.75f, 100f, "MAX")]
+    [InlineData(100f, 100f, "MAX")]
+    public void TheHighValueChanceClimbsToAHundredPercentAndStopsThere(float before, float after, string next)
+    {
+        var prefs = new MemoryPrefs();
+        prefs.SetFloat("VIPChance", before);
+        var game = new GameFixture(prefs);
+
+        UpgradeTo(2);
+        GameProgress.Instance.AirportUpgradePanelOpen();
+
+        Assert.Equal(after, StaticVariables.VIPChance);
+        Assert.Equal(after, game.Prefs.GetFloat("VIPChance"));
+        Assert.Equal(next, game.Get<UIText>("GreenVIPChanceText").Text);
+    }
 }
+
