@@ -124,6 +124,12 @@ public class SaveTextTests
         Assert.True(e.Message.Contains(why), $"{what}: {e.Message}");
     }
 
+    [Theory]
+    [InlineData("\"a\" int 1\n\"aa\" int 2\n")]   // a key and a longer one it begins
+    [InlineData("\"A\" int 1\n\"a\" int 2\n")]    // keys apart only in case are two keys
+    public void KeysApartByOneCharacterAreTwoKeys(string entries) =>
+        Assert.Equal(2, SaveText.Read(Encoding.UTF8.GetBytes(Sealed("skyhub-save 1\n" + entries))).Count);
+
     [Fact]
     public void TheChecksumLineMayLoseItsLineEndAsCopiedTextDoes() =>
         Assert.Equal(2, SaveText.Read(Encoding.UTF8.GetBytes(Sealed(Good)[..^1])).Count);

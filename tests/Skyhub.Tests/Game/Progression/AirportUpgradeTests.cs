@@ -34,7 +34,9 @@ public sealed class AirportUpgradeTests
     [InlineData(18, 96267.1f, 22, "5.25%", "200%", 64.75f)]
     [InlineData(30, 1369152f, 34, "8.25%", "200%", 85.75f)]
     [InlineData(31, 1708602f, 35, "8.50%", "200%", 87.5f)]
-    [InlineData(47, null, 51, "12.50%", "200%", 115f)]
+    [InlineData(46, null, 50, "12.25%", "200%", 113.75f)]
+    [InlineData(47, null, 51, "12.50%", "200%", 115f)]   // the buses' top speed
+    [InlineData(48, null, 52, "12.75%", "200%", 115f)]
     public void TheAirportLevelByLevel(int level, float? price, int passengers, string chance, string walk, float bus)
     {
         var game = new GameFixture();
