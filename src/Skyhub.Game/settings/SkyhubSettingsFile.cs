@@ -13,6 +13,7 @@ namespace Skyhub.Game.Settings;
 public sealed class SkyhubSettingsFile
 {
     private const string KeysEntry = "keys";
+    private const string WindowEntry = "window";
 
     public string Path { get; }
 
@@ -48,6 +49,11 @@ public sealed class SkyhubSettingsFile
         if (root[KeysEntry] is JsonObject keys)
             foreach (var (action, key) in keys)
                 if (key is JsonValue k && settings.Apply(SkyhubSettings.KeyPrefix + action, Text(k)) is { } fault) faults.Add(fault);
+        if (root[WindowEntry] is { } window)
+        {
+            settings.ApplyWindow(WindowPlace.FromJson(window));
+            if (settings.Window == null) faults.Add("window needs whole numbers x, y, width and height and fullscreen true or false");
+        }
         return (settings, faults.Count == 0 ? null : $"some settings in {path} were left at their defaults: {string.Join("; ", faults)}.");
     }
 
@@ -61,6 +67,7 @@ public sealed class SkyhubSettingsFile
             var keys = root[KeysEntry] as JsonObject ?? new JsonObject();
             foreach (var (action, key) in settings.Keys) keys[action] = key;
             if (keys.Count > 0) root[KeysEntry] = keys;
+            if (settings.Window is { } window) root[WindowEntry] = window.ToJson();
 
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
             string temp = Path + ".tmp";
