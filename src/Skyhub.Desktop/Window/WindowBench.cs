@@ -55,7 +55,7 @@ public static class WindowBench
         SceneRegistry.Register(host, settings);
         host.LoadSceneNow(0);
 
-        WindowShape.Open(capped: false, fitDesktop: false, kept: null);
+        WindowShape.Open(capped: false, keeper: null);
         SetTargetFPS(0);
         try
         {

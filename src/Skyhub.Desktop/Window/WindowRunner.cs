@@ -20,7 +20,7 @@ public static class WindowRunner
         // A player's window fits the desktop and opens where it was left; a screenshot is the same picture every run.
         bool playing = options.ScreenshotPath == null;
         return InWindow(settings, showFps, options.Notice, cards, followsPointer: playing, fitDesktop: playing, (renderer, shape) => playing
-            ? Play(host, settings, renderer, shape, cards, options.Recorder)
+            ? Play(host, renderer, shape, cards, options.Recorder)
             : Screenshot(host, renderer, options.ScreenshotPath!, Math.Max(1, options.Frames)));
     }
 
@@ -66,7 +66,7 @@ public static class WindowRunner
             return NoDisplay;
         }
 
-        var shape = WindowShape.Open(capped: true, fitDesktop, fitDesktop ? settings.Window : null);
+        var shape = WindowShape.Open(capped: true, fitDesktop ? settings : null);
         WindowIcon.Apply();
         SetExitKey(KeyboardKey.Null); // Esc closes the top panel, not the game
         SetTargetFPS(60);
@@ -84,7 +84,7 @@ public static class WindowRunner
     public static bool HasDisplay(string? x11, string? wayland) =>
         !string.IsNullOrWhiteSpace(x11) || !string.IsNullOrWhiteSpace(wayland);
 
-    private static int Play(GameHost host, SkyhubSettings settings, WindowRenderer renderer, WindowShape shape, SaveCards cards, SessionRecorder? recorder)
+    private static int Play(GameHost host, WindowRenderer renderer, WindowShape shape, SaveCards cards, SessionRecorder? recorder)
     {
         var input = new WindowInput(shape);
         bool paused = false;
@@ -107,7 +107,7 @@ public static class WindowRunner
                 if (host.Services.Sound is Sound.WindowSound sound) sound.Away = paused;
             }
 
-            shape.Follow();
+            if (shape.Follow(GetTime()) is { } kept) Console.Error.WriteLine($"skyhub: the window's place: {kept}");
             var fit = FitTo(host);
             input.Feed(host.Input, fit, host.Services, cards);
             AnswerSaves(host, renderer, cards);
@@ -119,7 +119,7 @@ public static class WindowRunner
             renderer.Draw(host, fit);
             EndDrawing();
         }
-        if (shape.Remember(settings) is { } fault) Console.Error.WriteLine($"skyhub: the window's place: {fault}");
+        if (shape.Remember() is { } fault) Console.Error.WriteLine($"skyhub: the window's place: {fault}");
         recorder?.Quit();
         host.Quit();
         (host.Services.Sound as IDisposable)?.Dispose();

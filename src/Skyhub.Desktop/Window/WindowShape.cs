@@ -15,25 +15,40 @@ public sealed class WindowShape
     /// <summary>How long a request for a new size may take the desktop to answer.</summary>
     private static readonly TimeSpan Answer = TimeSpan.FromSeconds(2);
 
+    /// <summary>How long the window keeps still before its place is kept: a drag is written once, at its end.</summary>
+    private const double SettleSeconds = 1.0;
+
+    /// <summary>The settings the place is kept in; none for a window that is not the player's.</summary>
+    private readonly SkyhubSettings? keeper;
+
     /// <summary>The window's place the last time it was out of fullscreen.</summary>
     private DesktopRect windowed;
+    private WindowPlace seen;
+    private double steadySince;
+
+    private WindowShape(SkyhubSettings? keeper) => this.keeper = keeper;
+
+    private WindowPlace Place => new(windowed.X, windowed.Y, windowed.Width, windowed.Height, IsFullscreen);
 
     public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public WindowState State => new(GetScreenWidth(), GetScreenHeight(), GetRenderWidth(), GetRenderHeight(), IsFullscreen);
 
     /// <summary>
-    /// Opens the window. With <paramref name="fitDesktop"/> it takes the monitor and the desktop's scale
-    /// into account, or the place it was left at; without, it is the base size, the same picture every run.
+    /// Opens the window. The player's window (<paramref name="keeper"/> given) opens where it was left, or
+    /// the first time fitted to the monitor and the desktop's scale, and its place is kept from then on;
+    /// any other is the base size, the same picture every run.
     /// </summary>
-    public static WindowShape Open(bool capped, bool fitDesktop, WindowPlace? kept)
+    public static WindowShape Open(bool capped, SkyhubSettings? keeper)
     {
+        bool fitDesktop = keeper != null;
+        var kept = keeper?.Window;
         SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | (capped ? ConfigFlags.VSyncHint : 0);
         // Hidden until it has its size and place, so it does not jump on the desktop.
         SetConfigFlags(fitDesktop ? flags | ConfigFlags.HiddenWindow : flags);
         InitWindow(WindowPlacing.BaseWidth, WindowPlacing.BaseHeight, "Skyhub");
-        var shape = new WindowShape();
+        var shape = new WindowShape(keeper);
         float scale = GetWindowScaleDPI().Y;
         SetWindowMinSize((int)(WindowPlacing.MinWidth * MathF.Max(1f, scale)), (int)(WindowPlacing.MinHeight * MathF.Max(1f, scale)));
         if (fitDesktop)
@@ -48,12 +63,25 @@ public sealed class WindowShape
             shape.windowed = place;
             if (kept is { Fullscreen: true }) shape.ToggleFullscreen();
         }
-        else shape.Follow();
+        else shape.FollowWindow();
+        shape.seen = shape.Place;
         return shape;
     }
 
-    /// <summary>Once a frame: the place to come back to from fullscreen, and to keep, follows the window.</summary>
-    public void Follow()
+    /// <summary>
+    /// Once a frame: the place to come back to from fullscreen follows the window, and once it has kept
+    /// still a moment it is kept for the next start. What went wrong keeping it, for the player, or null.
+    /// </summary>
+    public string? Follow(double now)
+    {
+        FollowWindow();
+        var place = Place;
+        if (place != seen) (seen, steadySince) = (place, now);
+        else if (keeper != null && now - steadySince >= SettleSeconds) return keeper.SetWindow(place);
+        return null;
+    }
+
+    private void FollowWindow()
     {
         if (IsFullscreen || IsWindowMinimized()) return;
         var at = GetWindowPosition();
@@ -65,7 +93,7 @@ public sealed class WindowShape
     {
         if (!IsFullscreen)
         {
-            Follow();
+            FollowWindow();
             ToggleBorderlessWindowed();
             var monitor = Monitor(GetCurrentMonitor());
             WaitFor(monitor.Width, monitor.Height);
@@ -83,12 +111,15 @@ public sealed class WindowShape
         if (IsFullscreen) ToggleFullscreen();
         SetWindowSize(width, height);
         WaitFor(width, height);
-        Follow();
+        FollowWindow();
     }
 
-    /// <summary>Keeps where the window is for the next start; what went wrong, for the player, or null.</summary>
-    public string? Remember(SkyhubSettings settings) =>
-        settings.SetWindow(new WindowPlace(windowed.X, windowed.Y, windowed.Width, windowed.Height, IsFullscreen));
+    /// <summary>As the window closes: keeps where it is, however short a while it was there.</summary>
+    public string? Remember()
+    {
+        FollowWindow();
+        return keeper?.SetWindow(Place);
+    }
 
     /// <summary>The desktop answers a new size on its own time: reads its events until the window has it.</summary>
     private void WaitFor(int width, int height)
