@@ -40,8 +40,8 @@ public static class Program
 
         switch (options.Mode)
         {
-            case RunMode.Help: Console.WriteLine(Options.Usage); return 0;
-            case RunMode.Version: Console.WriteLine($"skyhub {Version}"); return 0;
+            case RunMode.Help: Console.Write(HelpText.Write()); return 0;
+            case RunMode.Version: Console.WriteLine($"skyhub {Version}\ncommit {BuildInfo.Commit}\nbuilt {BuildInfo.Date}"); return 0;
             case RunMode.Bench: Console.WriteLine(Benchmark.Run(options.Frames > 0 ? options.Frames : 20000, options.Seed)); return 0;
             case RunMode.Simulate: return SimulateCommand.Run(options);
             case RunMode.Replay: return ReplayCommand.Run(recording!, Version);
@@ -73,7 +73,7 @@ public static class Program
         if (records.Notice is { } recordsNotice) Console.Error.WriteLine($"skyhub: {recordsNotice}");
         using (store)
         using (script)
-        using (var faults = FaultLog.InFolder(dataFolder.Path, options.Mode is RunMode.Headless or RunMode.Script or RunMode.WindowScript ? Console.Error : null))
+        using (var faults = FaultLog.ForRun(options.DataDir == null ? null : dataFolder.Path, options.Mode is RunMode.Headless or RunMode.Script or RunMode.WindowScript ? Console.Error : null))
         {
             if (store.RecoveryNotice is { } notice) Console.Error.WriteLine($"skyhub: {notice}");
             store.SavingStopped += problem => Console.Error.WriteLine($"skyhub: {problem}");

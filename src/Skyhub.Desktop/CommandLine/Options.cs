@@ -1,6 +1,7 @@
-using System.Globalization;
-using Skyhub.Game.Driver;
-using Skyhub.Game.Simulator;
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Skyhub.Game;
+using Syntax = Skyhub.Desktop.CommandLine.CommandLineSyntax;
 
 namespace Skyhub.Desktop.CommandLine;
 
@@ -9,6 +10,9 @@ public enum RunMode { Window, Headless, Script, WindowScript, Screenshot, Bench,
 /// <summary>What the command line asked for.</summary>
 public sealed partial class Options
 {
+    /// <summary>The benchmark's airport opens every runway unless told fewer.</summary>
+    public const int MostRunways = AirportLayout.RunwayCount;
+
     public RunMode Mode = RunMode.Window;
     public string? DataDir;
     public int Seed = Environment.TickCount;
@@ -18,6 +22,7 @@ public sealed partial class Options
     public string? ScriptPath;
     public string? ScreenshotPath;
     public int Frames = -1;
+    public int Runways = MostRunways;
     /// <summary>The export written, the export read, or the backup restored.</summary>
     public string? SavePath;
     public bool Yes;
@@ -27,142 +32,99 @@ public sealed partial class Options
     public string? RecordPath;
     public string? ReplayPath;
 
-    public const string Usage = """
-        Skyhub, an idle airport game.
-
-        skyhub [--data-dir DIR] [--seed N] [--debug]            play in a window
-        skyhub --headless --seconds S [--fps F] [--data-dir DIR] [--seed N]
-                                                                 play S seconds of game time without a window, print a JSON summary
-        skyhub --headless --script FILE [...]                    run a driver script, "-" for standard input
-        skyhub --script FILE [...]                               run a driver script in a window, drawing every frame it steps
-        skyhub --screenshot FILE [--frames N] [...]              draw N frames in a window, save a PNG, exit
-        skyhub --bench [--frames N] [--seed N]                   step the full airport headless, print a JSON line
-        skyhub --bench-window [--frames N] [--data-dir DIR]      draw the full airport in a window uncapped, print a JSON line
-        skyhub --export FILE [--data-dir DIR]                    write the save to FILE as text, without starting the game
-        skyhub --import FILE [--yes] [--data-dir DIR]            show the save in FILE; with --yes put it in place of the current one
-        skyhub --backups [--data-dir DIR]                        list the backups: name, time and level
-        skyhub --restore NAME [--data-dir DIR]                   put a listed backup in place of the current save
-        skyhub --simulate --strategy S --hours H [--seed N] [--out DIR]
-                                                                 play H hours of game time headless with a strategy
-                                                                 (payback, cheapest, newest, idle or all), write its tables and chart
-        skyhub --record FILE [...]                               play in a window and record the session
-        skyhub --replay FILE                                     play a recorded session back headless, print its dump
-        skyhub --help | --version
-
-        Exit codes: 0 done; 2 bad arguments; 3 data folder unusable or in use, or a save that cannot be written;
-        4 an import refused (bad format, checksum, version or size), nothing changed.
-        """;
+    private static readonly ParserConfiguration Configuration = new() { ResponseFileTokenReplacer = null };
 
     /// <summary>Reads the arguments; a bad one throws <see cref="UsageException"/> naming it.</summary>
     public static Options Parse(IReadOnlyList<string> args)
     {
-        var o = new Options();
-        bool headless = false, seedGiven = false;
-        for (int i = 0; i < args.Count; i++)
-        {
-            string a = args[i];
-            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
-                ? args[++i]
-                : throw new UsageException($"{a} needs a value");
-            switch (a)
-            {
-                case "--help" or "-h": o.Mode = RunMode.Help; return o;
-                case "--version": o.Mode = RunMode.Version; return o;
-                case "--data-dir": o.DataDir = PathValue(a, Value(), "a folder name"); break;
-                case "--seed": o.Seed = ParseInt(a, Value(), int.MinValue); seedGiven = true; break;
-                case "--debug": o.Debug = true; break;
-                case "--headless": headless = true; break;
-                case "--seconds": o.Seconds = ParseNumber(a, Value(), double.Epsilon, ScriptRunner.LongestStepSeconds, $"seconds above 0, at most {ScriptRunner.LongestStepSeconds} (30 days)"); break;
-                case "--fps": o.Fps = (float)ParseNumber(a, Value(), 1, 1000, "frames a second from 1 to 1000"); break;
-                case "--script": o.ScriptPath = PathValue(a, Value(), "a file name, or - for standard input"); break;
-                case "--screenshot": o.ScreenshotPath = PngValue(a, Value()); break;
-                case "--frames": o.Frames = ParseInt(a, Value(), 1); break;
-                case "--bench": o.Mode = RunMode.Bench; break;
-                case "--export": SaveMode(o, RunMode.Export, a, PathValue(a, Value(), "a file name")); break;
-                case "--import": SaveMode(o, RunMode.Import, a, PathValue(a, Value(), "a file name")); break;
-                case "--restore": SaveMode(o, RunMode.Restore, a, PathValue(a, Value(), "a backup's name, as --backups lists it")); break;
-                case "--backups": SaveMode(o, RunMode.Backups, a, null); break;
-                case "--yes": o.Yes = true; break;
-                case "--bench-window": o.Mode = RunMode.BenchWindow; break;
-                case "--simulate": o.Mode = RunMode.Simulate; break;
-                case "--strategy": o.Strategy = StrategyValue(a, Value()); break;
-                case "--hours": o.Hours = ParseNumber(a, Value(), double.Epsilon, Simulation.LongestHours, $"game hours above 0, at most {Simulation.LongestHours} (30 days)"); break;
-                case "--out": o.OutDir = PathValue(a, Value(), "a folder name"); break;
-                case "--record": o.RecordPath = PathValue(a, Value(), "a file name"); break;
-                case "--replay": o.Mode = RunMode.Replay; o.ReplayPath = PathValue(a, Value(), "a file name"); break;
-                default: throw new UsageException($"unknown argument {a}");
-            }
-        }
+        var line = Syntax.Root.Parse(args, Configuration);
+        bool Given(Option option) => line.GetResult(option) is { Implicit: false };
 
-        if (o.Mode is RunMode.Export or RunMode.Import or RunMode.Backups or RunMode.Restore)
+        // Help and version answer whatever else the line holds.
+        if (Given(Syntax.Help)) return new Options { Mode = RunMode.Help };
+        if (Given(Syntax.Version)) return new Options { Mode = RunMode.Version };
+        CheckWords(args, line);
+
+        var mode = Pick(Given);
+        foreach (var need in mode.Needs.Where(o => !Given(o)))
+            throw new UsageException($"{mode.Needs[0].Name} needs {need.Name} {need.HelpName}");
+        foreach (var extra in Syntax.All.Where(o => Given(o) && !mode.Accepts(o)))
+            throw new UsageException(Refusal(mode, extra));
+
+        var o = new Options
         {
-            if (headless || o.ScriptPath != null || o.ScreenshotPath != null || o.Seconds > 0 || o.Frames > 0 || o.Debug || seedGiven)
-                throw new UsageException($"--{o.Mode.ToString().ToLowerInvariant()} goes only with --data-dir{(o.Mode == RunMode.Import ? " and --yes" : "")}");
-            if (o.Yes && o.Mode != RunMode.Import) throw new UsageException("--yes goes with --import");
-            return o;
-        }
-        if (o.Yes) throw new UsageException("--yes goes with --import");
-        CheckSimulationAndRecording(o, headless, seedGiven);
-        if (o.Mode is RunMode.Simulate or RunMode.Replay) return o;
-        if (o.Mode is RunMode.Bench or RunMode.BenchWindow)
-        {
-            if (headless || o.ScriptPath != null || o.ScreenshotPath != null)
-                throw new UsageException($"{(o.Mode == RunMode.Bench ? "--bench" : "--bench-window")} runs alone");
-            if (!seedGiven) o.Seed = 1;
-            return o;
-        }
-        if (headless)
-        {
-            if (o.ScreenshotPath != null) throw new UsageException("--screenshot needs a window, not --headless");
-            if (o.ScriptPath != null) o.Mode = RunMode.Script;
-            else if (o.Seconds > 0) o.Mode = RunMode.Headless;
-            else throw new UsageException("--headless needs --seconds S or --script FILE");
-            if (o.ScriptPath != null && o.Seconds > 0) throw new UsageException("--seconds and --script do not go together");
-            if (o.Frames > 0) throw new UsageException("--frames goes with --screenshot or --bench");
-        }
-        else if (o.ScriptPath != null)
-        {
-            o.Mode = RunMode.WindowScript;
-            if (o.ScreenshotPath != null) throw new UsageException("--screenshot and --script do not go together: use the script's shot command");
-            if (o.Seconds > 0) throw new UsageException("--seconds and --script do not go together");
-            if (o.Frames > 0) throw new UsageException("--frames goes with --screenshot or --bench");
-        }
-        else if (o.ScreenshotPath != null)
-        {
-            o.Mode = RunMode.Screenshot;
-            if (o.Frames < 0) o.Frames = 30;
-        }
-        else
-        {
-            if (o.Seconds > 0) throw new UsageException("--seconds goes with --headless");
-            if (o.Frames > 0) throw new UsageException("--frames goes with --screenshot or --bench");
-        }
+            Mode = mode.Mode,
+            DataDir = line.GetValue(Syntax.DataDir),
+            Debug = Given(Syntax.Debug),
+            Seconds = line.GetValue(Syntax.Seconds),
+            ScriptPath = line.GetValue(Syntax.Script),
+            ScreenshotPath = line.GetValue(Syntax.Screenshot),
+            SavePath = line.GetValue(Syntax.Export) ?? line.GetValue(Syntax.Import) ?? line.GetValue(Syntax.Restore),
+            Yes = Given(Syntax.Yes),
+            Strategy = line.GetValue(Syntax.Strategy),
+            Hours = line.GetValue(Syntax.Hours),
+            OutDir = line.GetValue(Syntax.Out),
+            RecordPath = line.GetValue(Syntax.Record),
+            ReplayPath = line.GetValue(Syntax.Replay),
+        };
+        if (Given(Syntax.Fps)) o.Fps = (float)line.GetValue(Syntax.Fps);
+        if (Given(Syntax.Frames)) o.Frames = line.GetValue(Syntax.Frames);
+        if (Given(Syntax.Runways)) o.Runways = line.GetValue(Syntax.Runways);
+        // Measurements and simulations are to be repeated, so their seed is fixed unless told.
+        if (Given(Syntax.Seed)) o.Seed = line.GetValue(Syntax.Seed);
+        else if (mode.Mode is RunMode.Bench or RunMode.BenchWindow or RunMode.Simulate) o.Seed = 1;
+        if (o.Mode == RunMode.Screenshot && o.Frames < 0) o.Frames = 30;
+        if (o.Mode == RunMode.Simulate) o.OutDir ??= DefaultOutDir;
         return o;
     }
 
-    /// <summary>One save command a run: a second is a mistake, not a later choice.</summary>
-    private static void SaveMode(Options o, RunMode mode, string arg, string? path)
+    /// <summary>Refuses, each with its own message, what the parser found wrong in the words of the line.</summary>
+    private static void CheckWords(IReadOnlyList<string> args, ParseResult line)
     {
-        if (o.Mode != RunMode.Window) throw new UsageException($"{arg} runs alone");
-        o.Mode = mode;
-        o.SavePath = path;
+        // A second value is not a later choice: which one was meant cannot be told.
+        foreach (var given in line.CommandResult.Children.OfType<OptionResult>())
+            if (given.IdentifierTokenCount > 1) throw new UsageException($"{given.Option.Name} is given more than once");
+        foreach (string word in args)
+            if (word.Split('=', 2) is [var name, _] && Syntax.All.FirstOrDefault(o => o.Name == name) is { Arity.MaximumNumberOfValues: 0 })
+                throw new UsageException($"{name} takes no value");
+        if (line.UnmatchedTokens.Count > 0) throw new UsageException($"unknown argument {line.UnmatchedTokens[0]}");
+        foreach (var given in line.CommandResult.Children.OfType<OptionResult>())
+            if (given.Tokens.Count == 0 && given.Option.Arity.MinimumNumberOfValues > 0)
+                throw new UsageException($"{given.Option.Name} needs a value ({given.Option.HelpName})");
+        if (line.Errors.Count > 0) throw new UsageException(line.Errors[0].Message);
     }
 
-    private static string PathValue(string arg, string text, string wanted) =>
-        string.IsNullOrWhiteSpace(text) ? throw new UsageException($"{arg} needs {wanted}, not '{text}'") : text;
+    /// <summary>Why <paramref name="extra"/> is refused in <paramref name="mode"/>: where it goes, or what the mode goes with.</summary>
+    private static string Refusal(ModeSyntax mode, Option extra)
+    {
+        if (mode.Mode == RunMode.Window)
+            return $"{extra.Name} goes with {OrList(Syntax.Modes.Where(m => m.Accepts(extra)).Select(m => m.Needs[0].Name).Distinct())}";
+        var others = mode.Needs.Skip(mode.Alone ? 1 : mode.Needs.Length).Concat(mode.Takes).Select(o => o.Name).ToList();
+        return others.Count == 0
+            ? $"{mode.Lead} goes alone, not with {extra.Name}"
+            : $"{mode.Lead} goes only with {AndList(others)}, not with {extra.Name}";
+    }
 
-    private static string PngValue(string arg, string text) =>
-        PathValue(arg, text, "a file name ending in .png").EndsWith(".png", StringComparison.OrdinalIgnoreCase)
-            ? text
-            : throw new UsageException($"{arg} saves a PNG picture: give a file name ending in .png, not '{text}'");
+    /// <summary>The mode the given options make; two that each run alone, or a mix that makes none, are refused.</summary>
+    private static ModeSyntax Pick(Func<Option, bool> given)
+    {
+        var alone = Syntax.Modes.Where(m => m.Alone && given(m.Needs[0])).ToList();
+        if (alone.Count > 1) throw new UsageException($"{alone[0].Lead} and {alone[1].Lead} do not go together: each runs alone");
+        if (alone.Count == 1) return alone[0];
+        if (given(Syntax.Script) && given(Syntax.Seconds)) throw new UsageException("--seconds and --script do not go together");
+        if (given(Syntax.Script) && given(Syntax.Screenshot))
+            throw new UsageException("--screenshot and --script do not go together: a script takes its pictures with its shot command");
+        if (given(Syntax.Headless))
+            return given(Syntax.Script) ? Syntax.Of(RunMode.Script)
+                : given(Syntax.Seconds) ? Syntax.Of(RunMode.Headless)
+                : throw new UsageException("--headless needs --seconds S or --script FILE");
+        return Syntax.Of(given(Syntax.Script) ? RunMode.WindowScript : given(Syntax.Screenshot) ? RunMode.Screenshot : RunMode.Window);
+    }
 
-    private static int ParseInt(string arg, string text, int min) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v >= min
-            ? v
-            : throw new UsageException($"{arg} needs a whole number{(min > int.MinValue ? $" of at least {min}" : "")}, not '{text}'");
+    private static string AndList(IEnumerable<string> words) => Joined(words.ToList(), "and");
 
-    private static double ParseNumber(string arg, string text, double min, double max, string wanted) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v >= min && v <= max
-            ? v
-            : throw new UsageException($"{arg} needs {wanted}, not '{text}'");
+    private static string OrList(IEnumerable<string> words) => Joined(words.ToList(), "or");
+
+    private static string Joined(List<string> words, string last) =>
+        words.Count < 2 ? string.Concat(words) : $"{string.Join(", ", words[..^1])} {last} {words[^1]}";
 }

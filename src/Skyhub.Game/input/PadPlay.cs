@@ -40,7 +40,6 @@ public sealed partial class PadPlay : Behaviour
     {
         (PadButton.Left, FocusDirection.Left), (PadButton.Right, FocusDirection.Right), (PadButton.Up, FocusDirection.Up), (PadButton.Down, FocusDirection.Down),
     };
-    private static readonly Vector2 Middle = new(UIRect.CanvasWidth / 2f, UIRect.CanvasHeight / 2f);
 
     /// <summary>The way held now, and whether the stick holds it rather than the D-pad.</summary>
     private FocusDirection? held;
@@ -69,6 +68,8 @@ public sealed partial class PadPlay : Behaviour
     {
         switch (button)
         {
+            // A player new to the pad presses A first: with no ring yet, that shows it on the first button.
+            case PadButton.A when Host.Focus.Focused == null: Host.Focus.Move(Scene, 1); break;
             case PadButton.A: Keys.Do(KeyAction.Press); break;
             case PadButton.B: UIPanel.CloseTopmost(Scene); break;
             case PadButton.X: Keys.Do(KeyAction.Tap); break;
@@ -132,7 +133,8 @@ public sealed partial class PadPlay : Behaviour
         float toward = Shaped(Input.PadAxis(PadAxis.RightY)) + Shaped(Input.PadAxis(PadAxis.RT)) - Shaped(Input.PadAxis(PadAxis.LT));
         if (toward == 0f) return;
         var delta = new Vector2(0f, toward * ViewSpeed * Time.UnscaledDeltaTime);
-        UIEvents.DragHandlerAt(Scene, Middle)?.OnDrag(new PointerEventData(Middle, delta));
+        var middle = Host.CanvasSize / 2f;
+        UIEvents.DragHandlerAt(Scene, middle)?.OnDrag(new PointerEventData(middle, delta));
     }
 
     /// <summary>Nothing inside the dead zone; beyond it the whole range again, so the view starts slowly.</summary>

@@ -6,7 +6,9 @@ namespace Skyhub.Game.Building;
 
 /// <summary>
 /// The golden bird the bus spawner sends across the sky. Its model faces back along the bird's forward
-/// axis, the way it flies; its tap sphere is larger than its body so that a flying bird can be caught.
+/// axis, the way it flies. It crosses the view close to the camera in about a second, so its tap sphere
+/// is more than twice the drawn bird, and it trails a little behind: a tap aimed at it lands where the
+/// bird was a moment ago.
 /// </summary>
 public static class BirdBuilder
 {
@@ -26,7 +28,8 @@ public static class BirdBuilder
         bird.Layer = PhysicsLayers.Birds;
         var tap = bird.AddComponent<SphereCollider>();
         tap.IsTrigger = true;
-        tap.Radius = Size * 0.7f;
+        tap.Radius = Size * 1.4f;
+        tap.Center = new Vector3(0f, 0f, Size * 0.4f);
 
         var model = scene.CreateObject("BirdModel", bird.Transform);
         model.Transform.LocalScale = new Vector3(Size);

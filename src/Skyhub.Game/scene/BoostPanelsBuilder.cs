@@ -15,7 +15,8 @@ public static class BoostPanelsBuilder
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 OfferPlace = new(40f, -370f);
     private static readonly Vector2 OfferSize = new(230f, 230f);
-    private static readonly Vector2 MoneyPlace = new(40f, -670f);
+    /// <summary>Below the arrival counter's sign, so that its count stays readable.</summary>
+    private static readonly Vector2 MoneyPlace = new(40f, -780f);
     private static readonly Vector2 CountdownSize = new(300f, 150f);
 
     private static readonly Color Ring = Color.FromBytes(255, 200, 46);

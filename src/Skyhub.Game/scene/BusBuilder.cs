@@ -6,13 +6,16 @@ namespace Skyhub.Game.Building;
 
 /// <summary>
 /// The bus spawner, its three lanes and the bus templates. A bus's model and collider sit on its root
-/// because every direct child of a bus is a door passengers step out of.
+/// because every direct child of a bus is a door passengers step out of. The collider is only the tap
+/// target: buses meet nothing in the physics.
 /// </summary>
 public static class BusBuilder
 {
     /// <summary>Buses are drawn centred on their origin, so their lanes run at half their height above the road.</summary>
     private const float BusHeight = 14f;
     private const float RideHeight = BusHeight / 2f;
+    /// <summary>The bus's tap target in its own units (its size is the scale): what is drawn and a fair margin.</summary>
+    public static readonly Vector3 TapBox = new(1.4f, 1.8f, 2f);
 
     /// <summary>One bus look: body colour, size in scene units, and its doors along the side facing the counter.</summary>
     private readonly record struct BusLook(string Name, Color Color, Vector3 Size, float[] DoorsX);
@@ -68,7 +71,9 @@ public static class BusBuilder
         renderer.Model = Models.Bus;
         renderer.SharedMaterial = material;
         bus.Transform.LocalScale = look.Size;
-        bus.AddComponent<BoxCollider>();
+        // A finger's width larger than the body every way, and a little more along the road, where a
+        // tap aimed at a moving bus lands behind it.
+        bus.AddComponent<BoxCollider>().Size = TapBox;
         for (int d = 0; d < look.DoorsX.Length; d++)
         {
             var door = scene.CreateObject("Door" + d, bus.Transform);

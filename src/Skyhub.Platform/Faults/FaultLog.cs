@@ -23,8 +23,29 @@ public sealed class FaultLog : IFaultLog, IDisposable
     }
 
     /// <summary>
-    /// Appends to skyhub.log in the data folder, and to <paramref name="echo"/> as well if given. A file
-    /// that cannot be opened is said once on standard error, and the log goes on without it.
+    /// The folder of a run's log: beside the data of a run given its own data folder, so that tests and
+    /// scripts keep to their folders; else the user's state folder, $XDG_STATE_HOME/skyhub or
+    /// ~/.local/state/skyhub. Null when none is known.
+    /// </summary>
+    public static string? ChooseFolder(string? dataDir, string? xdgStateHome, string? home)
+    {
+        if (!string.IsNullOrEmpty(dataDir)) return dataDir;
+        // XDG says an empty or relative value is to be ignored.
+        if (!string.IsNullOrEmpty(xdgStateHome) && Path.IsPathRooted(xdgStateHome)) return Path.Combine(xdgStateHome, "skyhub");
+        if (!string.IsNullOrEmpty(home)) return Path.Combine(home, ".local", "state", "skyhub");
+        return null;
+    }
+
+    /// <summary>The log of a run on <paramref name="dataDir"/> (null for the user's own save), in the folder <see cref="ChooseFolder"/> picks.</summary>
+    public static FaultLog ForRun(string? dataDir, TextWriter? echo) =>
+        ChooseFolder(dataDir, Environment.GetEnvironmentVariable("XDG_STATE_HOME"), Environment.GetEnvironmentVariable("HOME")) is { } folder
+            ? InFolder(folder, echo)
+            : new FaultLog(echo == null ? new List<TextWriter>() : new List<TextWriter> { echo });
+
+    /// <summary>
+    /// Appends to skyhub.log in <paramref name="folder"/>, made if need be, and to <paramref name="echo"/>
+    /// as well if given. A file that cannot be opened is said once on standard error, and the log goes on
+    /// without it.
     /// </summary>
     public static FaultLog InFolder(string folder, TextWriter? echo)
     {
@@ -33,6 +54,7 @@ public sealed class FaultLog : IFaultLog, IDisposable
         string path = Path.Combine(folder, FileName);
         try
         {
+            Directory.CreateDirectory(folder);
             var file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
             writers.Add(file);
             return new FaultLog(writers, file);

@@ -23,6 +23,12 @@ public partial class OptionsTests
     [InlineData("--yes --import save.txt", RunMode.Import)]
     [InlineData("--backups", RunMode.Backups)]
     [InlineData("--restore 20250107-093000-auto-p36000", RunMode.Restore)]
+    [InlineData("-h", RunMode.Help)]
+    [InlineData("-V", RunMode.Version)]
+    [InlineData("--bench --frobnicate --help", RunMode.Help)]
+    [InlineData("--headless --seconds=600 --data-dir=d", RunMode.Headless)]
+    [InlineData("--bench --runways 1", RunMode.Bench)]
+    [InlineData("--bench --runways=23 --seed=-3", RunMode.Bench)]
     public void GoodLinesPickTheirMode(string line, RunMode mode) =>
         Assert.Equal(mode, Options.Parse(Split(line)).Mode);
 
@@ -62,21 +68,48 @@ public partial class OptionsTests
     [InlineData("--export a.txt --yes", "--yes")]
     [InlineData("--restore --yes", "--restore")]
     [InlineData("--bench-window --headless", "--bench-window")]
+    [InlineData("--export f.txt --bench", "--export")]
+    [InlineData("--export f.txt --bench", "--bench")]
+    [InlineData("--bench --simulate --strategy idle --hours 1", "--simulate")]
+    [InlineData("--replay r.txt --backups", "--backups")]
+    [InlineData("--seed 1 --seed 2", "--seed")]
+    [InlineData("--debug --debug", "--debug")]
+    [InlineData("--data-dir a --data-dir=b", "--data-dir")]
+    [InlineData("--debug=yes", "--debug")]
+    [InlineData("--data-dir=", "--data-dir")]
+    [InlineData("--data-dir=--debug", "--data-dir")]
+    [InlineData("--headless --seconds 1 stray", "stray")]
+    [InlineData("@args.txt", "@args.txt")]
+    [InlineData("--bench --runways 0", "--runways")]
+    [InlineData("--bench --runways 24", "--runways")]
+    [InlineData("--runways 3", "--runways")]
+    [InlineData("--bench --data-dir d", "--data-dir")]
+    [InlineData("--screenshot .png", "--screenshot")]
     public void BadLinesNameTheArgument(string line, string named)
     {
         var e = Assert.Throws<UsageException>(() => Options.Parse(Split(line)));
         Assert.Contains(named, e.Message);
     }
 
-    [Fact]
-    public void ValuesAreReadAsGiven()
+    [Theory]
+    [InlineData("--headless --seconds 2.5 --fps 30 --seed 7 --data-dir /tmp/sky")]
+    [InlineData("--headless --seconds=2.5 --fps=30 --seed=7 --data-dir=/tmp/sky")]
+    public void ValuesAreReadAsGiven(string line)
     {
-        var o = Options.Parse(Split("--headless --seconds 2.5 --fps 30 --seed 7 --data-dir /tmp/sky"));
+        var o = Options.Parse(Split(line));
         Assert.Equal(2.5, o.Seconds);
         Assert.Equal(30f, o.Fps);
         Assert.Equal(7, o.Seed);
         Assert.Equal("/tmp/sky", o.DataDir);
+    }
+
+    [Fact]
+    public void UntoldValuesTakeTheirModesDefaults()
+    {
         Assert.Equal(30, Options.Parse(Split("--screenshot a.png")).Frames);
+        var bench = Options.Parse(Split("--bench"));
+        Assert.Equal((1, Options.MostRunways), (bench.Seed, bench.Runways));
+        Assert.Equal(4, Options.Parse(Split("--bench --runways=4")).Runways);
     }
 
     /// <summary>Words split at blanks; '' stands for an empty argument and ' ' for a blank one.</summary>

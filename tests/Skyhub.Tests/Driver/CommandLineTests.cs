@@ -9,22 +9,24 @@ public partial class CommandLineTests
 {
     private sealed record Result(int Code, string Out, string Err);
 
-    private static Process Start(IEnumerable<string> args)
+    private static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "skyhub.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a);
+        var start = SkyhubProgram.StartInfo(args);
+        start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
         // No display, so a window run fails fast instead of opening one.
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["LANG"] = "C.UTF-8";
         start.Environment["LC_ALL"] = "C.UTF-8";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         return Process.Start(start)!;
     }
 
-    private static Result Run(string? input, params string[] args)
+    private static Result Run(string? input, params string[] args) => Run(input, null, args);
+
+    private static Result Run(string? input, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
-        using var p = Start(args);
+        using var p = Start(args, environment);
         if (input != null) p.StandardInput.Write(input);
         p.StandardInput.Close();
         var output = p.StandardOutput.ReadToEndAsync();
@@ -49,6 +51,8 @@ public partial class CommandLineTests
     [InlineData("--screenshot {dir}/pictures.png", "--screenshot")]
     [InlineData("--screenshot /proc/shot.png", "--screenshot")]
     [InlineData("--bench-window --data-dir /no/such/folder", "--data-dir")]
+    [InlineData("--export {dir}/save.txt --bench", "--bench")]
+    [InlineData("--headless --seconds 1 --seed 1 --seed=2 --data-dir {dir}/data", "--seed")]
     public void BadArgumentsExit2NamingTheArgument(string line, string named)
     {
         using var dir = new TempFolder();
@@ -60,13 +64,15 @@ public partial class CommandLineTests
         Assert.Equal(new[] { dir.File("pictures.png") }, Directory.GetFileSystemEntries(dir.Path));
     }
 
-    [Fact]
-    public void HelpAndVersionAnswerAndExit0()
+    [Theory]
+    [InlineData("--help", "--version")]
+    [InlineData("-h", "-V")]
+    public void HelpAndVersionAnswerAndExit0(string helpArg, string versionArg)
     {
-        var help = Run(null, "--help");
+        var help = Run(null, helpArg);
         Assert.Equal(0, help.Code);
         Assert.Contains("--headless --seconds", help.Out);
-        var version = Run(null, "--version");
+        var version = Run(null, versionArg);
         Assert.Equal(0, version.Code);
         Assert.StartsWith("skyhub ", version.Out);
     }
@@ -98,6 +104,25 @@ public partial class CommandLineTests
         first.StandardInput.Close();
         Assert.True(first.WaitForExit(30_000));
         Assert.Equal(0, first.ExitCode);
+    }
+
+    [Fact]
+    public void TheFaultLogIsInTheStateFolderAndBesideAFolderGivenWithDataDir()
+    {
+        using var dir = new TempFolder();
+        var user = new Dictionary<string, string>
+        {
+            ["XDG_DATA_HOME"] = dir.File("data"),
+            ["XDG_STATE_HOME"] = dir.File("state"),
+            ["XDG_CONFIG_HOME"] = dir.File("config"),
+        };
+        Assert.Equal(0, Run(null, user, "--headless", "--seconds", "1").Code);
+        Assert.True(File.Exists(Path.Combine(dir.File("state"), "skyhub", FaultLog.FileName)));
+        Assert.False(File.Exists(Path.Combine(dir.File("data"), "skyhub", FaultLog.FileName)));
+
+        Assert.Equal(0, Run(null, user, "--headless", "--seconds", "1", "--data-dir", dir.File("own")).Code);
+        Assert.True(File.Exists(Path.Combine(dir.File("own"), FaultLog.FileName)));
+        Assert.Single(Directory.GetFiles(dir.File("state"), "*", SearchOption.AllDirectories));
     }
 
     [Fact]

@@ -150,6 +150,16 @@ public partial class FaultContainmentTests
         Assert.Equal(3, Occurrences(file, "times so far"));
     }
 
+    [Theory]
+    [InlineData("/d/run", "/state", "/home/p", "/d/run")]
+    [InlineData(null, "/state", "/home/p", "/state/skyhub")]
+    [InlineData(null, "state", "/home/p", "/home/p/.local/state/skyhub")]
+    [InlineData(null, "", "/home/p", "/home/p/.local/state/skyhub")]
+    [InlineData("", null, "/home/p", "/home/p/.local/state/skyhub")]
+    [InlineData(null, null, null, null)]
+    public void TheLogGoesBesideADataFolderOfTheRunsOwnElseToTheStateFolder(string? dataDir, string? xdgStateHome, string? home, string? folder) =>
+        Assert.Equal(folder, FaultLog.ChooseFolder(dataDir, xdgStateHome, home));
+
     private static Exception Thrown(Exception e)
     {
         try { throw e; }
