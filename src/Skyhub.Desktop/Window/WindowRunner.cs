@@ -37,6 +37,7 @@ public static class WindowRunner
             {
                 BeforeFrame = () =>
                 {
+                    shape.Follow(GetTime());
                     FitTo(host);
                     AnswerSaves(host, renderer, cards);
                 },

@@ -74,11 +74,24 @@ public sealed class WindowShape
     /// </summary>
     public string? Follow(double now)
     {
+        LeaveFullscreenResizedFromOutside();
         FollowWindow();
         var place = Place;
         if (place != seen) (seen, steadySince) = (place, now);
         else if (keeper != null && now - steadySince >= SettleSeconds) return keeper.SetWindow(place);
         return null;
+    }
+
+    /// <summary>A window manager that sizes a fullscreen window anew has taken it out of fullscreen: the border comes back, the size stays.</summary>
+    private void LeaveFullscreenResizedFromOutside()
+    {
+        if (!IsFullscreen || IsWindowMinimized()) return;
+        var monitor = Monitor(GetCurrentMonitor());
+        int width = GetRenderWidth(), height = GetRenderHeight();
+        if (width == monitor.Width && height == monitor.Height) return;
+        ToggleBorderlessWindowed();
+        SetWindowSize(width, height);
+        WaitFor(width, height);
     }
 
     private void FollowWindow()
