@@ -71,7 +71,17 @@ public static class Program
 
         using var records = SqliteNumberFile.Open(Path.Combine(dataFolder.Path, "stats.db"));
         if (records.Notice is { } recordsNotice) Console.Error.WriteLine($"skyhub: {recordsNotice}");
-        using (store)
+        int code;
+        using (store) code = Play(options, own, settings, dataFolder, store, records, script, record);
+        // The store makes its last try at writing as it closes; what the disk still refused is lost, and said so.
+        if (store.LostAtClose is not { } lost) return code;
+        Console.Error.WriteLine($"skyhub: {lost}");
+        return 3;
+    }
+
+    private static int Play(Options options, (SkyhubSettings Settings, string? Notice) own, ServiceSettingsFile.Loaded settings,
+        DataFolder dataFolder, SqlitePreferenceStore store, SqliteNumberFile records, TextReader? script, TextWriter? record)
+    {
         using (script)
         using (var faults = FaultLog.ForRun(options.DataDir == null ? null : dataFolder.Path, options.Mode is RunMode.Headless or RunMode.Script or RunMode.WindowScript ? Console.Error : null))
         {
