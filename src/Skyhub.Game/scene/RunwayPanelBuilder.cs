@@ -10,7 +10,7 @@ namespace Skyhub.Game.Building;
 /// </summary>
 public static class RunwayPanelBuilder
 {
-    private static readonly Vector2 CardSize = new(920f, 1020f);
+    private static readonly Vector2 CardSize = new(920f, 1140f);
     private const float RowWidth = 820f;
 
     public static void Build(Scene scene, PlanesSceneParts parts)
@@ -33,7 +33,7 @@ public static class RunwayPanelBuilder
         progress.GreenPlaneAmountText.GameObject.SetActive(false);
         (progress.RunwayUpgBut, progress.UpgradePriceText, progress.ArrowRunwayUpg) =
             PanelKit.BuyButton(scene, upgrade.Transform, parts.Faces, "RunwayUpgBut", "UpgradePriceText", "ArrowRunwayUpg");
-        progress.RunwayUpgBut.OnClick.Add(progress.RunwayUpgrade);
+        BulkBuyBuilder.Build(scene, upgrade.Transform, parts, "Runway", progress.RunwayUpgBut, progress.UpgradePriceText, airport: false);
         // At the top level the buy half is hidden and the keyboard starts on the reset instead.
         card.Stack.Main = progress.RunwayUpgBut;
         progress.UpgPanel = upgrade.GameObject;

@@ -13,6 +13,9 @@ public sealed class WindowPlaceTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
+    /// <summary>What the games wrote to their error stream, for a failure to show.</summary>
+    private static readonly List<string> Said = new();
+
     [WindowFact]
     public void FullscreenGivesBackTheWindowAndTheNextStartOpensWhereItWasLeft()
     {
@@ -34,13 +37,13 @@ public sealed class WindowPlaceTests
             Until(() => Geometry(screen, id) == new DesktopRect(0, 0, XvfbDisplay.Width, XvfbDisplay.Height), () => "F11 to fill the monitor");
             PressF11(screen, id);
             Until(() => Geometry(screen, id) == moved, () => "F11 again to give back the window's size and place");
-            game.Kill();
+            End(game);
         }
 
         using (var again = Play(screen, dir.Path))
         {
             WaitForWindow(screen, again, new DesktopRect(100, 50, 700, 500));
-            again.Kill();
+            End(again);
         }
 
         // A place kept on a monitor that is gone comes back onto this one, whole.
@@ -50,16 +53,24 @@ public sealed class WindowPlaceTests
         using (var lost = Play(screen, dir.Path))
         {
             WaitForWindow(screen, lost, new DesktopRect(XvfbDisplay.Width - 700, 0, 700, XvfbDisplay.Height));
-            lost.Kill();
+            End(lost);
         }
     }
 
     private static Process Play(XvfbDisplay screen, string folder)
     {
         var game = screen.StartGame(new[] { "--data-dir", Path.Combine(folder, "data"), "--seed", "1" }, configHome: Path.Combine(folder, "config"));
+        game.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (Said) Said.Add(e.Data); };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         return game;
+    }
+
+    /// <summary>Gone before the next start: a game still closing holds the data folder.</summary>
+    private static void End(Process game)
+    {
+        game.Kill();
+        game.WaitForExit(10_000);
     }
 
     private static string WaitForWindow(XvfbDisplay screen, Process game, DesktopRect expected)
@@ -101,7 +112,8 @@ public sealed class WindowPlaceTests
         var watch = Stopwatch.StartNew();
         while (!done())
         {
-            if (watch.Elapsed > Patience) Assert.Fail($"waited {Patience.TotalSeconds} s for {what()}");
+            if (watch.Elapsed > Patience)
+                lock (Said) Assert.Fail($"waited {Patience.TotalSeconds} s for {what()}; the games said: {string.Join(" | ", Said)}");
             Thread.Sleep(100);
         }
     }
