@@ -90,8 +90,9 @@ public static class ParallelSimulation
     {
         string self = Environment.ProcessPath ?? throw new InvalidOperationException("the simulator cannot find its own program");
         var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        // Started as "dotnet skyhub.dll", the program is the library the host was given.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        // Started as "dotnet skyhub.dll", the program is the library beside the host's other files;
+        // a published build is one file and has no library to name.
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "skyhub.dll"));
         foreach (var a in new[]
         {
             "--simulate", "--strategy", strategy, "--hours", options.Hours.ToString("R", CultureInfo.InvariantCulture),

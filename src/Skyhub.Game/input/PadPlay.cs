@@ -7,8 +7,8 @@ namespace Skyhub.Game.Input;
 /// <summary>
 /// Plays the game from a gamepad, under the same rules as the keyboard: the left stick and the D-pad move
 /// the ring across the screen, A presses, B closes the top panel, X taps the selected runway, Y a bus,
-/// LB and RB step through the runways, the right stick and the triggers move the view, Start opens the
-/// settings and Back the statistics. A stick or D-pad held over moves the ring again and again, as a
+/// LB and RB step through the runways, the right stick and the triggers move the view, Start opens and
+/// closes the settings and Back the statistics. A stick or D-pad held over moves the ring again and again, as a
 /// held key repeats.
 /// </summary>
 public sealed partial class PadPlay : Behaviour
@@ -33,6 +33,7 @@ public sealed partial class PadPlay : Behaviour
 
     public KeyboardPlay Keys = null!;
     public UIButton SettingsButton = null!;
+    public UIPanel SettingsPanel = null!;
     public StatisticsPanel Statistics = null!;
 
     private static readonly PadButton[] Presses = { PadButton.A, PadButton.B, PadButton.X, PadButton.Y, PadButton.LB, PadButton.RB, PadButton.Start, PadButton.Back };
@@ -40,7 +41,6 @@ public sealed partial class PadPlay : Behaviour
     {
         (PadButton.Left, FocusDirection.Left), (PadButton.Right, FocusDirection.Right), (PadButton.Up, FocusDirection.Up), (PadButton.Down, FocusDirection.Down),
     };
-    private static readonly Vector2 Middle = new(UIRect.CanvasWidth / 2f, UIRect.CanvasHeight / 2f);
 
     /// <summary>The way held now, and whether the stick holds it rather than the D-pad.</summary>
     private FocusDirection? held;
@@ -69,12 +69,16 @@ public sealed partial class PadPlay : Behaviour
     {
         switch (button)
         {
+            // A player new to the pad presses A first: with no ring yet, that shows it on the first button.
+            case PadButton.A when Host.Focus.Focused == null: Host.Focus.Move(Scene, 1); break;
             case PadButton.A: Keys.Do(KeyAction.Press); break;
             case PadButton.B: UIPanel.CloseTopmost(Scene); break;
             case PadButton.X: Keys.Do(KeyAction.Tap); break;
             case PadButton.Y: Keys.Do(KeyAction.Bus); break;
             case PadButton.LB: Keys.Do(KeyAction.PreviousRunway); break;
             case PadButton.RB: Keys.Do(KeyAction.NextRunway); break;
+            // Start again closes the settings, as Back does the statistics.
+            case PadButton.Start when UIPanel.Topmost(Scene) == SettingsPanel: UIPanel.CloseTopmost(Scene); break;
             case PadButton.Start: Keys.PressUncovered(SettingsButton); break;
             case PadButton.Back: Statistics.Toggle(); break;
         }
@@ -132,7 +136,8 @@ public sealed partial class PadPlay : Behaviour
         float toward = Shaped(Input.PadAxis(PadAxis.RightY)) + Shaped(Input.PadAxis(PadAxis.RT)) - Shaped(Input.PadAxis(PadAxis.LT));
         if (toward == 0f) return;
         var delta = new Vector2(0f, toward * ViewSpeed * Time.UnscaledDeltaTime);
-        UIEvents.DragHandlerAt(Scene, Middle)?.OnDrag(new PointerEventData(Middle, delta));
+        var middle = Host.CanvasSize / 2f;
+        UIEvents.DragHandlerAt(Scene, middle)?.OnDrag(new PointerEventData(middle, delta));
     }
 
     /// <summary>Nothing inside the dead zone; beyond it the whole range again, so the view starts slowly.</summary>

@@ -45,8 +45,7 @@ public sealed partial class GameProgress
             Prefs.SetFloat("VIPChance", StaticVariables.VIPChance);
         }
 
-        // Ten times dearer steps every thirty levels.
-        StaticVariables.AirportUpgradePrice += staticVariables.AirportUpgradeCost() * 3.1f * StaticVariables.PowerOfTen(level / 30);
+        StaticVariables.AirportUpgradePrice = staticVariables.NextAirportUpgradePrice(StaticVariables.AirportUpgradePrice, level);
         Prefs.SetFloat("AirportUpgradePrice", StaticVariables.AirportUpgradePrice);
 
         StaticVariables.PassengersSpeed = Math.Clamp(StaticVariables.PassengersSpeed + StaticVariables.PassengersMaxSpeed * 0.1f,

@@ -49,7 +49,7 @@ public static class KeysPanelBuilder
         int next = actions - RunwayKeys + runwayRows;
         for (int f = 0; f < KeysPanel.Fixed.Length; f++)
             Row(scene, body, "Fixed" + f, next++, -Width / 2f, Width, KeysPanel.Fixed[f].Label, KeysPanel.Fixed[f].Chord.Label());
-        PanelKit.Label(scene, body, "KeysFixed", "Escape closes the top panel", new Vector2(0f, RowY(next)), new Vector2(Width, RowHeight), 36f, PanelKit.Muted);
+        PanelKit.Label(scene, body, "KeysFixed", "Escape closes the top panel, the arrows move the ring", new Vector2(0f, RowY(next)), new Vector2(Width, RowHeight), 36f, PanelKit.Muted);
 
         var play = parts.Systems.AddComponent<KeyboardPlay>();
         play.Settings = parts.Settings;

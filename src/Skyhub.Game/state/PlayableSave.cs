@@ -38,5 +38,5 @@ public static class PlayableSave
         || key.StartsWith("RunwayLevel", StringComparison.Ordinal) && key.Length > "RunwayLevel".Length && key.AsSpan("RunwayLevel".Length).IndexOfAnyExceptInRange('0', '9') < 0;
 
     // Keys come from outside: one with a line break or a quote in it is still shown on one line.
-    private static string Quoted(string key) => System.Text.Json.JsonSerializer.Serialize(key);
+    private static string Quoted(string key) => $"\"{System.Text.Json.JsonEncodedText.Encode(key)}\"";
 }

@@ -81,7 +81,7 @@ public sealed class FocusRing
         {
             if (buttons[i].GameObject.GetComponent<UIRect>() is not { } rect) continue;
             // A control scrolled off the screen is not gone to, though the ring may start from one.
-            if (buttons[i] != Focused && !OnCanvas(rect.ScaledCanvasRect)) continue;
+            if (buttons[i] != Focused && !OnCanvas(rect.ScaledCanvasRect, scene.Host.CanvasSize)) continue;
             if (buttons[i] == Focused) at = rects.Count;
             rects.Add(rect.ScaledCanvasRect);
             candidates.Add(buttons[i]);
@@ -90,11 +90,11 @@ public sealed class FocusRing
         focused = at < 0 ? candidates[0] : candidates[SpatialNavigation.Nearest(rects, at, direction)];
     }
 
-    private static bool OnCanvas((Vector2 Min, Vector2 Size) r)
+    private static bool OnCanvas((Vector2 Min, Vector2 Size) r, Vector2 canvas)
     {
         var lo = Vector2.Min(r.Min, r.Min + r.Size);
         var hi = Vector2.Max(r.Min, r.Min + r.Size);
-        return hi.X > 0f && hi.Y > 0f && lo.X < UIRect.CanvasWidth && lo.Y < UIRect.CanvasHeight;
+        return hi.X > 0f && hi.Y > 0f && lo.X < canvas.X && lo.Y < canvas.Y;
     }
 
     /// <summary>Follows the top panel and lists the buttons the ring may take; false, with the ring gone, when there are none.</summary>

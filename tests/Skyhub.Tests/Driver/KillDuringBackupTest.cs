@@ -15,9 +15,8 @@ public class KillDuringBackupTest
         var entries = Enumerable.Range(0, 20000).Select(i => new KeyValuePair<string, object>($"Key{i:d5}", new string((char)('a' + i % 26), 600))).ToList();
         using (var store = SqlitePreferenceStore.Open(folder)) store.ReplaceAll(entries);
 
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "skyhub.dll"), "--headless", "--script", "-", "--data-dir", dir.Path })
-            start.ArgumentList.Add(a);
+        var start = SkyhubProgram.StartInfo(["--headless", "--script", "-", "--data-dir", dir.Path]);
+        start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
         using var p = Process.Start(start)!;
         // The first frame of a day's first session backs the save up.
         p.StandardInput.WriteLine("start");

@@ -10,14 +10,8 @@ public class KillDuringWritesTest
     public void NothingWrittenIsLostWhenTheProcessIsKilled()
     {
         using var dir = new TempFolder();
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "skyhub.dll"), "--headless", "--script", "-", "--data-dir", dir.Path })
-            start.ArgumentList.Add(a);
+        var start = SkyhubProgram.StartInfo(["--headless", "--script", "-", "--data-dir", dir.Path]);
+        start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
         using var p = Process.Start(start)!;
 
         const int acknowledged = 300;

@@ -47,12 +47,9 @@ public sealed class XvfbDisplay : IDisposable
     /// <summary>Starts skyhub's window on this screen with the given arguments.</summary>
     public Process StartGame(IEnumerable<string> args, bool redirectInput = false)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardInput = redirectInput, RedirectStandardOutput = true, RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "skyhub.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a);
+        var start = SkyhubProgram.StartInfo(args);
+        start.RedirectStandardInput = redirectInput;
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = Name;
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["LANG"] = "C.UTF-8";

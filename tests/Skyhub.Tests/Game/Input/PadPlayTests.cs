@@ -19,9 +19,13 @@ public class PadPlayTests
     [InlineData("pad B", "")]
     [InlineData("pad Start", "SettingsPanel")]
     [InlineData("pad RB\npad Start", "SettingsPanel")]     // the runway's panel gives way
+    [InlineData("pad Start\npad Start", "")]
+    [InlineData("pad Start\nclick VolumeButton\npad Start", "SettingsPanel,VolumePanel")] // not from under what they opened
     [InlineData("pad Back", "StatsPanel")]
     [InlineData("pad Back\npad Back", "")]
     [InlineData("pad Up\npad A", "AirportUpgPanel")]       // the first way given puts the ring on the first button
+    [InlineData("pad A", "")]                              // and so does a first A, pressing nothing
+    [InlineData("pad A\npad A", "AirportUpgPanel")]
     [InlineData("pad Up\npad Right\npad A", "LevelUpPanel")] // and Right goes along the top to LEVEL UP
     [InlineData("pad Up\npad Right\npad A\npad A", "")]    // whose panel opens on its plain bonus
     [InlineData("key F1", "KeysPanel")]                    // no pad, the keys
@@ -33,6 +37,22 @@ public class PadPlayTests
     {
         var game = new GameFixture(start: false);
         Assert.Equal(panels, Panels(LastDump(game, Earned + pad)));
+    }
+
+    [Theory]
+    [InlineData(1280, 800)]   // a handheld: the canvas grows at the sides, LEVEL UP with the right edge
+    [InlineData(1920, 1080)]
+    [InlineData(360, 900)]
+    public void TheRingReachesTheEdgesOfAWindowOfAnyShape(int width, int height)
+    {
+        var game = new GameFixture(start: false);
+        game.Host.CanvasSize = UIRect.CanvasSizeFor((float)width / height);
+        game.Run(Earned + "pad Up\npad Right");
+        Assert.Equal("LevelUpButton", game.Host.Focus.Focused?.GameObject.Name);
+        game.Run("pad Down");
+        Assert.Equal("RunwayButton0", game.Host.Focus.Focused?.GameObject.Name);
+        game.Run("pad Up\npad Left");
+        Assert.Equal("AirportButton", game.Host.Focus.Focused?.GameObject.Name);
     }
 
     [Theory]
