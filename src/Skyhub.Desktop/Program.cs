@@ -42,18 +42,21 @@ public static class Program
         {
             case RunMode.Help: Console.Write(HelpText.Write()); return 0;
             case RunMode.Version: Console.WriteLine($"skyhub {Version}\ncommit {BuildInfo.Commit}\nbuilt {BuildInfo.Date}"); return 0;
-            case RunMode.Bench: Console.WriteLine(Benchmark.Run(options.Frames > 0 ? options.Frames : 20000, options.Seed)); return 0;
+            case RunMode.Bench: Console.WriteLine(Benchmark.Run(options.Frames > 0 ? options.Frames : 20000, options.Seed, options.Runways)); return 0;
             case RunMode.Simulate: return SimulateCommand.Run(options);
             case RunMode.Replay: return ReplayCommand.Run(recording!, Version);
         }
-        // Before the save commands, whose previews write money in the player's notation.
-        var own = SkyhubSettingsFile.LoadForUser();
+        // Before the save commands, whose previews write money in the player's notation. The file is read
+        // once, and what is wrong with it said once, for the services and Skyhub's own settings alike.
+        var settingsFile = SettingsJson.ReadForUser();
+        if (settingsFile.Notice is { } fileNotice) Console.Error.WriteLine($"skyhub: {fileNotice}");
+        var own = SkyhubSettingsFile.Load(settingsFile);
         if (own.Notice is { } ownNotice) Console.Error.WriteLine($"skyhub: {ownNotice}");
         if (SaveCommands.Handles(options.Mode)) return SaveCommands.Run(options, own.Settings.Notation, new LocalClock(), Console.Out, Console.Error);
 
         if (options.Mode == RunMode.BenchWindow) return BenchWindow(options);
 
-        var settings = ServiceSettingsFile.LoadForUser();
+        var settings = ServiceSettingsFile.LoadForUser(settingsFile);
         if (settings.Notice is { } settingsNotice) Console.Error.WriteLine($"skyhub: {settingsNotice}");
 
         DataFolder dataFolder;
@@ -71,7 +74,18 @@ public static class Program
 
         using var records = SqliteNumberFile.Open(Path.Combine(dataFolder.Path, "stats.db"));
         if (records.Notice is { } recordsNotice) Console.Error.WriteLine($"skyhub: {recordsNotice}");
-        using (store)
+        int code;
+        // The window's banner tells what is wrong with the file as well as with the services' part of it.
+        using (store) code = Play(options, own, settings with { Notice = settingsFile.Notice ?? settings.Notice }, dataFolder, store, records, script, record);
+        // The store makes its last try at writing as it closes; what the disk still refused is lost, and said so.
+        if (store.LostAtClose is not { } lost) return code;
+        Console.Error.WriteLine($"skyhub: {lost}");
+        return 3;
+    }
+
+    private static int Play(Options options, (SkyhubSettings Settings, string? Notice) own, ServiceSettingsFile.Loaded settings,
+        DataFolder dataFolder, SqlitePreferenceStore store, SqliteNumberFile records, TextReader? script, TextWriter? record)
+    {
         using (script)
         using (var faults = FaultLog.ForRun(options.DataDir == null ? null : dataFolder.Path, options.Mode is RunMode.Headless or RunMode.Script or RunMode.WindowScript ? Console.Error : null))
         {

@@ -7,8 +7,8 @@ namespace Skyhub.Game.Input;
 /// <summary>
 /// Plays the game from a gamepad, under the same rules as the keyboard: the left stick and the D-pad move
 /// the ring across the screen, A presses, B closes the top panel, X taps the selected runway, Y a bus,
-/// LB and RB step through the runways, the right stick and the triggers move the view, Start opens the
-/// settings and Back the statistics. A stick or D-pad held over moves the ring again and again, as a
+/// LB and RB step through the runways, the right stick and the triggers move the view, Start opens and
+/// closes the settings and Back the statistics. A stick or D-pad held over moves the ring again and again, as a
 /// held key repeats.
 /// </summary>
 public sealed partial class PadPlay : Behaviour
@@ -33,6 +33,7 @@ public sealed partial class PadPlay : Behaviour
 
     public KeyboardPlay Keys = null!;
     public UIButton SettingsButton = null!;
+    public UIPanel SettingsPanel = null!;
     public StatisticsPanel Statistics = null!;
 
     private static readonly PadButton[] Presses = { PadButton.A, PadButton.B, PadButton.X, PadButton.Y, PadButton.LB, PadButton.RB, PadButton.Start, PadButton.Back };
@@ -76,6 +77,8 @@ public sealed partial class PadPlay : Behaviour
             case PadButton.Y: Keys.Do(KeyAction.Bus); break;
             case PadButton.LB: Keys.Do(KeyAction.PreviousRunway); break;
             case PadButton.RB: Keys.Do(KeyAction.NextRunway); break;
+            // Start again closes the settings, as Back does the statistics.
+            case PadButton.Start when UIPanel.Topmost(Scene) == SettingsPanel: UIPanel.CloseTopmost(Scene); break;
             case PadButton.Start: Keys.PressUncovered(SettingsButton); break;
             case PadButton.Back: Statistics.Toggle(); break;
         }

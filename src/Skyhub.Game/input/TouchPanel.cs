@@ -66,6 +66,8 @@ public sealed partial class TouchPanel : Behaviour, IDragHandler
         view = Camera.Main(Scene)!;
         cam = view.Transform;
         maxZPos = cam.Position.Z;
+        WriteTutorCount(0);
+        WriteTutorCount(1);
     }
 
     /// <summary>A new touch on the airport: a press the interface took is no tap.</summary>
@@ -127,7 +129,8 @@ public sealed partial class TouchPanel : Behaviour, IDragHandler
     private void RunwayTap(int r)
     {
         rwNum = r;
-        if (SettingsSystem.PassedTutors[1] == 0 && ++RunwayBoostClickCount == 12) PassTutorial(1);
+        if (SettingsSystem.PassedTutors[1] == 0 && ++RunwayBoostClickCount == TutorTaps[1]) PassTutorial(1);
+        WriteTutorCount(1);
         if (SettingsSystem.Vibro == 1) Host.Services.Haptics.Pulse();
         Host.Services.Sound.Play(SoundCues.Tap);
 
@@ -144,14 +147,15 @@ public sealed partial class TouchPanel : Behaviour, IDragHandler
         else if (BoostSystem.BoostAllRunways)
         {
             for (int i = 0; i < planesMats.Length; i++)
-                if (!boosted[i]) StartRoutine(PlanesBoosted(i));
+                if (!boosted[i]) StartBoost(i);
         }
-        else StartRoutine(PlanesBoosted(r));
+        else StartBoost(r);
     }
 
     private void BusTap()
     {
-        if (SettingsSystem.PassedTutors[0] == 0 && ++BusClickCount == 10) PassTutorial(0);
+        if (SettingsSystem.PassedTutors[0] == 0 && ++BusClickCount == TutorTaps[0]) PassTutorial(0);
+        WriteTutorCount(0);
         if (SettingsSystem.Vibro == 1) Host.Services.Haptics.Pulse();
         Host.Services.Sound.Play(SoundCues.Tap);
 

@@ -33,8 +33,7 @@ public sealed partial class GameProgress
         if (MoneySystem.Money < StaticVariables.AirportUpgradePrice) return;
 
         int level = StaticVariables.AirportLevel;
-        MoneySystem.Money -= StaticVariables.AirportUpgradePrice;
-        Prefs.SetFloat("Money", MoneySystem.Money);
+        if (!moneySystem.Add(-StaticVariables.AirportUpgradePrice, Earned.Not, "airport upgrade")) return;
         moneySystem.MoneyTextUpdate();
 
         StaticVariables.PassengersMaxAmount++;
@@ -45,8 +44,7 @@ public sealed partial class GameProgress
             Prefs.SetFloat("VIPChance", StaticVariables.VIPChance);
         }
 
-        // Ten times dearer steps every thirty levels.
-        StaticVariables.AirportUpgradePrice += staticVariables.AirportUpgradeCost() * 3.1f * StaticVariables.PowerOfTen(level / 30);
+        StaticVariables.AirportUpgradePrice = staticVariables.NextAirportUpgradePrice(StaticVariables.AirportUpgradePrice, level);
         Prefs.SetFloat("AirportUpgradePrice", StaticVariables.AirportUpgradePrice);
 
         StaticVariables.PassengersSpeed = Math.Clamp(StaticVariables.PassengersSpeed + StaticVariables.PassengersMaxSpeed * 0.1f,

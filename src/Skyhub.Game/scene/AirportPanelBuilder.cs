@@ -11,7 +11,7 @@ public static class AirportPanelBuilder
     public static void Build(Scene scene, PlanesSceneParts parts)
     {
         var progress = parts.GameProgress;
-        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "AirportUpgPanel", "AIRPORT", new Vector2(920f, 1020f));
+        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "AirportUpgPanel", "AIRPORT", new Vector2(920f, 1140f));
         var body = card.Body.Transform;
         progress.AirportUpgPanel = card.Panel;
         progress.AirportLevelText = PanelKit.Label(scene, body, "AirportLevelText", "", new Vector2(0f, -160f), new Vector2(600f, 70f), 48f, PanelKit.Muted);
@@ -22,7 +22,7 @@ public static class AirportPanelBuilder
 
         (progress.AirportUpgBut, progress.AirportUpgPriceText, progress.ArrowAirportUpg) =
             PanelKit.BuyButton(scene, body, parts.Faces, "AirportUpgBut", "AirportUpgPriceText", "ArrowAirportUpg");
-        progress.AirportUpgBut.OnClick.Add(progress.AirportUpgrade);
+        BulkBuyBuilder.Build(scene, body, parts, "Airport", progress.AirportUpgBut, progress.AirportUpgPriceText, airport: true);
         card.Stack.Main = progress.AirportUpgBut;
     }
 }

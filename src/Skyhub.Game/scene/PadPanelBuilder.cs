@@ -30,6 +30,7 @@ public static class PadPanelBuilder
         var pad = parts.Systems.AddComponent<PadPlay>();
         pad.Keys = keys;
         pad.SettingsButton = parts.CanvasRoot.Transform.Find("SettingsButton")!.GameObject.GetComponent<UIButton>()!;
+        pad.SettingsPanel = parts.CanvasRoot.Transform.Find("SettingsPanel")!.GameObject.GetComponent<UIPanel>()!;
         pad.Statistics = parts.Systems.GetComponent<StatisticsPanel>()!;
         return card.Panel;
     }

@@ -151,6 +151,15 @@ public static class PanelKit
         return card.GameObject;
     }
 
+    /// <summary>A green tag on the top edge of a hint, above its title, that says how far the player has come.</summary>
+    public static UIText HintCount(Scene scene, GameObject hint)
+    {
+        var tag = UiFactory.Rect(scene, hint.Name + "Tag", hint.Transform, new Vector2(1f, 1f), new Vector2(-34f, 52f), new Vector2(230f, 72f));
+        tag.RaycastTarget = false;
+        UiFactory.Image(tag, Sprites.Row, Positive);
+        return UiFactory.Text(UiFactory.Stretch(scene, hint.Name + "Count", tag.Transform), "", 44f);
+    }
+
     /// <summary>
     /// A buy button at the bottom of a card: the caption "UPGRADE" over the price, grey and unpressable
     /// until its panel opens, and the arrow that shows beside it while it can be pressed.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyhub.Game.Interface;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Building;
@@ -10,7 +11,7 @@ namespace Skyhub.Game.Building;
 /// </summary>
 public static class RunwayPanelBuilder
 {
-    private static readonly Vector2 CardSize = new(920f, 1020f);
+    private static readonly Vector2 CardSize = new(920f, 1140f);
     private const float RowWidth = 820f;
 
     public static void Build(Scene scene, PlanesSceneParts parts)
@@ -33,7 +34,7 @@ public static class RunwayPanelBuilder
         progress.GreenPlaneAmountText.GameObject.SetActive(false);
         (progress.RunwayUpgBut, progress.UpgradePriceText, progress.ArrowRunwayUpg) =
             PanelKit.BuyButton(scene, upgrade.Transform, parts.Faces, "RunwayUpgBut", "UpgradePriceText", "ArrowRunwayUpg");
-        progress.RunwayUpgBut.OnClick.Add(progress.RunwayUpgrade);
+        BulkBuyBuilder.Build(scene, upgrade.Transform, parts, "Runway", progress.RunwayUpgBut, progress.UpgradePriceText, airport: false);
         // At the top level the buy half is hidden and the keyboard starts on the reset instead.
         card.Stack.Main = progress.RunwayUpgBut;
         progress.UpgPanel = upgrade.GameObject;
@@ -45,7 +46,11 @@ public static class RunwayPanelBuilder
         progress.PrestigeImg = UiFactory.Image(badge, Sprites.Prestige1);
         PanelKit.Label(scene, reset.Transform, "ResetStageHeadline", "Top level reached", new Vector2(0f, -470f), new Vector2(820f, 80f), 58f, PanelKit.Ink);
         PanelKit.Label(scene, reset.Transform, "ResetStageNote", "Start again from level 1", new Vector2(0f, -555f), new Vector2(820f, 60f), 42f, PanelKit.Muted);
-        PanelKit.Label(scene, reset.Transform, "ResetStageGain", "+2% income for good", new Vector2(0f, -620f), new Vector2(820f, 70f), 50f, PanelKit.Positive);
+        var preview = reset.GameObject.AddComponent<ResetPreview>();
+        preview.Progress = progress;
+        preview.Prices = parts.StaticVariables;
+        preview.Income = PanelKit.Label(scene, reset.Transform, "ResetStageGain", "", new Vector2(0f, -635f), new Vector2(820f, 70f), 50f, PanelKit.Positive);
+        preview.Price = PanelKit.Label(scene, reset.Transform, "ResetStagePrice", "", new Vector2(0f, -715f), new Vector2(820f, 60f), 42f, PanelKit.Muted);
         var resetButton = PanelKit.Button(scene, reset.Transform, parts.Faces, "ResetRunwayButton", 0f, "RESET");
         PanelKit.AdvertMark(scene, resetButton);
         resetButton.OnClick.Add(progress.ResetRunwayProgressButton);

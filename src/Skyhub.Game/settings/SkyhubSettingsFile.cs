@@ -6,9 +6,10 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Settings;
 
 /// <summary>
-/// Keeps Skyhub's own settings in <c>settings.json</c>, the file that also holds the services' settings:
-/// every entry it does not own is kept as it was, and the file is replaced whole (a temporary file, then a
-/// rename) so a crash mid-write leaves the old file or the new one, never half of either.
+/// Keeps Skyhub's own settings in <c>settings.json</c>, the file that also holds the services' settings
+/// and that other copies of Skyhub may write at the same time. A save writes only the entries this run
+/// changed and those the file lacks, into the file as it is at that moment; everything else in it, the
+/// player's comments included, stays as it was.
 /// </summary>
 public sealed class SkyhubSettingsFile
 {
@@ -16,68 +17,67 @@ public sealed class SkyhubSettingsFile
 
     public string Path { get; }
 
-    public SkyhubSettingsFile(string path) => Path = path;
+    /// <summary>Each entry's value as the file was last seen to hold it, by this run's read or its own writes.</summary>
+    private Dictionary<(string?, string), string> kept = new();
 
-    /// <summary>The settings from the user's config folder; in memory only when no folder is known.</summary>
-    public static (SkyhubSettings Settings, string? Notice) LoadForUser()
-    {
-        var folder = ServiceSettingsFile.ConfigFolder(Environment.GetEnvironmentVariable("XDG_CONFIG_HOME"), Environment.GetEnvironmentVariable("HOME"));
-        if (folder == null) return (new SkyhubSettings(), null);
-        return Load(System.IO.Path.Combine(folder, ServiceSettingsFile.FileName));
-    }
+    private SkyhubSettingsFile(string path) => Path = path;
 
     /// <summary>
-    /// Settings read from the file at <paramref name="path"/>. A missing file gives the defaults; an entry
-    /// that cannot be used keeps its default and is named in the notice.
+    /// Settings read from the file as read at start; without a path, they are kept in memory only. An entry
+    /// that cannot be used keeps its default and is named in the notice; what is wrong with the file itself
+    /// is the file's own notice.
     /// </summary>
-    public static (SkyhubSettings Settings, string? Notice) Load(string path)
+    public static (SkyhubSettings Settings, string? Notice) Load(SettingsJson read)
     {
-        var file = new SkyhubSettingsFile(path);
+        if (read.Path == null) return (new SkyhubSettings(), null);
+        var file = new SkyhubSettingsFile(read.Path);
         var settings = new SkyhubSettings(file);
-        if (!System.IO.File.Exists(path)) return (settings, null);
-        JsonObject root;
-        try { root = file.ReadRoot(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
-        {
-            return (settings, $"Skyhub's own settings in {path} cannot be read; the defaults apply.");
-        }
-
+        var root = read.Root;
         var faults = new List<string>();
         foreach (var name in SkyhubSettings.Names)
             if (root[name] is JsonValue v && settings.Apply(name, Text(v)) is { } fault) faults.Add(fault);
         if (root[KeysEntry] is JsonObject keys)
             foreach (var (action, key) in keys)
                 if (key is JsonValue k && settings.Apply(SkyhubSettings.KeyPrefix + action, Text(k)) is { } fault) faults.Add(fault);
-        return (settings, faults.Count == 0 ? null : $"some settings in {path} were left at their defaults: {string.Join("; ", faults)}.");
+        file.kept = Snapshot(settings);
+        return (settings, faults.Count == 0 ? null : $"some settings in {read.Path} were left at their defaults: {string.Join("; ", faults)}.");
     }
 
-    /// <summary>Writes the settings into the file; returns null, or what went wrong for the player to read.</summary>
+    /// <summary>Settings from the file at <paramref name="path"/>, with the file's own notice and theirs in one.</summary>
+    public static (SkyhubSettings Settings, string? Notice) Load(string path)
+    {
+        var read = SettingsJson.Read(path);
+        var (settings, notice) = Load(read);
+        return (settings, read.Notice is { } fileNotice ? notice == null ? fileNotice : fileNotice + " " + notice : notice);
+    }
+
+    /// <summary>Writes what changed into the file; returns null, or what went wrong for the player to read.</summary>
     public string? Save(SkyhubSettings settings)
     {
-        try
-        {
-            var root = System.IO.File.Exists(Path) ? ReadRoot() : new JsonObject();
-            foreach (var name in SkyhubSettings.Names) root[name] = Value(settings.ValueOf(name));
-            var keys = root[KeysEntry] as JsonObject ?? new JsonObject();
-            foreach (var (action, key) in settings.Keys) keys[action] = key;
-            if (keys.Count > 0) root[KeysEntry] = keys;
+        var now = Snapshot(settings);
+        string? fault = SettingsWrite.Write(Path, file => Changes(now, file.Root));
+        if (fault != null) return $"the setting holds for now but could not be kept in {Path}: {fault}";
+        kept = now;
+        return null;
+    }
 
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
-            string temp = Path + ".tmp";
-            System.IO.File.WriteAllText(temp, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }) + "\n");
-            System.IO.File.Move(temp, Path, overwrite: true);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
+    private IEnumerable<SettingsWrite.Entry> Changes(Dictionary<(string?, string), string> now, JsonObject file)
+    {
+        foreach (var ((section, name), json) in now)
         {
-            // A file the player wrote by hand and broke is theirs to mend: it is not overwritten.
-            return $"the setting holds for now but could not be kept in {Path}";
+            var there = section == null ? file[name] : (file[section] as JsonObject)?[name];
+            // Another copy's entry is theirs, unless this run changed the same setting since.
+            if (there == null || kept.GetValueOrDefault((section, name)) != json) yield return new SettingsWrite.Entry(section, name, json);
         }
     }
 
-    private JsonObject ReadRoot() =>
-        JsonNode.Parse(System.IO.File.ReadAllText(Path), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })
-            as JsonObject ?? throw new InvalidOperationException("settings.json holds no object");
+    private static Dictionary<(string?, string), string> Snapshot(SkyhubSettings settings)
+    {
+        var entries = new Dictionary<(string?, string), string>();
+        foreach (var name in SkyhubSettings.Names) entries[(null, name)] = Value(settings.ValueOf(name)).ToJsonString();
+        foreach (var (action, key) in settings.Keys) entries[(KeysEntry, action)] = JsonValue.Create(key).ToJsonString();
+        return entries;
+    }
 
     // The file keeps numbers as numbers and switches as true/false; the setting words stay text.
     private static JsonNode Value(string text) =>

@@ -12,6 +12,9 @@ public sealed partial class StaticVariables : Behaviour
     /// <summary>A runway's last level: past it the runway can only be reset for a medal.</summary>
     public const int TopRunwayLevel = 30;
 
+    /// <summary>Every income is credited four times over, on top of the permanent and the temporary multipliers.</summary>
+    public const float IncomeFactor = 4f;
+
     private readonly int runwaysAmount = 23;
 
     private readonly int[] RunwayUpgradePriceCoefficients =
@@ -110,11 +113,14 @@ public sealed partial class StaticVariables : Behaviour
     }
 
     /// <summary>Price of the runway's next upgrade at its current level and prestige.</summary>
-    public float GetRunwayUpgradePrice(int rwNum)
+    public float GetRunwayUpgradePrice(int rwNum) => RunwayUpgradePriceAt(rwNum, RunwayLevel[rwNum]);
+
+    /// <summary>Price of the runway's upgrade out of <paramref name="level"/> at its current prestige.</summary>
+    public float RunwayUpgradePriceAt(int rwNum, int level)
     {
         float r = rwNum;
         float a = PowerOfTen(r % 3f);
-        int c = RunwayUpgradePriceCoefficients[Math.Clamp(RunwayLevel[rwNum], 0, 29)];
+        int c = RunwayUpgradePriceCoefficients[Math.Clamp(level, 0, 29)];
         float b = PowerOfTen(r);
         return b * ((r * 2.1f + a) * c) * (PrestigesLevel[rwNum] + 1);
     }
@@ -128,15 +134,22 @@ public sealed partial class StaticVariables : Behaviour
     }
 
     /// <summary>The cost step of the airport at its current level, a whole number.</summary>
-    public float AirportUpgradeCost()
+    public float AirportUpgradeCost() => AirportUpgradeCostAt(AirportLevel);
+
+    /// <summary>The cost step of the airport at <paramref name="level"/>.</summary>
+    public float AirportUpgradeCostAt(int level)
     {
-        int level = AirportLevel;
         int q = level / 10;
         float a = PowerOfTen(q % 3);
         int c = AirportUpgradePriceCoefficients[Math.Clamp((level - 1) % 10, 0, 20)];
         float v = (a + q * 2.1f) * c;
         return MathF.Round(v, MidpointRounding.ToEven);
     }
+
+    /// <summary>The airport's price after the upgrade out of <paramref name="level"/> bought at <paramref name="price"/>:
+    /// ten times dearer steps every thirty levels.</summary>
+    public float NextAirportUpgradePrice(float price, int level) =>
+        price + AirportUpgradeCostAt(level) * 3.1f * PowerOfTen(level / 30);
 
     /// <summary>10 to the power x, rounded once to single precision.</summary>
     public static float PowerOfTen(float x) => (float)Math.Pow(10.0, x);

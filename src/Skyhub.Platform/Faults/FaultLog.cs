@@ -97,5 +97,10 @@ public sealed class FaultLog : IFaultLog, IDisposable
         }
     }
 
-    public void Dispose() => owned?.Dispose();
+    /// <summary>Closes the file; what a full disk kept it from writing is lost with it, as every failed write is.</summary>
+    public void Dispose()
+    {
+        try { owned?.Dispose(); }
+        catch (IOException) { }
+    }
 }

@@ -26,6 +26,12 @@ internal static class SaveFile
     private const int SqliteNotADatabase = 26;
     private const int SqliteCantOpen = 14;
 
+    // The journal is copied into the file every so many pages and cut back to this size after, so a save of a
+    // few KB never keeps MBs of journal beside it and the game cannot fill a small disk with its own journal.
+    private const int CheckpointPages = 32;
+    private const int JournalBytes = 128 * 1024;
+    private const int BusyMilliseconds = 2000;
+
     /// <summary>What the player is told when the file is not our save, or null when it is (or is empty).</summary>
     public static string? Problem(string file)
     {
@@ -102,8 +108,7 @@ internal static class SaveFile
         SqliteConnection connection = Connect(file, SqliteOpenMode.ReadWriteCreate);
         try
         {
-            Scalar(connection, "PRAGMA journal_mode = WAL");
-            Scalar(connection, "PRAGMA synchronous = NORMAL");
+            UseBoundedJournal(connection);
             Scalar(connection, "CREATE TABLE IF NOT EXISTS " + Table);
             // Rewriting the mark writes a page every time; a read-only file or a full disk refuses it here.
             Scalar(connection, $"PRAGMA application_id = {ApplicationId}");
@@ -113,6 +118,52 @@ internal static class SaveFile
         {
             connection.Dispose();
             throw CannotOpen(file, e);
+        }
+    }
+
+    /// <summary>A WAL journal, synced at checkpoints, checkpointed often and kept small, on a connection that writes.</summary>
+    public static void UseBoundedJournal(SqliteConnection connection)
+    {
+        Scalar(connection, "PRAGMA journal_mode = WAL");
+        Scalar(connection, "PRAGMA synchronous = NORMAL");
+        Scalar(connection, $"PRAGMA wal_autocheckpoint = {CheckpointPages}");
+        Scalar(connection, $"PRAGMA journal_size_limit = {JournalBytes}");
+        // A checkpoint by another connection (after a backup) holds writers back for a moment: wait for it.
+        Scalar(connection, $"PRAGMA busy_timeout = {BusyMilliseconds}");
+    }
+
+    /// <summary>A checkpoint of the file's journal on a connection of its own, as <see cref="Checkpoint(SqliteConnection)"/>.</summary>
+    public static bool Checkpoint(string file)
+    {
+        try
+        {
+            using SqliteConnection connection = Open(file, SqliteOpenMode.ReadWrite);
+            Scalar(connection, $"PRAGMA busy_timeout = {BusyMilliseconds}");
+            return Checkpoint(connection);
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Copies the whole journal into the file and cuts the journal to nothing, which gives back the room it took.
+    /// False when that could not be done now: a reader still needs the journal, or the disk refused.
+    /// </summary>
+    public static bool Checkpoint(SqliteConnection connection)
+    {
+        try
+        {
+            using SqliteCommand command = connection.CreateCommand();
+            command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+            using SqliteDataReader reader = command.ExecuteReader();
+            // One row: whether it was blocked, the pages in the journal, the pages copied.
+            return reader.Read() && reader.GetInt64(0) == 0;
+        }
+        catch (SqliteException)
+        {
+            return false;
         }
     }
 

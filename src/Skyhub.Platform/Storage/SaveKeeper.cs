@@ -149,6 +149,8 @@ public sealed class SaveKeeper : IDisposable
         BackupName made;
         using (held) made = Shelf.Write(held, name);
         Shelf.Prune(keep);
+        // Nothing reads the journal now: copied into the save and cut back, it gives its room back.
+        SaveFile.Checkpoint(prefsFile);
         return made;
     }
 

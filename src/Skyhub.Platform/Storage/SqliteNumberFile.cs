@@ -51,8 +51,7 @@ public sealed class SqliteNumberFile : INumberFile, IDisposable
         try
         {
             var connection = SaveFile.Open(file, SqliteOpenMode.ReadWriteCreate);
-            SaveFile.Scalar(connection, "PRAGMA journal_mode = WAL");
-            SaveFile.Scalar(connection, "PRAGMA synchronous = NORMAL");
+            SaveFile.UseBoundedJournal(connection);
             SaveFile.Scalar(connection, "CREATE TABLE IF NOT EXISTS " + Table);
             return new SqliteNumberFile(connection, notice);
         }
@@ -97,6 +96,7 @@ public sealed class SqliteNumberFile : INumberFile, IDisposable
             Monitor.Pulse(gate);
         }
         writer?.Join();
+        if (connection != null) SaveFile.Checkpoint(connection);
         connection?.Dispose();
     }
 
@@ -123,23 +123,37 @@ public sealed class SqliteNumberFile : INumberFile, IDisposable
             }
             try
             {
-                using var transaction = connection.BeginTransaction();
-                upsert.Transaction = transaction;
-                for (int i = 0; i < keys.Length; i++)
-                {
-                    name.Value = keys[i];
-                    value.Value = writing[i];
-                    upsert.ExecuteNonQuery();
-                }
-                transaction.Commit();
+                WriteAll(upsert, name, value, keys, writing);
             }
-            catch (SqliteException e)
+            catch (SqliteException)
             {
-                // The numbers stay in memory and the next write tries again; the game never hears of it.
-                if (!told) Console.Error.WriteLine($"skyhub: statistics are not being saved ({SaveFile.Reason(e)})");
-                told = true;
+                // A full disk may be full of the journal, which a checkpoint gives back.
+                try
+                {
+                    if (!SaveFile.Checkpoint(connection)) throw;
+                    WriteAll(upsert, name, value, keys, writing);
+                }
+                catch (SqliteException e)
+                {
+                    // The numbers stay in memory and the next write tries again; the game never hears of it.
+                    if (!told) Console.Error.WriteLine($"skyhub: statistics are not being saved ({SaveFile.Reason(e)})");
+                    told = true;
+                }
             }
         }
+    }
+
+    private void WriteAll(SqliteCommand upsert, SqliteParameter name, SqliteParameter value, string[] keys, double[] values)
+    {
+        using var transaction = connection!.BeginTransaction();
+        upsert.Transaction = transaction;
+        for (int i = 0; i < keys.Length; i++)
+        {
+            name.Value = keys[i];
+            value.Value = values[i];
+            upsert.ExecuteNonQuery();
+        }
+        transaction.Commit();
     }
 
     private void Load()

@@ -9,8 +9,9 @@ namespace Skyhub.Platform;
 /// negative zero, NaN and the infinities exactly (SQLite would turn a NaN REAL into NULL). The game writes
 /// on every income, so a write goes through SQLite's own prepared statement and allocates nothing once
 /// its key has been seen.
-/// A write the file refuses (read-only, disk full) is kept in memory, read back from there, and written with
-/// the next write that gets through; the game plays on meanwhile.
+/// A write the file refuses (read-only, disk full) is tried once more after a checkpoint, which gives back the
+/// room the journal took; one still refused is kept in memory, read back from there, and written with the
+/// next write that gets through; the game plays on meanwhile.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
@@ -42,12 +43,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     // What the file has not taken yet: the newest value of each key, after an erase of everything if one waits.
     private readonly Dictionary<string, (string Type, object Value)> unsaved = new(StringComparer.Ordinal);
     private bool eraseUnsaved;
+    private string? lostReason;
+    private bool closed;
 
     /// <summary>What the player should be told about the saved data at start; null when all was well.</summary>
     public readonly string? RecoveryNotice;
 
     /// <summary>Why progress is not reaching the file, for the player; null while every write gets through.</summary>
     public string? SaveProblem { get; private set; }
+
+    /// <summary>Why the progress the file had not taken at closing was lost, for the player; null when it held everything.</summary>
+    public string? LostAtClose { get; private set; }
 
     /// <summary>Raised once each time saving stops working, with <see cref="SaveProblem"/>.</summary>
     public event Action<string>? SavingStopped;
@@ -158,8 +164,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public void ReplaceAll(IReadOnlyList<KeyValuePair<string, object>> entries)
     {
         var rows = entries.Select(e => (e.Key, Row: SaveFile.Encode(e.Value))).ToList();
-        using (SqliteTransaction transaction = connection.BeginTransaction())
+        RetriedAfterCheckpoint(() =>
         {
+            using SqliteTransaction transaction = connection.BeginTransaction();
             deleteAll.Transaction = transaction;
             try
             {
@@ -172,7 +179,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             {
                 deleteAll.Transaction = null;
             }
-        }
+        });
         Saved();
     }
 
@@ -183,7 +190,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public void RestoreFrom(string backupFile)
     {
         using (SqliteConnection source = SaveFile.Connect(backupFile, SqliteOpenMode.ReadOnly))
-            source.BackupDatabase(connection);
+            RetriedAfterCheckpoint(() => source.BackupDatabase(connection));
         Saved();
     }
 
@@ -196,10 +203,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return SaveFile.ReadEntries(file);
     }
 
-    /// <summary>Makes a last try at writing what the file refused, then closes it.</summary>
+    /// <summary>
+    /// Makes a last try at writing what the file refused, then closes it with its journal copied in and cut to
+    /// nothing. What is still unsaved after that is <see cref="LostAtClose"/>.
+    /// </summary>
     public void Dispose()
     {
+        if (closed) return;
+        closed = true;
         if (unsaved.Count > 0 || eraseUnsaved) SaveUnsaved();
+        if (SaveProblem != null) LostAtClose = $"the progress made since saving stopped is lost: {lostReason} ({file}). What was saved before is kept.";
+        SaveFile.Checkpoint(connection);
         select.Dispose();
         raw.sqlite3_finalize(upsert);
         deleteAll.Dispose();
@@ -234,7 +248,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         catch (SqliteException e) when (IsStorageFault(e))
         {
             unsaved[key] = (type, text ?? (object)number);
-            Stopped(e);
+            SaveUnsaved();
         }
     }
 
@@ -243,24 +257,48 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         try
         {
-            using (SqliteTransaction transaction = connection.BeginTransaction())
-            {
-                deleteAll.Transaction = transaction;
-                if (eraseUnsaved) deleteAll.ExecuteNonQuery();
-                foreach (var (key, (type, value)) in unsaved)
-                    Upsert(key, type, value as long? ?? 0, value as string);
-                transaction.Commit();
-            }
+            RetriedAfterCheckpoint(WriteUnsaved);
             Saved();
         }
         catch (SqliteException e) when (IsStorageFault(e))
         {
             Stopped(e);
         }
+    }
+
+    private void WriteUnsaved()
+    {
+        using SqliteTransaction transaction = connection.BeginTransaction();
+        deleteAll.Transaction = transaction;
+        try
+        {
+            if (eraseUnsaved) deleteAll.ExecuteNonQuery();
+            foreach (var (key, (type, value)) in unsaved)
+                Upsert(key, type, value as long? ?? 0, value as string);
+            transaction.Commit();
+        }
         finally
         {
             deleteAll.Transaction = null;
         }
+    }
+
+    /// <summary>
+    /// Runs a write, and once more when the file refused it and a checkpoint then went through: on a full disk
+    /// the room is often held by the journal itself, which the checkpoint gives back.
+    /// </summary>
+    private void RetriedAfterCheckpoint(Action write)
+    {
+        try
+        {
+            write();
+            return;
+        }
+        catch (SqliteException e) when (IsStorageFault(e))
+        {
+            if (!SaveFile.Checkpoint(connection)) throw;
+        }
+        write();
     }
 
     private void Upsert(string key, string type, long number, string? text)
@@ -291,6 +329,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     private void Stopped(SqliteException e)
     {
+        lostReason = SaveFile.Reason(e);
         if (SaveProblem != null) return;
         SaveProblem = $"Progress cannot be saved: {SaveFile.Reason(e)} ({file}). The game plays on and saves everything as soon as the file takes writes again.";
         SavingStopped?.Invoke(SaveProblem);

@@ -338,13 +338,33 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     [Fact]
     public void ClosingMakesALastTryAtWhatTheFileRefused()
     {
-        using (var store = SqlitePreferenceStore.Open(folder))
+        var store = SqlitePreferenceStore.Open(folder);
+        using (store)
         {
             StoreFaults.ReadOnly(store);
             store.SetInt("Level", 5);
             StoreFaults.Mend(store);
         }
         Assert.Equal("Level=5", SavedOnDisk());
+        Assert.Null(store.LostAtClose);
+    }
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void WhatTheFileStillRefusesAtClosingIsSaidLostAndWhatWasSavedStays(string fault)
+    {
+        var store = SqlitePreferenceStore.Open(folder);
+        using (store)
+        {
+            store.SetInt("Level", 3);
+            Refuse(store, fault);
+            store.SetString("Log", new string('x', 20_000));
+            store.SetInt("Level", 4);
+        }
+        Assert.StartsWith("the progress made since saving stopped is lost: ", store.LostAtClose);
+        Assert.Contains(temp.File("prefs.db"), store.LostAtClose);
+        Assert.Equal("Level=3", SavedOnDisk());
+        Assert.False(File.Exists(temp.File("prefs.db-wal")) && new FileInfo(temp.File("prefs.db-wal")).Length > 0);
     }
 
     private static void Refuse(SqlitePreferenceStore store, string fault)

@@ -19,6 +19,8 @@ public class PadPlayTests
     [InlineData("pad B", "")]
     [InlineData("pad Start", "SettingsPanel")]
     [InlineData("pad RB\npad Start", "SettingsPanel")]     // the runway's panel gives way
+    [InlineData("pad Start\npad Start", "")]
+    [InlineData("pad Start\nclick VolumeButton\npad Start", "SettingsPanel,VolumePanel")] // not from under what they opened
     [InlineData("pad Back", "StatsPanel")]
     [InlineData("pad Back\npad Back", "")]
     [InlineData("pad Up\npad A", "AirportUpgPanel")]       // the first way given puts the ring on the first button

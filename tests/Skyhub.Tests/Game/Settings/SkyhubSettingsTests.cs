@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Skyhub.Game.Settings;
 using Skyhub.Tests.Storage;
@@ -66,7 +67,9 @@ public sealed class SkyhubSettingsTests
         Assert.Null(settings.Set("notation", "names"));
         Assert.Null(settings.Set("key.levelUp", "L"));
 
-        var root = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        string written = File.ReadAllText(path);
+        Assert.Contains("// the services' part\n  \"adServiceKey\": \"k-1\",", written);
+        var root = JsonNode.Parse(written, documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })!.AsObject();
         Assert.Equal("k-1", (string)root["adServiceKey"]!);
         Assert.Equal(0.5, (double)root["localAdNetwork"]!["fillRate"]!);
         Assert.Equal("[1,2]", root["somethingNewer"]!.ToJsonString());
@@ -75,9 +78,9 @@ public sealed class SkyhubSettingsTests
         Assert.False((bool)root["reducedMotion"]!);
         Assert.Equal("none", (string)root["keys"]!["mute"]!);
         Assert.Equal("L", (string)root["keys"]!["levelUp"]!);
-        Assert.Equal(new[] { path }, Directory.GetFiles(dir.Path));
+        Assert.Equal(new[] { path, path + ".lock" }, Directory.GetFiles(dir.Path).Order());
         Assert.Equal(ServiceSettings.Default with { AdServiceKey = "k-1", LocalAds = ServiceSettings.Default.LocalAds with { FillRate = 0.5f } },
-            ServiceSettingsFile.Load(dir.Path, null).Settings);
+            Skyhub.Tests.Platform.Services.ServiceSettingsTests.Load(dir.Path, null).Settings);
 
         var again = SkyhubSettingsFile.Load(path).Settings;
         Assert.Equal(Notation.Names, again.Notation);
@@ -92,7 +95,7 @@ public sealed class SkyhubSettingsTests
         File.WriteAllText(path, "{ \"notation\": ");
 
         var (settings, notice) = SkyhubSettingsFile.Load(path);
-        Assert.Contains("cannot be read", notice);
+        Assert.Contains("cannot be used", notice);
         Assert.Equal(Notation.Standard, settings.Notation);
 
         Assert.Contains("could not be kept", settings.Set("notation", "full"));

@@ -10,7 +10,7 @@ public class ServiceSettingsTests
     public void NoFileGivesTheBuiltInSettingsAndNoNotice()
     {
         using var dir = new TempFolder();
-        var loaded = ServiceSettingsFile.Load(dir.Path, keyOverride: null);
+        var loaded = Load(dir.Path, keyOverride: null);
         Assert.Equal(ServiceSettings.Default, loaded.Settings);
         Assert.Null(loaded.Notice);
         Assert.Equal(new LocalAdSettings(1f, 1f, 5f), loaded.Settings.LocalAds);
@@ -30,15 +30,15 @@ public class ServiceSettingsTests
             }
             """);
 
-        var fromFile = ServiceSettingsFile.Load(dir.Path, keyOverride: null).Settings;
+        var fromFile = Load(dir.Path, keyOverride: null).Settings;
         Assert.Equal(Secret, fromFile.AdServiceKey);
         Assert.Equal(AdUnitIds.Default with { AndroidRewarded = "rw-1", AndroidBanner = "bn-1" }, fromFile.AdUnits);
         Assert.Equal("https://store.example/skyhub", fromFile.StoreAddress);
         Assert.Equal("local", fromFile.AdNetworkLabel);
         Assert.Equal(new LocalAdSettings(0.5f, 1f, 3f), fromFile.LocalAds);
 
-        Assert.Equal("from-env", ServiceSettingsFile.Load(dir.Path, "from-env").Settings.AdServiceKey);
-        Assert.Equal(Secret, ServiceSettingsFile.Load(dir.Path, "").Settings.AdServiceKey);
+        Assert.Equal("from-env", Load(dir.Path, "from-env").Settings.AdServiceKey);
+        Assert.Equal(Secret, Load(dir.Path, "").Settings.AdServiceKey);
     }
 
     [Theory]
@@ -53,12 +53,20 @@ public class ServiceSettingsTests
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("settings.json"), text);
-        var loaded = ServiceSettingsFile.Load(dir.Path, "env-key");
+        var loaded = Load(dir.Path, "env-key");
 
         Assert.Equal(ServiceSettings.Default with { AdServiceKey = "env-key" }, loaded.Settings);
         Assert.Contains(reason, loaded.Notice);
         Assert.Contains(dir.File("settings.json"), loaded.Notice);
         Assert.DoesNotContain(Secret, loaded.Notice);
+    }
+
+    /// <summary>The services' settings from the folder's file, with what is said about the file or about them.</summary>
+    public static ServiceSettingsFile.Loaded Load(string folder, string? keyOverride)
+    {
+        var file = SettingsJson.Read(Path.Combine(folder, ServiceSettingsFile.FileName));
+        var loaded = ServiceSettingsFile.Load(file, keyOverride);
+        return loaded with { Notice = file.Notice ?? loaded.Notice };
     }
 
     [Fact]
