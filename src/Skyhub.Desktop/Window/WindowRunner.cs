@@ -22,7 +22,7 @@ public static class WindowRunner
         bool showFps = options.Debug && options.ScreenshotPath == null;
         return InWindow(settings, showFps, options.Notice, cards, followsPointer: options.ScreenshotPath == null, renderer => options.ScreenshotPath != null
             ? Screenshot(host, renderer, options.ScreenshotPath, Math.Max(1, options.Frames))
-            : Play(host, renderer, new WindowInput(), cards, options.Recorder));
+            : Play(host, renderer, new WindowInput(), cards, options.Recorder, options.Signals));
     }
 
     /// <summary>
@@ -89,13 +89,13 @@ public static class WindowRunner
     public static bool HasDisplay(string? x11, string? wayland) =>
         !string.IsNullOrWhiteSpace(x11) || !string.IsNullOrWhiteSpace(wayland);
 
-    private static int Play(GameHost host, WindowRenderer renderer, WindowInput input, SaveCards cards, SessionRecorder? recorder)
+    private static int Play(GameHost host, WindowRenderer renderer, WindowInput input, SaveCards cards, SessionRecorder? recorder, QuitSignals? signals)
     {
         bool paused = false;
         bool everFocused = false;
         var pacing = new FramePacing();
         var title = new WindowTitle();
-        while (!WindowShouldClose())
+        while (!WindowShouldClose() && signals?.Requested != true)
         {
             pacing.Follow(host.Application);
             title.Update();

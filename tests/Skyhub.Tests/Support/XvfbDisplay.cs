@@ -45,9 +45,11 @@ public sealed class XvfbDisplay : IDisposable
     }
 
     /// <summary>Starts skyhub's window on this screen with the given arguments.</summary>
-    public Process StartGame(IEnumerable<string> args, bool redirectInput = false)
+    /// <param name="configHome">A config folder of the test's own, so the player's settings are neither read nor written.</param>
+    public Process StartGame(IEnumerable<string> args, bool redirectInput = false, string? configHome = null)
     {
         var start = SkyhubProgram.StartInfo(args);
+        if (configHome != null) start.Environment["XDG_CONFIG_HOME"] = configHome;
         start.RedirectStandardInput = redirectInput;
         start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = Name;
@@ -82,6 +84,15 @@ public sealed class XvfbDisplay : IDisposable
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
+    {
+        if (!XvfbDisplay.Available) Skip = "needs Xvfb (apt-get install xvfb xdotool)";
+    }
+}
+
+/// <summary>A table of cases that open the real window under a screen of their own; skipped where Xvfb is not installed.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
     {
         if (!XvfbDisplay.Available) Skip = "needs Xvfb (apt-get install xvfb xdotool)";
     }
