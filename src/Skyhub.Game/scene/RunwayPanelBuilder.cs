@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyhub.Game.Interface;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Building;
@@ -45,7 +46,11 @@ public static class RunwayPanelBuilder
         progress.PrestigeImg = UiFactory.Image(badge, Sprites.Prestige1);
         PanelKit.Label(scene, reset.Transform, "ResetStageHeadline", "Top level reached", new Vector2(0f, -470f), new Vector2(820f, 80f), 58f, PanelKit.Ink);
         PanelKit.Label(scene, reset.Transform, "ResetStageNote", "Start again from level 1", new Vector2(0f, -555f), new Vector2(820f, 60f), 42f, PanelKit.Muted);
-        PanelKit.Label(scene, reset.Transform, "ResetStageGain", "+2% income for good", new Vector2(0f, -620f), new Vector2(820f, 70f), 50f, PanelKit.Positive);
+        var preview = reset.GameObject.AddComponent<ResetPreview>();
+        preview.Progress = progress;
+        preview.Prices = parts.StaticVariables;
+        preview.Income = PanelKit.Label(scene, reset.Transform, "ResetStageGain", "", new Vector2(0f, -635f), new Vector2(820f, 70f), 50f, PanelKit.Positive);
+        preview.Price = PanelKit.Label(scene, reset.Transform, "ResetStagePrice", "", new Vector2(0f, -715f), new Vector2(820f, 60f), 42f, PanelKit.Muted);
         var resetButton = PanelKit.Button(scene, reset.Transform, parts.Faces, "ResetRunwayButton", 0f, "RESET");
         PanelKit.AdvertMark(scene, resetButton);
         resetButton.OnClick.Add(progress.ResetRunwayProgressButton);

@@ -14,4 +14,8 @@ public static class UiTexts
     public const string BulkCaption = "UPGRADE x{count}";
     /// <summary>A price on a button.</summary>
     public const string Price = "${price}";
+    /// <summary>On the prestige reset: the income multiplier now and after the reset.</summary>
+    public const string ResetIncome = "Income x{now} to x{next}, for good";
+    /// <summary>On the prestige reset: the runway's first upgrade after it.</summary>
+    public const string ResetPrice = "Level 2 then costs ${price}";
 }
