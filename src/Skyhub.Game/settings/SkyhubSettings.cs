@@ -29,6 +29,9 @@ public sealed class SkyhubSettings
     /// <summary>Whether sound goes on while the window is in the background.</summary>
     public bool BackgroundSound { get; private set; }
 
+    /// <summary>The window's place and size as it was last left; none before the first window closed.</summary>
+    public WindowPlace? Window { get; private set; }
+
     /// <summary>Key bindings the player changed: action to key name, or <see cref="Input.KeyBindings.NoKey"/>. Others keep their default.</summary>
     public IReadOnlyDictionary<string, string> Keys => keys;
 
@@ -57,6 +60,17 @@ public sealed class SkyhubSettings
         Changed?.Invoke(name);
         return File?.Save(this);
     }
+
+    /// <summary>Keeps where the window is; returns null, or what went wrong for the player to read.</summary>
+    public string? SetWindow(WindowPlace place)
+    {
+        if (Window == place) return null;
+        Window = place;
+        return File?.Save(this);
+    }
+
+    /// <summary>The window's place as the file had it, not written back.</summary>
+    internal void ApplyWindow(WindowPlace? place) => Window = place;
 
     /// <summary>Sets without saving or telling anyone: how the file's entries are read.</summary>
     internal string? Apply(string name, string value)

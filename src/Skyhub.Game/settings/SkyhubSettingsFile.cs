@@ -14,6 +14,7 @@ namespace Skyhub.Game.Settings;
 public sealed class SkyhubSettingsFile
 {
     private const string KeysEntry = "keys";
+    private const string WindowEntry = "window";
 
     public string Path { get; }
 
@@ -39,6 +40,11 @@ public sealed class SkyhubSettingsFile
         if (root[KeysEntry] is JsonObject keys)
             foreach (var (action, key) in keys)
                 if (key is JsonValue k && settings.Apply(SkyhubSettings.KeyPrefix + action, Text(k)) is { } fault) faults.Add(fault);
+        if (root[WindowEntry] is { } window)
+        {
+            settings.ApplyWindow(WindowPlace.FromJson(window));
+            if (settings.Window == null) faults.Add("window needs whole numbers x, y, width and height and fullscreen true or false");
+        }
         file.kept = Snapshot(settings);
         return (settings, faults.Count == 0 ? null : $"some settings in {read.Path} were left at their defaults: {string.Join("; ", faults)}.");
     }
@@ -76,6 +82,8 @@ public sealed class SkyhubSettingsFile
         var entries = new Dictionary<(string?, string), string>();
         foreach (var name in SkyhubSettings.Names) entries[(null, name)] = Value(settings.ValueOf(name)).ToJsonString();
         foreach (var (action, key) in settings.Keys) entries[(KeysEntry, action)] = JsonValue.Create(key).ToJsonString();
+        if (settings.Window is { } window)
+            foreach (var (name, value) in window.ToJson()) entries[(WindowEntry, name)] = value!.ToJsonString();
         return entries;
     }
 

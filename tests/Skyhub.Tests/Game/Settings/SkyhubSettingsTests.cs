@@ -118,4 +118,44 @@ public sealed class SkyhubSettingsTests
         Assert.Contains("notation takes", notice);
         Assert.Contains("reducedMotion takes", notice);
     }
+
+    [Fact]
+    public void TheWindowsPlaceIsKeptBesideTheOtherSettings()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("settings.json");
+        File.WriteAllText(path, """{ "adServiceKey": "k-1", "textScale": 150 }""");
+        var (settings, _) = SkyhubSettingsFile.Load(path);
+        var place = new WindowPlace(-40, 25, 700, 500, Fullscreen: true);
+
+        Assert.Null(settings.SetWindow(place));
+
+        var root = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        Assert.Equal("k-1", (string)root["adServiceKey"]!);
+        Assert.Equal(150, (int)root["textScale"]!);
+        var (again, notice) = SkyhubSettingsFile.Load(path);
+        Assert.Null(notice);
+        Assert.Equal(place, again.Window);
+        // A setting saved later keeps the window's place.
+        Assert.Null(again.Set("notation", "names"));
+        Assert.Equal(place, SkyhubSettingsFile.Load(path).Settings.Window);
+    }
+
+    [Theory]
+    [InlineData("""{ "x": 1, "y": 2, "width": 0, "height": 500, "fullscreen": false }""")]
+    [InlineData("""{ "x": 1, "y": 2, "width": 700, "height": 500 }""")]
+    [InlineData("""{ "x": 1.5, "y": 2, "width": 700, "height": 500, "fullscreen": false }""")]
+    [InlineData("""{ "x": 1, "y": 2, "width": 9999999, "height": 500, "fullscreen": false }""")]
+    [InlineData("""{ "x": "1", "y": 2, "width": 700, "height": 500, "fullscreen": false }""")]
+    [InlineData("[1, 2, 700, 500]")]
+    public void AWindowEntryThatCannotBeUsedIsNamedAndTheWindowOpensAsNew(string entry)
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("settings.json");
+        File.WriteAllText(path, $$"""{ "window": {{entry}}, "textScale": 125 }""");
+        var (settings, notice) = SkyhubSettingsFile.Load(path);
+        Assert.Null(settings.Window);
+        Assert.Contains("window needs whole numbers", notice);
+        Assert.Equal(125, settings.TextScale);
+    }
 }
