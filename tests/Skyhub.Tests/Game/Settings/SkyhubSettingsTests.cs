@@ -25,6 +25,11 @@ public sealed class SkyhubSettingsTests
     [InlineData("key.levelUp", "5", "key.levelUp takes a key name such as L, Space, PageUp or Shift+Tab, or none")]
     [InlineData("key.", "L", "unknown setting 'key.'")]
     [InlineData("volume", "5", "unknown setting 'volume'")]
+    [InlineData("language", "fr", null)]
+    [InlineData("language", "pt-BR", null)]
+    [InlineData("language", "system", null)]
+    [InlineData("language", "pt", "language takes system, en, de, fr, es, pt-BR")]
+    [InlineData("language", "FR", "language takes system, en, de, fr, es, pt-BR")]
     public void ASettingTakesOnlyItsOwnValues(string name, string value, string? fault)
     {
         var settings = new SkyhubSettings();
