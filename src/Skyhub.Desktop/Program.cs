@@ -42,7 +42,7 @@ public static class Program
         {
             case RunMode.Help: Console.Write(HelpText.Write()); return 0;
             case RunMode.Version: Console.WriteLine($"skyhub {Version}\ncommit {BuildInfo.Commit}\nbuilt {BuildInfo.Date}"); return 0;
-            case RunMode.Bench: Console.WriteLine(Benchmark.Run(options.Frames > 0 ? options.Frames : 20000, options.Seed)); return 0;
+            case RunMode.Bench: Console.WriteLine(Benchmark.Run(options.Frames > 0 ? options.Frames : 20000, options.Seed, options.Runways)); return 0;
             case RunMode.Simulate: return SimulateCommand.Run(options);
             case RunMode.Replay: return ReplayCommand.Run(recording!, Version);
         }

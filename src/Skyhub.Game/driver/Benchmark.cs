@@ -12,7 +12,7 @@ namespace Skyhub.Game.Driver;
 
 /// <summary>
 /// Steps the busiest airport a player can reach headless and measures the whole game step: every runway
-/// open at its top level (fastest planes, seven of them flying, the shortest boarding wait), the airport
+/// (or as many as asked for, to see what the size of the airport costs) open at its top level (fastest planes, seven of them flying, the shortest boarding wait), the airport
 /// at level 100 (waves of 104 passengers, buses and walkers at their top speeds), about five times the
 /// passengers a level-1 airport brings, and every runway kept boosted by taps. Runs on a store of its
 /// own so no player's save is touched.
@@ -26,17 +26,17 @@ public static class Benchmark
     /// a tap, so the boosts run on to their longest and start again at once.</summary>
     private const int TapEvery = 10;
 
-    public static string Run(int frames, int seed)
+    public static string Run(int frames, int seed, int runways = AirportLayout.RunwayCount)
     {
         using var folder = new BenchFolder();
         // Backed up as a player's save is, so the figures carry what that costs the frame.
         using var saves = new SaveKeeper(new DataFolder(folder.Path), new LocalClock());
-        return Run(folder.Store, frames, seed, saves);
+        return Run(folder.Store, frames, seed, saves, runways);
     }
 
-    public static string Run(IPreferenceStore store, int frames, int seed, SaveKeeper? saves = null)
+    public static string Run(IPreferenceStore store, int frames, int seed, SaveKeeper? saves = null, int runways = AirportLayout.RunwayCount)
     {
-        FullAirport.Preset(store);
+        FullAirport.Preset(store, runways);
 
         var host = new GameHost(store, seed) { Saves = saves };
         SceneRegistry.Register(host, new SkyhubSettings());
@@ -78,6 +78,7 @@ public static class Benchmark
         return JsonLine.Write(w =>
         {
             w.WriteNumber("frames", frames);
+            w.WriteNumber("runways", runways);
             w.WriteNumber("medianMs", Math.Round(samples[frames / 2], 4));
             w.WriteNumber("p95Ms", Math.Round(samples[(int)(frames * 0.95)], 4));
             w.WriteNumber("bytesPerFrame", Math.Round((double)bytes / frames, 1));

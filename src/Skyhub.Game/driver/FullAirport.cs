@@ -8,16 +8,16 @@ public static class FullAirport
     private const int AirportLevel = 100;
 
     /// <summary>
-    /// The saved values of a late game: level 300 with every runway bought and upgraded to 30, and 99
-    /// airport upgrades, which its runways' income pays for many times over. Each is what the upgrades leave in single precision: a runway's speed passes the
+    /// The saved values of a late game: level 300 with every runway (or the first <paramref name="runways"/>)
+    /// bought and upgraded to 30, and 99 airport upgrades, which its runways' income pays for many times over. Each is what the upgrades leave in single precision: a runway's speed passes the
     /// top on its fifteenth step (105 %), its wait shrinks by 5 % a level (0.3 to 0.0678), it has ten
     /// planes of which seven fly; the airport adds a passenger and 0.25 % of high-value chance a level,
     /// and its walking (400) and bus speeds (115) reached their caps long before.
     /// </summary>
-    public static void Preset(IPreferenceStore store)
+    public static void Preset(IPreferenceStore store, int runways = AirportLayout.RunwayCount)
     {
         store.SetInt("Level", 300);
-        for (int i = 0; i < AirportLayout.RunwayCount; i++)
+        for (int i = 0; i < runways; i++)
         {
             if (i > 0) store.SetInt("UnlockedRunway" + i, 1);
             store.SetInt("RunwayLevel" + i, 30);

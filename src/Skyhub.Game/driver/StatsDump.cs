@@ -41,7 +41,7 @@ public static class StatsDump
                 w.WriteStartObject();
                 w.WriteNumber("minutes", absence.Minutes);
                 w.WriteString("reason", absence.ReasonText);
-                w.WriteNumber("offered", absence.Offered);
+                w.WriteNumber("credited", absence.Credited);
                 w.WriteEndObject();
             }
             w.WriteEndArray();

@@ -50,6 +50,17 @@ public sealed partial class BoostSystem : Behaviour
     private const float BoostSeconds = 64f;
     private const float MoneyX2Seconds = 1200f;
 
+    // The offers and boosts follow each other all game long: their routines are made once.
+    private readonly Rerun boostSuggest, countDown, boostTimer;
+    private readonly OwnWait offerWait = new();
+
+    public BoostSystem()
+    {
+        boostSuggest = new Rerun(BoostSuggest);
+        countDown = new Rerun(CountDownToCloseBoost);
+        boostTimer = new Rerun(BoostTimer);
+    }
+
     protected override void Awake() => Instance = this;
 
     protected override void Start()
@@ -58,7 +69,7 @@ public sealed partial class BoostSystem : Behaviour
         adsManager = FindObjectOfType<AdsManager>()!;
         BoostAllRunways = false;
         adBoostButNum = -1;
-        boostSuggestCor = StartRoutine(BoostSuggest());
+        boostSuggestCor = StartRoutine(boostSuggest);
         WatchingAd = false;
     }
 
@@ -80,39 +91,47 @@ public sealed partial class BoostSystem : Behaviour
         return null;
     }
 
-    public IEnumerator BoostSuggest()
+    private IEnumerator BoostSuggest()
     {
-        yield return Wait.Seconds(Random.Range(30f, 45f) / 2f);
-        if (adsManager.IsRewardedAdReady())
+        while (true)
         {
-            adBoostButNum = Random.Range(0, AdBoostButs.Length);
-            AdBoostButs[adBoostButNum].SetActive(true);
+            yield return offerWait.Seconds(Random.Range(30f, 45f) / 2f);
+            if (adsManager.IsRewardedAdReady())
+            {
+                adBoostButNum = Random.Range(0, AdBoostButs.Length);
+                AdBoostButs[adBoostButNum].SetActive(true);
+            }
+            else
+            {
+                adBoostButNum = -1;
+                BoostX2But.SetActive(true);
+            }
+            countDownCor = StartRoutine(countDown);
+            yield return Rerun.Done;
         }
-        else
-        {
-            adBoostButNum = -1;
-            BoostX2But.SetActive(true);
-        }
-        countDownCor = StartRoutine(CountDownToCloseBoost());
     }
 
     /// <summary>The offer's 7 real seconds, its fill emptying; then it goes and the next offer is waited for.</summary>
-    public IEnumerator CountDownToCloseBoost()
+    private IEnumerator CountDownToCloseBoost()
     {
-        var offer = adBoostButNum < 0 ? BoostX2But : AdBoostButs[adBoostButNum];
-        boostImg = offer.Transform.GetChild(0).GameObject.GetComponent<UIImage>()!;
-        float timer = OfferSeconds;
-        boostImg.FillAmount = 1f;
         while (true)
         {
-            timer -= Time.UnscaledDeltaTime;
-            boostImg.FillAmount = timer / OfferSeconds;
-            if (timer <= 0f) break;
-            yield return null;
+            var offer = adBoostButNum < 0 ? BoostX2But : AdBoostButs[adBoostButNum];
+            boostImg = offer.Transform.GetChild(0).GameObject.GetComponent<UIImage>()!;
+            float timer = OfferSeconds;
+            boostImg.FillAmount = 1f;
+            while (true)
+            {
+                timer -= Time.UnscaledDeltaTime;
+                boostImg.FillAmount = timer / OfferSeconds;
+                if (timer <= 0f) break;
+                yield return null;
+            }
+            boostImg.Transform.Parent!.GameObject.SetActive(false);
+            boostImg.FillAmount = 1f;
+            boostSuggestCor = StartRoutine(boostSuggest);
+            yield return Rerun.Done;
         }
-        boostImg.Transform.Parent!.GameObject.SetActive(false);
-        boostImg.FillAmount = 1f;
-        boostSuggestCor = StartRoutine(BoostSuggest());
     }
 
     /// <summary>The free offer: the game runs twice as fast.</summary>
@@ -123,7 +142,7 @@ public sealed partial class BoostSystem : Behaviour
         boostTimerPanel.SetActive(true);
         Time.TimeScale = 2f;
         TouchPanel.CanBoost = false;
-        StartRoutine(BoostTimer());
+        StartRoutine(boostTimer);
     }
 
     /// <summary>An advert offer of a game-speed boost; the advert's reward is named after <paramref name="x"/>.</summary>
@@ -155,7 +174,7 @@ public sealed partial class BoostSystem : Behaviour
     {
         if (!offerAdvertPlaying) return;
         offerAdvertPlaying = false;
-        if (!paid) boostSuggestCor = StartRoutine(BoostSuggest());
+        if (!paid) boostSuggestCor = StartRoutine(boostSuggest);
     }
 
     /// <summary>Granted by the advert offers: the game runs <paramref name="x"/> times as fast.</summary>
@@ -164,7 +183,7 @@ public sealed partial class BoostSystem : Behaviour
         if (boostTimerPanel != null) boostTimerPanel.SetActive(true);
         Time.TimeScale = x;
         TouchPanel.CanBoost = false;
-        StartRoutine(BoostTimer());
+        StartRoutine(boostTimer);
     }
 
     /// <summary>Granted by its advert offer: a tap on one runway boosts all of them.</summary>
@@ -172,28 +191,32 @@ public sealed partial class BoostSystem : Behaviour
     {
         BoostAllRunways = true;
         boostTimerPanel.SetActive(true);
-        StartRoutine(BoostTimer());
+        StartRoutine(boostTimer);
     }
 
     /// <summary>The boost's 64 real seconds; its end restores normal speed and taps whatever the boost was.</summary>
-    public IEnumerator BoostTimer()
+    private IEnumerator BoostTimer()
     {
-        float timer = BoostSeconds;
-        int shown = int.MinValue;
         while (true)
         {
-            if (!WatchingAd) timer -= Time.UnscaledDeltaTime;
-            BoostTimeLeft = timer;
-            WriteCountdown(boostTimerText, timer, ref shown);
-            if (timer <= 0f) break;
-            yield return null;
+            float timer = BoostSeconds;
+            int shown = int.MinValue;
+            while (true)
+            {
+                if (!WatchingAd) timer -= Time.UnscaledDeltaTime;
+                BoostTimeLeft = timer;
+                WriteCountdown(boostTimerText, timer, ref shown);
+                if (timer <= 0f) break;
+                yield return null;
+            }
+            boostTimerPanel.SetActive(false);
+            Time.TimeScale = 1f;
+            boostSuggestCor = StartRoutine(boostSuggest);
+            TouchPanel.CanBoost = true;
+            BoostAllRunways = false;
+            BoostTimeLeft = null;
+            yield return Rerun.Done;
         }
-        boostTimerPanel.SetActive(false);
-        Time.TimeScale = 1f;
-        boostSuggestCor = StartRoutine(BoostSuggest());
-        TouchPanel.CanBoost = true;
-        BoostAllRunways = false;
-        BoostTimeLeft = null;
     }
 
     /// <summary>Granted by the doubled-income advert: every income counts twice for 20 real minutes.</summary>
@@ -240,8 +263,11 @@ public sealed partial class BoostSystem : Behaviour
         int w = (int)seconds;
         if (w == shown) return;
         shown = w;
-        text.Text = CountdownText(seconds);
+        text.Text = w >= 0 && w < countdownTexts.Length ? countdownTexts[w] ??= CountdownText(seconds) : CountdownText(seconds);
     }
+
+    /// <summary>The text of each whole second a countdown shows, made the first time it is shown.</summary>
+    private static readonly string?[] countdownTexts = new string?[(int)MoneyX2Seconds + 1];
 
     /// <summary>Whole seconds left as minutes and seconds, two digits each: 63.9 gives "01:03".</summary>
     public static string CountdownText(float seconds)

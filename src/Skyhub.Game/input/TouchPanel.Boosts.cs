@@ -14,38 +14,51 @@ public sealed partial class TouchPanel
     /// passengers are reused and a later one must not be slowed down.</summary>
     private readonly List<(PassengerController Passenger, int Life)> passengerControllers = new();
 
+    /// <summary>Runway r's boost; taps start it again and again, so each is made once, at its first boost.</summary>
+    private Rerun?[] planesBoosted = Array.Empty<Rerun?>();
+
     /// <summary>
     /// Runway <paramref name="num"/>'s planes fly 2.5 times as fast and its waits are halved until the
     /// boost's real seconds have passed; taps meanwhile lengthen it, so its length is read every frame.
     /// </summary>
-    public IEnumerator PlanesBoosted(int num)
+    private void StartBoost(int num)
     {
-        boosted[num] = true;
-        float coeff = 2.5f, waitCoef = 2f;
-        StaticVariables.PlanesSpeedCoefficients[num] *= coeff;
-        StaticVariables.WaitTimeCoefficients[num] /= waitCoef;
+        if (planesBoosted.Length < boosted.Length) Array.Resize(ref planesBoosted, boosted.Length);
+        StartRoutine(planesBoosted[num] ??= new Rerun(() => PlanesBoosted(num)));
+    }
 
-        var arrow = BoostArrows[num].Transform;
-        Tweens.Scale(arrow, BoostedArrowScale, 0.2f);
-        var tmp = arrow.GetChild(0).GameObject.GetComponent<MeshRenderer>()!.OwnMaterial.Color;
-        SetArrowColor(arrow, SignalColors.Boosted);
-        Glow.Set(planesMats[num].materials, true);
-
-        float timer = 0f;
+    private IEnumerator PlanesBoosted(int num)
+    {
         while (true)
         {
-            timer += Time.UnscaledDeltaTime;
-            if (timer >= boostWaitTimes[num]) break;
-            yield return null;
-        }
+            boosted[num] = true;
+            float coeff = 2.5f, waitCoef = 2f;
+            StaticVariables.PlanesSpeedCoefficients[num] *= coeff;
+            StaticVariables.WaitTimeCoefficients[num] /= waitCoef;
 
-        Tweens.Scale(arrow, Vector3.One, 0.2f);
-        SetArrowColor(arrow, tmp);
-        StaticVariables.PlanesSpeedCoefficients[num] /= coeff;
-        StaticVariables.WaitTimeCoefficients[num] *= waitCoef;
-        boostWaitTimes[num] = RestWait;
-        boosted[num] = false;
-        Glow.Set(planesMats[num].materials, false);
+            var arrow = BoostArrows[num].Transform;
+            Tweens.Scale(arrow, BoostedArrowScale, 0.2f);
+            var tmp = arrow.GetChild(0).GameObject.GetComponent<MeshRenderer>()!.OwnMaterial.Color;
+            SetArrowColor(arrow, SignalColors.Boosted);
+            Glow.Set(planesMats[num].materials, true);
+
+            float timer = 0f;
+            while (true)
+            {
+                timer += Time.UnscaledDeltaTime;
+                if (timer >= boostWaitTimes[num]) break;
+                yield return null;
+            }
+
+            Tweens.Scale(arrow, Vector3.One, 0.2f);
+            SetArrowColor(arrow, tmp);
+            StaticVariables.PlanesSpeedCoefficients[num] /= coeff;
+            StaticVariables.WaitTimeCoefficients[num] *= waitCoef;
+            boostWaitTimes[num] = RestWait;
+            boosted[num] = false;
+            Glow.Set(planesMats[num].materials, false);
+            yield return Rerun.Done;
+        }
     }
 
     /// <summary>

@@ -147,9 +147,9 @@ public sealed partial class TouchPanel : Behaviour, IDragHandler
         else if (BoostSystem.BoostAllRunways)
         {
             for (int i = 0; i < planesMats.Length; i++)
-                if (!boosted[i]) StartRoutine(PlanesBoosted(i));
+                if (!boosted[i]) StartBoost(i);
         }
-        else StartRoutine(PlanesBoosted(r));
+        else StartBoost(r);
     }
 
     private void BusTap()

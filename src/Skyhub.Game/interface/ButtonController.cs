@@ -51,7 +51,7 @@ public sealed partial class ButtonController : Behaviour
         int prestige = StaticVariables.PrestigesLevel[i];
         var face = button.GameObject.GetComponent<UIImage>()!;
 
-        if (price <= MoneySystem.Money && level <= 29)
+        if (price <= MoneySystem.Money && level < StaticVariables.TopRunwayLevel)
         {
             arrow.SetActive(true);
             face.Sprite = greenBut;
@@ -59,7 +59,7 @@ public sealed partial class ButtonController : Behaviour
             PrestigeImg.GameObject.SetActive(false);
             UpgradeText.Text = "UPGRADE";
         }
-        else if (price > MoneySystem.Money && level <= 29)
+        else if (price > MoneySystem.Money && level < StaticVariables.TopRunwayLevel)
         {
             arrow.SetActive(false);
             face.Sprite = GreyButton;

@@ -32,8 +32,7 @@ public sealed partial class DebugWindow : Behaviour
         if (!float.TryParse(field.Text, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out float amount)) return;
         float balance = MoneySystem.Money + amount;
         if (!float.IsFinite(balance) || balance < 0f) return;
-        MoneySystem.Money = balance;
-        Prefs.SetFloat("Money", balance);
+        MoneySystem.Instance.Add(amount, Earned.Not, "debug money");
         MoneySystem.Instance.MoneyTextUpdate();
     }
 

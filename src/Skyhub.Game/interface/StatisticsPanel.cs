@@ -132,7 +132,7 @@ public sealed partial class StatisticsPanel : Behaviour
 
         float multiplier = StaticVariables.MoneyCoefficient, doubled = StaticVariables.DoubleCoefficient;
         FactorText.Text = string.Create(culture,
-            $"Income now: x {multiplier:0.##} multiplier x {doubled:0.##} doubled x 4 = x {multiplier * doubled * 4f:0.##} credited");
+            $"Income now: x {multiplier:0.##} multiplier x {doubled:0.##} doubled x {StaticVariables.IncomeFactor} = x {multiplier * doubled * StaticVariables.IncomeFactor:0.##} credited");
         ForecastText.Text = Forecast(GameProgress.TargetMoney - MoneySystem.TotalEarnedMoney, ledger.RatePerMinute());
         RecordsText.Text = Records();
         ShowLevels();
@@ -195,7 +195,7 @@ public sealed partial class StatisticsPanel : Behaviour
             }
             var absence = ledger.Absences[a];
             var text = new StringBuilder(OfflineDetails.Span(TimeSpan.FromMinutes(absence.Minutes))).Append(": ");
-            if (absence.Reason == AbsenceReason.Paid) text.Append("offered $").Append(MoneyFormat.Text((float)absence.Offered, Settings.Notation));
+            if (absence.Reason == AbsenceReason.Paid) text.Append("credited $").Append(MoneyFormat.Text((float)absence.Credited, Settings.Notation));
             else text.Append("nothing, ").Append(absence.ReasonText);
             AbsenceTexts[line].Text = text.ToString();
         }

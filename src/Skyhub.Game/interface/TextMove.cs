@@ -10,19 +10,27 @@ public sealed partial class TextMove : Behaviour
     public bool move = true;
 
     private const float DriftSpeed = 70f;
+    /// <summary>Income texts are reused, each life starting it again: made once.</summary>
+    private readonly Rerun stopDrift;
+
+    public TextMove() => stopDrift = new Rerun(StopDrift);
 
     protected override void Start()
     {
         // Above the scenery.
         GameObject.GetComponent<TextMesh>()!.SortingOrder = 9;
         Destroy(GameObject, 0.8f);
-        StartRoutine(StopDrift());
+        StartRoutine(stopDrift);
     }
 
     private IEnumerator StopDrift()
     {
-        yield return Wait.Seconds(0.5f);
-        move = false;
+        while (true)
+        {
+            yield return Wait.Seconds(0.5f);
+            move = false;
+            yield return Rerun.Done;
+        }
     }
 
     protected override void Update()

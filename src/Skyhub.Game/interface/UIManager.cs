@@ -142,7 +142,7 @@ public sealed partial class UIManager : Behaviour
     public void ProfitCoefficientUpdate(float c)
     {
         StaticVariables.MoneyCoefficient = c;
-        StaticVariables.TotalProfitCoefficient = StaticVariables.MoneyCoefficient * StaticVariables.DoubleCoefficient * 4f;
+        StaticVariables.TotalProfitCoefficient = StaticVariables.MoneyCoefficient * StaticVariables.DoubleCoefficient * StaticVariables.IncomeFactor;
         moneyCoeffText.Text = "x" + StaticVariables.TotalProfitCoefficient.ToString("F2", System.Globalization.CultureInfo.CurrentCulture);
         moneyCoeffText.Color = StaticVariables.DoubleCoefficient < 2f ? BadgeWhite : BadgeYellow;
         Prefs.SetFloat("MoneyCoefficient", StaticVariables.MoneyCoefficient);
@@ -151,7 +151,7 @@ public sealed partial class UIManager : Behaviour
     /// <summary>The confirm button of the new-runway panel.</summary>
     public void UnlockNewRunwayButton()
     {
-        gameProgress.NewRunwayPanel.SetActive(false);
+        gameProgress.UnlockOffer.Close();
         StartRoutine(UnlockNewRunway());
     }
 
@@ -159,7 +159,8 @@ public sealed partial class UIManager : Behaviour
     public IEnumerator UnlockNewRunway()
     {
         int i = gameProgress.SelectedRunwayNum;
-        gameProgress.ProgressUpdate(7000f * StaticVariables.PowerOfTen(i), IncomeSource.Unlock);
+        // What the panel offered: 7000 times the runway's power of ten.
+        gameProgress.UnlockOffer.Credit(gameProgress, 1);
 
         PlaneImg.Sprite = PlanesSkins[i];
         UnlockedAirplaneName.Text = levelSystem.PlaneNames[i];

@@ -33,8 +33,7 @@ public sealed partial class GameProgress
         if (MoneySystem.Money < StaticVariables.AirportUpgradePrice) return;
 
         int level = StaticVariables.AirportLevel;
-        MoneySystem.Money -= StaticVariables.AirportUpgradePrice;
-        Prefs.SetFloat("Money", MoneySystem.Money);
+        if (!moneySystem.Add(-StaticVariables.AirportUpgradePrice, Earned.Not, "airport upgrade")) return;
         moneySystem.MoneyTextUpdate();
 
         StaticVariables.PassengersMaxAmount++;

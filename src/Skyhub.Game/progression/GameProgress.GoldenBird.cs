@@ -1,5 +1,4 @@
 using Skyhub.Game.State;
-using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Progression;
@@ -11,29 +10,34 @@ public sealed partial class GameProgress
     public UIButton GetBirdBonusBut = null!;
     /// <summary>The advert button; its first child carries its text.</summary>
     public GameObject BirdAdButton = null!;
+    public RewardOffer BirdOffer = null!;
 
-    /// <summary>A tap caught the golden bird: its bonus, the plain button centred until an advert is ready.</summary>
+    /// <summary>What a caught bird pays with the plain button, before the income's multipliers.</summary>
+    public const float BirdBonusFactor = 4f;
+    /// <summary>The bird's bonus against the level target.</summary>
+    public const float BirdBonusShare = 1.25f;
+
+    /// <summary>A tap caught the golden bird: its bonus, the plain button centred until an advert is ready.
+    /// A bonus the balance cannot take is not offered, and the bird flies off unpaid.</summary>
     public void GoldenBirdPanelOpen()
     {
-        GoldenBirdProfitText.Text = "+$" + MoneyFormat.Text(StaticVariables.GoldenBirdBonus * 4f, Settings.Notation);
-        AdvertOffer.Withdraw(BirdAdButton, GetBirdBonusBut, GreenButton);
-        GoldenBirdPanel.SetActive(true);
+        float bonus = StaticVariables.GoldenBirdBonus * BirdBonusFactor;
+        if (!BirdOffer.Open(bonus)) moneySystem.Refused("golden bird bonus", Income(bonus));
     }
 
-    /// <summary>Once offered, the advert button stays until the panel opens again.</summary>
-    private void OfferBirdAdvert()
-    {
-        if (GoldenBirdPanel.ActiveSelf && !BirdAdButton.ActiveSelf && adsManager.IsRewardedAdReady())
-            AdvertOffer.Show(BirdAdButton, GetBirdBonusBut, GreyButton, StaticVariables.GoldenBirdBonus * 4f * 4f, Settings.Notation);
-    }
+    /// <summary>The bird follows the level target, set at start-up and at every level-up.</summary>
+    private void SetGoldenBirdBonus() => StaticVariables.GoldenBirdBonus = TargetMoney * BirdBonusShare;
 
     /// <summary>Four times the bonus after the advert. The boost countdowns go on while it plays.</summary>
     public void BirdAdButtonFunction() => adsManager.ShowRewardedAd("BirdBonus", holdBoosts: false);
 
-    /// <summary>The plain button (x 1) and the advert's reward (x 4): credited as income, so the multipliers apply.</summary>
+    /// <summary>
+    /// The plain button (x 1) and the advert's reward (x 4): credited as income, so the multipliers apply.
+    /// The panel goes even if the balance grew past taking it meanwhile: it could never be paid.
+    /// </summary>
     public void GetGoldenBirdProfit(int x)
     {
-        ProgressUpdate(StaticVariables.GoldenBirdBonus * x * 4f, IncomeSource.Bird, x > 1);
-        GoldenBirdPanel.SetActive(false);
+        BirdOffer.Credit(this, x);
+        BirdOffer.Close();
     }
 }

@@ -7,42 +7,23 @@ namespace Skyhub.Game.Progression;
 
 public sealed partial class GameProgress
 {
-    private bool refusalTold;
     private IncomeLedger ledger = null!;
     /// <summary>Where the statistics of every credit go.</summary>
     public IncomeLedger Ledger => ledger;
 
     /// <summary>
     /// Credits income: applies the multipliers, saves, moves the level bar and re-checks every button.
-    /// The source and whether an advert brought it only tell the statistics.
+    /// The source and whether an advert brought it only tell the statistics. Returns what reached the
+    /// balance: nothing when the result would not be a finite number.
     /// </summary>
-    public void ProgressUpdate(float addedMoney, IncomeSource source = IncomeSource.Other, bool throughAdvert = false)
+    public double ProgressUpdate(float addedMoney, IncomeSource source = IncomeSource.Other, bool throughAdvert = false)
     {
-        float g = StaticVariables.MoneyCoefficient * addedMoney * StaticVariables.DoubleCoefficient * 4f;
-        // A NaN or an infinity would be saved and stay in the balance for good. Said once a load: a broken
-        // multiplier refuses every income after it.
-        if (!float.IsFinite(MoneySystem.Money + g) || !float.IsFinite(MoneySystem.TotalEarnedMoney + g))
-        {
-            if (!refusalTold) Console.Error.WriteLine($"skyhub: income refused: {addedMoney} x {StaticVariables.MoneyCoefficient} x {StaticVariables.DoubleCoefficient} x 4 on a balance of {MoneySystem.Money} is not a finite amount");
-            refusalTold = true;
-            return;
-        }
-        IncomeEvents++;
+        float g = Income(addedMoney);
         float before = MoneySystem.Money;
-        MoneySystem.Money += g;
-        ledger.Credit(source, throughAdvert, (double)MoneySystem.Money - before, addedMoney);
-        Prefs.SetFloat("Money", MoneySystem.Money);
-
-        // The shown fill decides, so income landing while the bar still animates toward full counts.
-        if (ProgressFill.FillAmount < 1f)
-        {
-            MoneySystem.TotalEarnedMoney += g;
-            Prefs.SetFloat("TotalEarnedMoney", MoneySystem.TotalEarnedMoney);
-        }
-        else
-        {
-            MoneySystem.SpareEarnedMoney += g;
-        }
+        if (!moneySystem.Add(g, EarnedNow(), "income")) return 0;
+        IncomeEvents++;
+        double credited = (double)MoneySystem.Money - before;
+        ledger.Credit(source, throughAdvert, credited, addedMoney);
 
         moneySystem.MoneyTextUpdate();
         moneySystem.PlayMoneyPulse();
@@ -57,7 +38,18 @@ public sealed partial class GameProgress
         // The list's refresh re-checks every open runway's button too.
         uiManager.RunwayButtonComponentsSetActive();
         uiManager.RunwayButtonsTextUpdate();
+        return credited;
     }
+
+    /// <summary>Whether <paramref name="addedMoney"/> could be credited as income now, for an offer deciding what it shows.</summary>
+    public bool CanCredit(float addedMoney) => MoneySystem.Fits(Income(addedMoney), EarnedNow());
+
+    /// <summary>Four times the nominal income, times the permanent and the temporary multipliers, left to right.</summary>
+    public static float Income(float addedMoney) =>
+        StaticVariables.MoneyCoefficient * addedMoney * StaticVariables.DoubleCoefficient * StaticVariables.IncomeFactor;
+
+    // The shown fill decides, so income landing while the bar still animates toward full counts.
+    private Earned EarnedNow() => ProgressFill.FillAmount < 1f ? Earned.TowardLevel : Earned.Spare;
 
     /// <summary>Money in the standard short form, two decimals and a thousands suffix, whatever the player's notation.</summary>
     public static string ShortMoneyText(float money) => MoneyFormat.Text(money, Notation.Standard);

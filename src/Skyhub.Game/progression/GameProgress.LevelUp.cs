@@ -1,5 +1,4 @@
 using Skyhub.Game.State;
-using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Progression;
@@ -11,17 +10,18 @@ public sealed partial class GameProgress
     {
         GetLevelUpBonus();
         // The frame tick brings the advert button back while an advert is ready.
-        AdvertOffer.Withdraw(LevelUpAdButton, GetLevelUpBut, GreenButton);
-        LevelUpPanel.SetActive(true);
+        LevelUpOffer.Open(LevelUpBonus);
     }
 
     /// <summary>The bonus is fixed when the panel opens, so later level-ups by other roads pay this one.</summary>
     public void GetLevelUpBonus()
     {
         LevelUpBonus = TargetMoney * 1.5f;
-        LevelUpBonusText.Text = "+$" + MoneyFormat.Text(LevelUpBonus, Settings.Notation);
         Prefs.SetFloat("LevelUpBonus", LevelUpBonus);
     }
+
+    /// <summary>Whether a level bonus (times the advert's factor, if so taken) would reach the balance; at the top of the range it cannot.</summary>
+    public static bool CanPayLevelBonus(float bonus) => MoneySystem.Fits(bonus * StaticVariables.IncomeFactor, Earned.Not);
 
     /// <summary>The level-up panel's advert button: the level-up with four times the bonus, once the advert is watched.</summary>
     public void LevelUpAdButFunction() => adsManager.ShowRewardedAd("LevelUpBonus");
@@ -37,7 +37,7 @@ public sealed partial class GameProgress
         Prefs.SetFloat("TotalEarnedMoney", MoneySystem.TotalEarnedMoney);
 
         GetTargetMoney();
-        StaticVariables.GoldenBirdBonus = TargetMoney * 1.25f;
+        SetGoldenBirdBonus();
         MoveLevelBar();
 
         LevelSystem.Level += count;
@@ -46,12 +46,12 @@ public sealed partial class GameProgress
         levelSystem.GetStages();
         orderSystem.StartSpawnCoroutines();
 
-        // The bonus is not income: no multipliers, and the bar stays where it is.
+        // The bonus is not income: no multipliers, and the bar stays where it is. At the top of the number
+        // range it cannot be paid; the level-up still counts.
         float before = MoneySystem.Money;
-        MoneySystem.Money += LevelUpBonus * mult * 4f;
-        ledger.Credit(IncomeSource.LevelUp, mult > 1, (double)MoneySystem.Money - before, LevelUpBonus * mult);
+        if (moneySystem.Add(LevelUpBonus * mult * StaticVariables.IncomeFactor, Earned.Not, "level bonus"))
+            ledger.Credit(LevelUpOffer.Source, mult > 1, (double)MoneySystem.Money - before, LevelUpBonus * mult);
         ledger.LevelReached(LevelSystem.Level);
-        Prefs.SetFloat("Money", MoneySystem.Money);
         moneySystem.MoneyTextUpdate();
         moneySystem.PlayMoneyPulse();
         Host.Services.Sound.Play(SoundCues.LevelUp);

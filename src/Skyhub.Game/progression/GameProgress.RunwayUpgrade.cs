@@ -6,6 +6,9 @@ namespace Skyhub.Game.Progression;
 
 public sealed partial class GameProgress
 {
+    /// <summary>The new-runway panel: what opening the runway pays.</summary>
+    public RewardOffer UnlockOffer = null!;
+
     /// <summary>A runway's list button: its panel (upgrade or prestige half) when open, the new-runway panel when locked.</summary>
     public void UpgradePanelOpen(int runwayNum)
     {
@@ -29,8 +32,7 @@ public sealed partial class GameProgress
         }
         else
         {
-            uiManager.BonusText.Text = "+$" + MoneyFormat.Text(StaticVariables.PowerOfTen(runwayNum) * 7000f, Settings.Notation);
-            NewRunwayPanel.SetActive(true);
+            UnlockOffer.Open(StaticVariables.PowerOfTen(runwayNum) * 7000f);
         }
     }
 
@@ -56,8 +58,7 @@ public sealed partial class GameProgress
         int s = SelectedRunwayNum;
         if (MoneySystem.Money < StaticVariables.RunwayUpgradePrice[s] || StaticVariables.RunwayLevel[s] >= StaticVariables.TopRunwayLevel) return;
 
-        MoneySystem.Money -= StaticVariables.RunwayUpgradePrice[s];
-        Prefs.SetFloat("Money", MoneySystem.Money);
+        if (!moneySystem.Add(-StaticVariables.RunwayUpgradePrice[s], Earned.Not, "runway upgrade")) return;
         StaticVariables.RunwayLevel[s]++;
         Prefs.SetInt("RunwayLevel" + s, StaticVariables.RunwayLevel[s]);
         StaticVariables.RunwayUpgradePrice[s] = staticVariables.GetRunwayUpgradePrice(s);

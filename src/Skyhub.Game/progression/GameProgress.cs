@@ -23,6 +23,7 @@ public sealed partial class GameProgress : Behaviour
     public UIImage ArrowRunwayUpg = null!;
     public UIButton GetLevelUpBut = null!;
     public UIText LevelUpBonusText = null!;
+    public RewardOffer LevelUpOffer = null!;
 
     public static float TargetMoney;
 
@@ -116,14 +117,14 @@ public sealed partial class GameProgress : Behaviour
         MoveLevelBar();
         LevelUpBonus = Prefs.GetFloat("LevelUpBonus", 0f);
         StaticVariables.AirportUpgradePrice = Prefs.GetFloat("AirportUpgradePrice", staticVariables.AirportUpgradeCost());
-        StaticVariables.GoldenBirdBonus = TargetMoney * 1.25f;
+        SetGoldenBirdBonus();
     }
 
     protected override void Update()
     {
-        if (LevelUpPanel.ActiveSelf && !LevelUpAdButton.ActiveSelf && adsManager.IsRewardedAdReady())
-            AdvertOffer.Show(LevelUpAdButton, GetLevelUpBut, GreyButton, LevelUpBonus * 4f, Settings.Notation);
-        OfferBirdAdvert();
+        bool advertReady = adsManager.IsRewardedAdReady();
+        LevelUpOffer.OfferAdvert(advertReady);
+        BirdOffer.OfferAdvert(advertReady);
         // A development shortcut, so only with --debug, wherever the key comes from (window, script, replay).
         if (Host.Application.Debug && Input.KeyDown(Key.N)) ForceNextLevel(1, 1, true);
     }

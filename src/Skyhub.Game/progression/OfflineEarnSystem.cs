@@ -17,6 +17,7 @@ public sealed partial class OfflineEarnSystem : Behaviour
     /// <summary>The advert button; its child 0 carries its text.</summary>
     public GameObject AdButton = null!;
     public UIButton GetEarnButton = null!;
+    public RewardOffer Offer = null!;
     public GameObject DetailsPanel = null!;
     public UIText DetailsText = null!;
     /// <summary>The details' card, made as tall as its lines need, up to <see cref="DetailsMostHeight"/>.</summary>
@@ -33,7 +34,6 @@ public sealed partial class OfflineEarnSystem : Behaviour
     private GameProgress gameProgress = null!;
     private TimeSpan ts;
     private float earnedMoney;
-    private bool adLoaded;
     private AdsManager adsManager = null!;
     private IncomeLedger ledger = null!;
     private bool sessionKept;
@@ -53,20 +53,15 @@ public sealed partial class OfflineEarnSystem : Behaviour
         int m = Math.Min(t, 1800);
 
         for (int i = 0; i < LevelSystem.StagesNum; i++) earnedMoney += m * StaticVariables.OfflineEarn[i];
-        bonusText.Text = "+$" + MoneyFormat.Text(earnedMoney, gameProgress.Settings.Notation);
-        if (adsManager.IsRewardedAdReady()) OfferAdvert();
-        BonusPanel.SetActive(true);
+        if (!Offer.Open(earnedMoney))
+        {
+            MoneySystem.Instance.Refused("offline earnings", GameProgress.Income(earnedMoney));
+            return;
+        }
+        Offer.OfferAdvert(adsManager.IsRewardedAdReady());
     }
 
-    // The advert button is set up once a run, as soon as an advert is ready, whether the panel shows or not.
-    protected override void Update()
-    {
-        if (adLoaded || !adsManager.IsRewardedAdReady()) return;
-        adLoaded = true;
-        OfferAdvert();
-    }
-
-    private void OfferAdvert() => AdvertOffer.Show(AdButton, GetEarnButton, gameProgress.GreyButton, earnedMoney * 4f, gameProgress.Settings.Notation);
+    protected override void Update() => Offer.OfferAdvert(adsManager.IsRewardedAdReady());
 
     /// <summary>Measures the time since the stored session and stores now; unreadable text counts as no previous run.</summary>
 #pragma warning disable IDE1006 // the rules' own spelling
@@ -96,8 +91,8 @@ public sealed partial class OfflineEarnSystem : Behaviour
         int counted = reason == AbsenceReason.Paid ? Math.Min(minutes, OfflineDetails.CapMinutes) : 0;
         Details = new OfflineDetails(sessionRead ? ts : null, reason, counted, rates, Math.Min(LevelSystem.StagesNum, rates.Length),
             StaticVariables.MoneyCoefficient, StaticVariables.DoubleCoefficient, 0);
-        double offered = (double)StaticVariables.MoneyCoefficient * Details.NominalPerMinute * counted * StaticVariables.DoubleCoefficient * 4;
-        ledger.Away(new Absence((Host.Clock.Now - DateTime.UnixEpoch).TotalSeconds, sessionRead ? minutes : 0, reason, offered));
+        // Nothing is credited yet: the panel's button keeps what it pays with this absence.
+        ledger.Away(new Absence((Host.Clock.Now - DateTime.UnixEpoch).TotalSeconds, sessionRead ? minutes : 0, reason, 0));
     }
 
     /// <summary>The details button under the panel: the working, with the rate in play as it stands now.</summary>
@@ -117,11 +112,15 @@ public sealed partial class OfflineEarnSystem : Behaviour
         DetailsPanel.SetActive(true);
     }
 
-    /// <summary>The plain button (x 1) and the advert's reward (x 4): credited as income, so it fills the level bar.</summary>
+    /// <summary>
+    /// The plain button (x 1) and the advert's reward (x 4): credited as income, so it fills the level bar,
+    /// and kept with the time away. The panel goes even if the balance grew past taking it meanwhile: it
+    /// could never be paid.
+    /// </summary>
     public void GetBonus(int x)
     {
-        gameProgress.ProgressUpdate(earnedMoney * x, IncomeSource.Offline, x > 1);
-        BonusPanel.SetActive(false);
+        ledger.AwayCredited(Offer.Credit(gameProgress, x));
+        Offer.Close();
     }
 
     /// <summary>The advert button: four times the earnings, once the advert is watched.</summary>

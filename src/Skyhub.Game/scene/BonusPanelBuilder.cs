@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyhub.Game.Progression;
+using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Building;
@@ -13,21 +14,16 @@ public static class BonusPanelBuilder
     public static void Build(Scene scene, PlanesSceneParts parts, OfflineEarnSystem offline)
     {
         var progress = parts.GameProgress;
-        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "BonusPanel", "WELCOME BACK!", new Vector2(900f, 860f));
-        var body = card.Body.Transform;
+        var (offer, card) = RewardPanelBuilder.Build(scene, parts,
+            new RewardPanelBuilder.Names("BonusPanel", "WELCOME BACK!", "Earned while you were away", "bonusText", "GetEarnButton", "COLLECT", "AdButton"),
+            IncomeSource.Offline, onlyPays: true, () => offline.GetBonus(1), offline.GetBonusWithAd);
+        offline.Offer = offer;
+        offline.BonusPanel = offer.Panel;
+        offline.bonusText = offer.AmountText;
+        offline.GetEarnButton = offer.PlainButton;
+        offline.AdButton = offer.AdButton!;
 
-        PanelKit.Label(scene, body, "BonusPanelNote", "Earned while you were away", new Vector2(0f, -200f), new Vector2(820f, 70f), 46f, PanelKit.Muted);
-        offline.bonusText = PanelKit.Label(scene, body, "bonusText", "", new Vector2(0f, -290f), new Vector2(820f, 160f), 124f, PanelKit.Positive);
-
-        offline.GetEarnButton = PanelKit.Button(scene, body, parts.Faces, "GetEarnButton", 0f, "COLLECT");
-        offline.AdButton = PanelKit.AdvertButton(scene, body, parts.Faces, "AdButton", 215f);
-        offline.GetEarnButton.OnClick.Add(() => offline.GetBonus(1));
-        offline.AdButton.GetComponent<UIButton>()!.OnClick.Add(offline.GetBonusWithAd);
-
-        card.Stack.Main = offline.GetEarnButton;
-        offline.BonusPanel = card.Panel;
-
-        var details = UiFactory.Button(scene, "OfflineDetailsButton", body, UiFactory.Top, new Vector2(0f, -490f), new Vector2(300f, 90f), progress.GreenButton, "Details", 44f);
+        var details = UiFactory.Button(scene, "OfflineDetailsButton", card.Body.Transform, UiFactory.Top, new Vector2(0f, -490f), new Vector2(300f, 90f), progress.GreenButton, "Details", 44f);
         details.OnClick.Add(offline.OpenDetails);
         BuildDetails(scene, parts, offline);
     }

@@ -37,13 +37,13 @@ public static class PlanesScene
         DebugPanelBuilder.Build(scene, parts, debugButton);
         RunwayPanelBuilder.Build(scene, parts);
         AirportPanelBuilder.Build(scene, parts);
-        LevelUpPanelBuilder.Build(scene, parts);
+        RewardPanelBuilder.LevelUp(scene, parts);
         BonusPanelBuilder.Build(scene, parts, parts.OfflineEarnSystem);
         NewRunwayPanelBuilder.Build(scene, parts);
         UnlockedAirplanePanelBuilder.Build(scene, parts);
         RateWindowBuilder.Build(scene, parts);
         StatisticsPanelBuilder.Build(scene, parts, statistics);
-        GoldenBirdPanelBuilder.Build(scene, parts);
+        RewardPanelBuilder.GoldenBird(scene, parts);
         KeysPanelBuilder.Build(scene, parts);
         TouchSurfaceBuilder.BlockTaps(parts);
         SceneryBuilder.Build(scene, parts);

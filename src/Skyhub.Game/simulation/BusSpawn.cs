@@ -21,11 +21,16 @@ public sealed partial class BusSpawn : Behaviour
     public static int BusCount;
 
     private const int Lanes = 3;
+    /// <summary>Every wave starts it: made once.</summary>
+    private readonly Rerun wave;
+    private readonly OwnWait birdWait = new();
+
+    public BusSpawn() => wave = new Rerun(Spawn);
 
     protected override void Start()
     {
         BusCount = 0;
-        BusSpawnCor = StartRoutine(Spawn());
+        SendWave();
         StartRoutine(BirdSpawn());
     }
 
@@ -39,26 +44,31 @@ public sealed partial class BusSpawn : Behaviour
         var tipped = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
         while (true)
         {
-            yield return Wait.Seconds(Random.Range(50f, 70f) / 2f);
+            yield return birdWait.Seconds(Random.Range(50f, 70f) / 2f);
             var local = new Vector3(Random.Range(-50f, 50f), 350f, 100f);
             Instantiate(Bird, cam.TransformPoint(local), cam.Rotation * tipped, cam);
         }
     }
 
+    public void SendWave() => BusSpawnCor = StartRoutine(wave);
+
     /// <summary>One wave: a bus on each lane, 0.25 s apart, sharing the wave's passengers.</summary>
-    public IEnumerator Spawn()
+    private IEnumerator Spawn()
     {
-        for (int i = 0; i < Lanes; i++)
+        while (true)
         {
-            BusCount++;
-            int a = Random.Range(0, BusPrefabs.Length);
-            var lane = spawnSpots[i];
-            int k = Random.Range(0, lane.Spots.Length);
-            rndPoint = k;
-            var bus = Instantiate(BusPrefabs[a], lane.Spots[k].Transform.Position, Quaternion.Identity);
-            var controller = bus.GetComponent<BusController>()!;
-            controller.StartRoutine(controller.MoveAndSpawn(lane.EndSpots[k].Transform, EndPoint.Transform, Share(StaticVariables.PassengersMaxAmount, i)));
-            yield return Wait.Seconds(0.25f);
+            for (int i = 0; i < Lanes; i++)
+            {
+                BusCount++;
+                int a = Random.Range(0, BusPrefabs.Length);
+                var lane = spawnSpots[i];
+                int k = Random.Range(0, lane.Spots.Length);
+                rndPoint = k;
+                var bus = Instantiate(BusPrefabs[a], lane.Spots[k].Transform.Position, Quaternion.Identity);
+                bus.GetComponent<BusController>()!.Drive(lane.EndSpots[k].Transform, EndPoint.Transform, Share(StaticVariables.PassengersMaxAmount, i));
+                yield return Wait.Seconds(0.25f);
+            }
+            yield return Rerun.Done;
         }
     }
 

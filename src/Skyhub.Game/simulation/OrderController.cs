@@ -31,6 +31,17 @@ public sealed partial class OrderController : Behaviour
     public const int MaxHeld = 12;
     /// <summary>The boarding under way, if any.</summary>
     private Routine boarding;
+    // Started at every boarding: made once, so that a boarding allocates nothing.
+    private readonly Rerun boardingSteps, addPassenger;
+    /// <summary>Where and which plane the next boarding boards.</summary>
+    private Transform boardingAt = null!;
+    private PlaneController boardingPlane = null!;
+
+    public OrderController()
+    {
+        boardingSteps = new Rerun(Boarding);
+        addPassenger = new Rerun(AddPassenger);
+    }
 
     protected override void Awake()
     {
@@ -83,7 +94,9 @@ public sealed partial class OrderController : Behaviour
     public void SendPassengers(Transform t, PlaneController plane)
     {
         if (plane.Loading || boarding.IsRunning || PassengersInOrder.Count < passengersMaxCount) return;
-        boarding = StartRoutine(Boarding(t, plane));
+        boardingAt = t;
+        boardingPlane = plane;
+        boarding = StartRoutine(boardingSteps);
     }
 
     /// <summary>
@@ -92,51 +105,57 @@ public sealed partial class OrderController : Behaviour
     /// away mid-boarding is left alone from then on: boarding stops, the passengers already taken still
     /// leave the line, and the line closes up and refills as usual.
     /// </summary>
-    private IEnumerator Boarding(Transform t, PlaneController plane)
+    private IEnumerator Boarding()
     {
-        plane.Loading = true;
-        plane.passengersCount = 0;
-        plane.StopRoutine(plane.StopCor);
-
-        for (int i = 0; i < passengersMaxCount && plane.InService; i++)
+        while (true)
         {
-            var p = PassengersInOrder[i];
-            if (!GameObject.Exists(p))
-            {
-                p = MakeReplacement(i);
-                PassengersInOrder[i] = p;
-            }
-            var e = p.Transform.Position;
-            if (GameObject.Exists(t.GameObject))
-            {
-                if (Time.TimeScale <= 2f) Tweens.Move(p.Transform, t.Position, W);
-                else p.Transform.Position = t.Position;
-            }
-            if (i < PassengersInOrder.Count - 1 && GameObject.Exists(PassengersInOrder[i + 1]))
-                Tweens.Move(PassengersInOrder[i + 1].Transform, e, W);
-            plane.passengersCount += p.GetComponent<PassengerController>()!.VIP ? 2 : 1;
-            passengersCounter.CounterUpdate(-1);
-            plane.LoadProgressUpdate(i + 1, passengersMaxCount);
-            Destroy(p, W + 0.2f);
-            loadedPassengers.Add(p);
-            yield return Wait.Seconds(W);
-        }
+            var t = boardingAt;
+            var plane = boardingPlane;
+            plane.Loading = true;
+            plane.passengersCount = 0;
+            plane.StopRoutine(plane.StopCor);
 
-        foreach (var p in loadedPassengers) PassengersInOrder.Remove(p);
-        loadedPassengers.Clear();
-        for (int j = 0; j < PassengersInOrder.Count; j++)
-        {
-            var p = PassengersInOrder[j];
-            if (GameObject.Exists(p)) Tweens.Move(p.Transform, Slot(j, p.Transform.Position.Y), W * 2.5f);
-        }
+            for (int i = 0; i < passengersMaxCount && plane.InService; i++)
+            {
+                var p = PassengersInOrder[i];
+                if (!GameObject.Exists(p))
+                {
+                    p = MakeReplacement(i);
+                    PassengersInOrder[i] = p;
+                }
+                var e = p.Transform.Position;
+                if (GameObject.Exists(t.GameObject))
+                {
+                    if (Time.TimeScale <= 2f) Tweens.Move(p.Transform, t.Position, W);
+                    else p.Transform.Position = t.Position;
+                }
+                if (i < PassengersInOrder.Count - 1 && GameObject.Exists(PassengersInOrder[i + 1]))
+                    Tweens.Move(PassengersInOrder[i + 1].Transform, e, W);
+                plane.passengersCount += p.GetComponent<PassengerController>()!.VIP ? 2 : 1;
+                passengersCounter.CounterUpdate(-1);
+                plane.LoadProgressUpdate(i + 1, passengersMaxCount);
+                Destroy(p, W + 0.2f);
+                loadedPassengers.Add(p);
+                yield return Wait.Seconds(W);
+            }
 
-        if (plane.InService) Release(plane);
-        if (PassengersCounter.SparePassengers >= 1) StartRoutine(AddPassenger());
+            foreach (var p in loadedPassengers) PassengersInOrder.Remove(p);
+            loadedPassengers.Clear();
+            for (int j = 0; j < PassengersInOrder.Count; j++)
+            {
+                var p = PassengersInOrder[j];
+                if (GameObject.Exists(p)) Tweens.Move(p.Transform, Slot(j, p.Transform.Position.Y), W * 2.5f);
+            }
+
+            if (plane.InService) Release(plane);
+            if (PassengersCounter.SparePassengers >= 1) StartRoutine(addPassenger);
+            yield return Rerun.Done;
+        }
     }
 
     private static void Release(PlaneController plane)
     {
-        plane.StartRoutine(plane.Acceleration(6f));
+        plane.Accelerate(6f);
         plane.loadProgressGO.SetActive(false);
         plane.TrailsOnOff(true);
         plane.SpawnLoadedParticle();
@@ -156,20 +175,24 @@ public sealed partial class OrderController : Behaviour
     }
 
     /// <summary>The refill routine: makes passengers from the spare pool in the gathering spot, one per wait unit.</summary>
-    public IEnumerator AddPassenger()
+    private IEnumerator AddPassenger()
     {
-        yield return Wait.Seconds(0.1f);
-        int n = Math.Min(PassengersCounter.SparePassengers, MaxPassesPerRun);
-        for (int i = 0; i < n; i++)
+        while (true)
         {
-            if (PassengersCounter.SparePassengers < 1 || Passengers.Count > MaxHeld - 1) continue;
-            PassengersCounter.SparePassengers--;
-            var template = ChooseTemplate();
-            var c = Random.InsideUnitCircle();
-            var g = GatheringSpot;
-            var p = Instantiate(template, new Vector3(g.X + 4f * c.X, SpawnHeight, g.Z + 4f * c.Y), Quaternion.Identity);
-            PrepareForRunway(p);
-            yield return Wait.Seconds(W);
+            yield return Wait.Seconds(0.1f);
+            int n = Math.Min(PassengersCounter.SparePassengers, MaxPassesPerRun);
+            for (int i = 0; i < n; i++)
+            {
+                if (PassengersCounter.SparePassengers < 1 || Passengers.Count > MaxHeld - 1) continue;
+                PassengersCounter.SparePassengers--;
+                var template = ChooseTemplate();
+                var c = Random.InsideUnitCircle();
+                var g = GatheringSpot;
+                var p = Instantiate(template, new Vector3(g.X + 4f * c.X, SpawnHeight, g.Z + 4f * c.Y), Quaternion.Identity);
+                PrepareForRunway(p);
+                yield return Wait.Seconds(W);
+            }
+            yield return Rerun.Done;
         }
     }
 

@@ -33,6 +33,10 @@ public sealed partial class PassengerController : Behaviour
 
     private const float GatheringRadius = 4.5f;
     private const float StandHeight = 16.1f;
+    /// <summary>Every passenger off a bus starts it, and passengers are reused: made once.</summary>
+    private readonly Rerun walkToCounter;
+
+    public PassengerController() => walkToCounter = new Rerun(WalkToCounter);
 
     protected override void Awake()
     {
@@ -57,10 +61,16 @@ public sealed partial class PassengerController : Behaviour
     public void SetMatColor(int i, Color color) => rends[i].ColorOverride = color;
 
     /// <summary>Sends the passenger walking to the arrival counter a moment after it left the bus.</summary>
-    public IEnumerator SetTarget()
+    public void SetTarget() => StartRoutine(walkToCounter);
+
+    private IEnumerator WalkToCounter()
     {
-        yield return Wait.Seconds(0.25f);
-        agent?.SetDestination(orderSystem.passengersCounter.Transform.Position);
+        while (true)
+        {
+            yield return Wait.Seconds(0.25f);
+            agent?.SetDestination(orderSystem.passengersCounter.Transform.Position);
+            yield return Rerun.Done;
+        }
     }
 
     /// <summary>Assigns the passenger to runway <paramref name="num"/> and puts it in that runway's gathering spot.</summary>

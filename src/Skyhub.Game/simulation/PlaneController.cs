@@ -45,8 +45,20 @@ public sealed partial class PlaneController : Behaviour
     private Notation payNotation;
 
     private readonly Action<float> setSpeedCoefficient;
+    // Each lap starts these again: made once, so that a lap allocates nothing.
+    private readonly Rerun planeStop, startMoveDelay, acceleration, landing, smokeSpawn;
+    /// <summary>The speed factor the next <see cref="Accelerate"/> eases to.</summary>
+    private float accelerateTo;
 
-    public PlaneController() => setSpeedCoefficient = v => speedCoefficient = v;
+    public PlaneController()
+    {
+        setSpeedCoefficient = v => speedCoefficient = v;
+        planeStop = new Rerun(PlaneStop);
+        startMoveDelay = new Rerun(StartMoveDelay);
+        acceleration = new Rerun(Acceleration);
+        landing = new Rerun(Landing);
+        smokeSpawn = new Rerun(SmokeSpawn);
+    }
 
     /// <summary>
     /// False from the moment a fleet reset throws the plane away (its object goes at the end of that
@@ -67,7 +79,7 @@ public sealed partial class PlaneController : Behaviour
         gameProgress = FindObjectOfType<GameProgress>()!;
         orderSystem = FindObjectOfType<OrderSystem>()!;
         speedCoefficient = startCoeff;
-        StartRoutine(Acceleration(3f));
+        Accelerate(3f);
         loadProgressGO = Transform.Find("PlaneLoadProgress")!.GameObject;
         loadProgress = loadProgressGO.Transform.GetChild(0).GameObject;
         for (int i = 0; i < Transform.ChildCount; i++)
@@ -82,7 +94,7 @@ public sealed partial class PlaneController : Behaviour
 
     protected override void Update()
     {
-        if (StandsUnasked()) StopCor = StartRoutine(PlaneStop());
+        if (StandsUnasked()) StopCor = StartRoutine(planeStop);
         if (!move || timeTravelled >= limitedTime) return;
 
         int rw = RunwayNum;
@@ -96,12 +108,12 @@ public sealed partial class PlaneController : Behaviour
             looped = true;
             loadProgress.Transform.LocalScale = new Vector3(1f, 0f, 1f);
             loadProgressGO.SetActive(true);
-            StopCor = StartRoutine(PlaneStop());
+            StopCor = StartRoutine(planeStop);
         }
         if (timeTravelled >= 1f && move)
         {
             move = false;
-            StartRoutine(StartMoveDelay());
+            StartRoutine(startMoveDelay);
         }
     }
 
@@ -113,34 +125,44 @@ public sealed partial class PlaneController : Behaviour
         looped && limitedTime < 1f && timeTravelled >= limitedTime && !Loading && !StopCor.IsRunning;
 
     /// <summary>Stands at the boarding point and keeps asking the runway's queue for passengers.</summary>
-    public IEnumerator PlaneStop()
+    private IEnumerator PlaneStop()
     {
-        move = false;
-        while (!move && !Loading)
+        while (true)
         {
-            var queue = orderSystem.orderControllers[RunwayNum];
-            queue.SendPassengers(Transform, this);
-            yield return Wait.Seconds(WaitUnit() * 1.67f);
+            move = false;
+            while (!move && !Loading)
+            {
+                var queue = orderSystem.orderControllers[RunwayNum];
+                queue.SendPassengers(Transform, this);
+                // A boarding that began stopped this run: the pass ends here rather than after a wait.
+                if (Loading) break;
+                yield return Wait.Seconds(WaitUnit() * 1.67f);
+            }
+            yield return Rerun.Done;
         }
     }
 
     /// <summary>Rests at the path end with the collision box off, then starts the next lap.</summary>
-    public IEnumerator StartMoveDelay()
+    private IEnumerator StartMoveDelay()
     {
-        coll.Enabled = false;
-        timeTravelled = 0f;
-        float timer = 0f;
-        while (timer < RestTime())
+        while (true)
         {
-            timer += Time.DeltaTime;
-            yield return null;
+            coll.Enabled = false;
+            timeTravelled = 0f;
+            float timer = 0f;
+            while (timer < RestTime())
+            {
+                timer += Time.DeltaTime;
+                yield return null;
+            }
+            looped = false;
+            timeTravelled = 0f;
+            speedCoefficient = startCoeff * 3f;
+            coll.Enabled = true;
+            move = true;
+            limitedTime = stopTime;
+            yield return Rerun.Done;
         }
-        looped = false;
-        timeTravelled = 0f;
-        speedCoefficient = startCoeff * 3f;
-        coll.Enabled = true;
-        move = true;
-        limitedTime = stopTime;
     }
 
     /// <summary>The rest at the path end grows with the fleet and, every ten levels up to thirty, with the level.</summary>
@@ -154,28 +176,48 @@ public sealed partial class PlaneController : Behaviour
     private float WaitUnit() =>
         StaticVariables.PassengersWaitTime[RunwayNum] * StaticVariables.WaitTimeCoefficients[RunwayNum];
 
-    /// <summary>Waits a frame, then eases the speed factor to <paramref name="accelSpeed"/> over 0.35 s.</summary>
-    public IEnumerator Acceleration(float accelSpeed)
+    /// <summary>Waits a frame, then eases the speed factor to <paramref name="speed"/> over 0.35 s.</summary>
+    public void Accelerate(float speed)
     {
-        yield return null;
-        if (InService) Tweens.Float(speedCoefficient, accelSpeed, 0.35f, setSpeedCoefficient, GameObject);
+        accelerateTo = speed;
+        StartRoutine(acceleration);
     }
 
-    public IEnumerator Landing()
+    private IEnumerator Acceleration()
     {
-        yield return null;
-        TrailsOnOff(false);
-        Tweens.Float(speedCoefficient, startCoeff, 0.5f, setSpeedCoefficient, GameObject);
-    }
-
-    public IEnumerator SmokeSpawn()
-    {
-        for (int i = 0; i < 3; i++)
+        while (true)
         {
-            var p = Transform.Position;
-            var puff = Instantiate(SmokeParticle, new Vector3(p.X, 0f, p.Z + Random.Range(-10f, 10f)), Quaternion.Identity);
-            Destroy(puff, 1.5f);
-            yield return Wait.Seconds(0.1f);
+            // Read before the wait: another start within the frame asks for its own speed.
+            float speed = accelerateTo;
+            yield return null;
+            if (InService) Tweens.Float(speedCoefficient, speed, 0.35f, setSpeedCoefficient, GameObject);
+            yield return Rerun.Done;
+        }
+    }
+
+    private IEnumerator Landing()
+    {
+        while (true)
+        {
+            yield return null;
+            TrailsOnOff(false);
+            Tweens.Float(speedCoefficient, startCoeff, 0.5f, setSpeedCoefficient, GameObject);
+            yield return Rerun.Done;
+        }
+    }
+
+    private IEnumerator SmokeSpawn()
+    {
+        while (true)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                var p = Transform.Position;
+                var puff = Instantiate(SmokeParticle, new Vector3(p.X, 0f, p.Z + Random.Range(-10f, 10f)), Quaternion.Identity);
+                Destroy(puff, 1.5f);
+                yield return Wait.Seconds(0.1f);
+            }
+            yield return Rerun.Done;
         }
     }
 
@@ -203,8 +245,8 @@ public sealed partial class PlaneController : Behaviour
         var tag = other.GameObject.Tag;
         if (tag == Tags.LandingTrigger)
         {
-            StartRoutine(Landing());
-            StartRoutine(SmokeSpawn());
+            StartRoutine(landing);
+            StartRoutine(smokeSpawn);
         }
         if (tag == Tags.PayTrigger) PayOut();
     }

@@ -12,6 +12,9 @@ public sealed partial class StaticVariables : Behaviour
     /// <summary>A runway's last level: past it the runway can only be reset for a medal.</summary>
     public const int TopRunwayLevel = 30;
 
+    /// <summary>Every income is credited four times over, on top of the permanent and the temporary multipliers.</summary>
+    public const float IncomeFactor = 4f;
+
     private readonly int runwaysAmount = 23;
 
     private readonly int[] RunwayUpgradePriceCoefficients =

@@ -12,8 +12,11 @@ public enum AbsenceReason
     UnreadableSession,
 }
 
-/// <summary>One time away: when it ended (Unix seconds), its whole minutes, why, and what it offered.</summary>
-public readonly record struct Absence(double EndedAt, int Minutes, AbsenceReason Reason, double Offered)
+/// <summary>
+/// One time away: when it ended (Unix seconds), its whole minutes, why, and what its panel credited to
+/// the balance (nothing until the player takes it, and nothing if they never do).
+/// </summary>
+public readonly record struct Absence(double EndedAt, int Minutes, AbsenceReason Reason, double Credited)
 {
     public string ReasonText => Reason switch
     {

@@ -138,6 +138,14 @@ public sealed partial class IncomeLedger : Behaviour
         Save();
     }
 
+    /// <summary>The latest time away's panel was taken: what reached the balance is kept with it.</summary>
+    public void AwayCredited(double credited)
+    {
+        if (AbsencesKept == 0 || credited == 0) return;
+        Absences[0] = Absences[0] with { Credited = Absences[0].Credited + credited };
+        Save();
+    }
+
     public double Total(IncomeSource source) => plain[(int)source] + advert[(int)source];
     public double TotalThroughAdverts(IncomeSource source) => advert[(int)source];
     public double Asked(IncomeSource source) => nominal[(int)source];
@@ -249,7 +257,7 @@ public sealed partial class IncomeLedger : Behaviour
             values[i++] = Absences[a].EndedAt;
             values[i++] = Absences[a].Minutes;
             values[i++] = (double)Absences[a].Reason;
-            values[i++] = Absences[a].Offered;
+            values[i++] = Absences[a].Credited;
         }
         for (int l = 0; l < Levels.Count; l++)
         {
@@ -279,8 +287,8 @@ public sealed partial class IncomeLedger : Behaviour
         AbsencesKept = (int)Math.Clamp(Get(i++), 0, AbsenceCount);
         for (int a = 0; a < AbsenceCount; a++)
         {
-            double ended = Get(i++), minutes = Get(i++), reason = Get(i++), offered = Get(i++);
-            Absences[a] = new Absence(ended, (int)minutes, Enum.IsDefined((AbsenceReason)(int)reason) ? (AbsenceReason)(int)reason : AbsenceReason.Paid, offered);
+            double ended = Get(i++), minutes = Get(i++), reason = Get(i++), credited = Get(i++);
+            Absences[a] = new Absence(ended, (int)minutes, Enum.IsDefined((AbsenceReason)(int)reason) ? (AbsenceReason)(int)reason : AbsenceReason.Paid, credited);
         }
         if (saved.ContainsKey("timedLevel")) LoadLevels(saved);
         else LoadLastTenLevels(saved);
@@ -336,7 +344,8 @@ public sealed partial class IncomeLedger : Behaviour
             list.Add($"absence{a}.endedAt");
             list.Add($"absence{a}.minutes");
             list.Add($"absence{a}.reason");
-            list.Add($"absence{a}.offered");
+            // Named anew when it came to hold what was credited: an older file's offers are not read as paid.
+            list.Add($"absence{a}.credited");
         }
         return list.ToArray();
     }

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Skyhub.Game.Progression;
 using Skyhub.Game.Settings;
+using Skyhub.Game.State;
 
 namespace Skyhub.Game.Statistics;
 
@@ -47,13 +49,13 @@ public sealed record OfflineDetails(
                 .Append(MinutesCounted.ToString(culture)).Append(" min x $").Append(MoneyFormat.Text(Rates[i], notation))
                 .Append(" = $").Append(MoneyFormat.Text(earned, notation)).Append('\n');
         }
-        float credited = Multiplier * nominal * DoubleCoefficient * 4f;
+        float credited = Multiplier * nominal * DoubleCoefficient * StaticVariables.IncomeFactor;
         text.Append('$').Append(MoneyFormat.Text(nominal, notation))
             .Append(" x ").Append(Multiplier.ToString("0.##", culture)).Append(" multiplier")
             .Append(" x ").Append(DoubleCoefficient.ToString("0.##", culture)).Append(" doubled")
             .Append(" x 4 = $").Append(MoneyFormat.Text(credited, notation)).Append(" credited\n");
-        text.Append("With the advert: $").Append(MoneyFormat.Text(credited * 4f, notation)).Append('\n');
-        float away4 = Multiplier * NominalPerMinute * DoubleCoefficient * 4f;
+        text.Append("With the advert: $").Append(MoneyFormat.Text(credited * RewardOffer.AdvertFactor, notation)).Append('\n');
+        float away4 = Multiplier * NominalPerMinute * DoubleCoefficient * StaticVariables.IncomeFactor;
         text.Append("Away: $").Append(MoneyFormat.Text(away4, notation)).Append(" a minute; in play: $")
             .Append(MoneyFormat.Text((float)LiveRatePerMinute, notation)).Append(" a minute");
         return text.ToString();

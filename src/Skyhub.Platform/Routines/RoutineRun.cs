@@ -7,6 +7,8 @@ internal sealed class RoutineRun
 {
     internal Behaviour Owner = null!;
     internal IEnumerator Steps = null!;
+    /// <summary>Where the steps go back when a pass ends; null for steps made for this run alone.</summary>
+    internal Rerun? From;
     /// <summary>The life of the owner's object this routine belongs to.</summary>
     internal int Generation;
     /// <summary>Which run this is; a handle of an earlier one no longer matches.</summary>
@@ -17,10 +19,11 @@ internal sealed class RoutineRun
     internal long ResumeFrame;
     internal bool IsRunning;
 
-    internal void Begin(Behaviour owner, IEnumerator steps)
+    internal void Begin(Behaviour owner, IEnumerator steps, Rerun? from)
     {
         Owner = owner;
         Steps = steps;
+        From = from;
         Generation = owner.GameObject.Generation;
         IsRunning = true;
     }
@@ -31,6 +34,7 @@ internal sealed class RoutineRun
         Version++;
         Owner = null!;
         Steps = null!;
+        From = null;
     }
 
     /// <summary>The object it runs on is gone, or has come back in a later life.</summary>

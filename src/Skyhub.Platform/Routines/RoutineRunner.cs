@@ -6,7 +6,8 @@ namespace Skyhub.Platform;
 /// Resumes routines whose waits are over. A wait is kept as an absolute due time and the next wait counts
 /// from the moment the last one was due, so a routine keeps its rhythm whatever the frame rate: one whose
 /// waits are shorter than a frame catches up within that frame. What it keeps of a routine is reused once
-/// the routine has ended, so starting one allocates nothing but the routine's own steps.
+/// the routine has ended, so starting one allocates nothing but the routine's own steps, and nothing at
+/// all for a <see cref="Rerun"/> whose steps are kept.
 /// </summary>
 public sealed class RoutineRunner
 {
@@ -24,10 +25,14 @@ public sealed class RoutineRunner
 
     public int Count => running.Count;
 
-    internal Routine Start(Behaviour owner, IEnumerator steps)
+    internal Routine Start(Behaviour owner, IEnumerator steps) => Start(owner, steps, null);
+
+    internal Routine Start(Behaviour owner, Rerun rerun) => Start(owner, rerun.Take(), rerun);
+
+    private Routine Start(Behaviour owner, IEnumerator steps, Rerun? from)
     {
         var r = spare.Count > 0 ? spare.Pop() : new RoutineRun();
-        r.Begin(owner, steps);
+        r.Begin(owner, steps, from);
         running.Add(r);
         var handle = new Routine(r);
         Advance(r, time.Time, time.UnscaledTime);
@@ -47,12 +52,25 @@ public sealed class RoutineRunner
             faults.Report(FaultSite.OfRoutine(r.Steps), e);
             return false;
         }
-        if (!more || !r.IsRunning) { r.IsRunning = false; return false; }
-        if (r.Steps.Current is Wait { Duration: > 0 } wait)
+        // A pass that ended is kept even when its last step stopped it: it is at the top of the next pass.
+        if (more && r.Steps.Current == Rerun.Done)
         {
-            r.RealTime = wait.RealTime;
+            r.IsRunning = false;
+            r.From?.Keep(r.Steps);
+            return false;
+        }
+        if (!more || !r.IsRunning) { r.IsRunning = false; return false; }
+        var (duration, realTime) = r.Steps.Current switch
+        {
+            Wait wait => (wait.Duration, wait.RealTime),
+            OwnWait own => (own.Duration, false),
+            _ => (0f, false),
+        };
+        if (duration > 0)
+        {
+            r.RealTime = realTime;
             r.NextFrame = false;
-            r.DueAt = (wait.RealTime ? realBase : scaledBase) + wait.Duration;
+            r.DueAt = (realTime ? realBase : scaledBase) + duration;
             return true;
         }
         r.NextFrame = true;

@@ -43,6 +43,9 @@ public abstract partial class Behaviour : Component
     /// <summary>Starts a routine; its first step runs before this call returns.</summary>
     public Routine StartRoutine(IEnumerator steps) => Scene.Routines.Start(this, steps);
 
+    /// <summary>Starts another run of a routine made once; see <see cref="Rerun"/>.</summary>
+    public Routine StartRoutine(Rerun rerun) => Scene.Routines.Start(this, rerun);
+
     public void StopRoutine(Routine routine) => routine.Stop();
 
     public void StopAllRoutines() => Scene.Routines.StopAll(this);

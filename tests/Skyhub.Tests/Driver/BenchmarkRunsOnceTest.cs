@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Skyhub.Game;
 using Skyhub.Game.Driver;
 
 namespace Skyhub.Tests.Driver;
@@ -7,14 +8,16 @@ namespace Skyhub.Tests.Driver;
 [Collection("Game")]
 public class BenchmarkRunsOnceTest
 {
-    [Fact]
-    public void TheFullAirportStepsAndReportsEveryFigure()
+    [Theory]
+    [InlineData(AirportLayout.RunwayCount)]
+    [InlineData(1)]
+    public void TheFullAirportStepsAndReportsEveryFigure(int runways)
     {
-        var line = Benchmark.Run(new MemoryPrefs(), frames: 120, seed: 1);
+        var line = Benchmark.Run(new MemoryPrefs(), frames: 120, seed: 1, runways: runways);
         var figures = JsonDocument.Parse(line).RootElement;
-        foreach (var name in new[] { "frames", "medianMs", "p95Ms", "bytesPerFrame", "objectsStart", "objectsEnd", "gameSecondsPerWallSecond", "ticketsPerGameHour" })
+        foreach (var name in new[] { "frames", "runways", "medianMs", "p95Ms", "bytesPerFrame", "objectsStart", "objectsEnd", "gameSecondsPerWallSecond", "ticketsPerGameHour" })
             Assert.True(figures.TryGetProperty(name, out _), name);
-        Assert.Equal(120, figures.GetProperty("frames").GetInt32());
+        Assert.Equal((120, runways), (figures.GetProperty("frames").GetInt32(), figures.GetProperty("runways").GetInt32()));
         // Every runway open with its seven planes makes for well over a thousand objects.
         Assert.InRange(figures.GetProperty("objectsStart").GetInt32(), 1000, 10000);
     }

@@ -7,9 +7,9 @@ namespace Skyhub.Tests.Driver;
 /// <summary>The skyhub executable as a player or a script meets it: exit codes, messages, output.</summary>
 public partial class CommandLineTests
 {
-    private sealed record Result(int Code, string Out, string Err);
+    internal sealed record Result(int Code, string Out, string Err);
 
-    private static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    internal static Process Start(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = SkyhubProgram.StartInfo(args);
         start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
@@ -22,7 +22,7 @@ public partial class CommandLineTests
         return Process.Start(start)!;
     }
 
-    private static Result Run(string? input, params string[] args) => Run(input, null, args);
+    internal static Result Run(string? input, params string[] args) => Run(input, null, args);
 
     private static Result Run(string? input, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {

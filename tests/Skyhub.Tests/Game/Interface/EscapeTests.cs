@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Skyhub.Game.Progression;
+using Skyhub.Game.State;
 
 namespace Skyhub.Tests.Game.Interface;
 
@@ -28,6 +30,9 @@ public sealed class EscapeTests
         Assert.Equal(afterTwo, string.Join(',', ShownPanels(game)));
     }
 
+    /// <summary>The panels that close only by paying what they offer.</summary>
+    private static readonly string[] OnlyPaying = { "BonusPanel", "GoldenBirdPanel" };
+
     [Fact]
     public void EveryPanelClosesByItsCloseControlAndByEscape()
     {
@@ -40,6 +45,7 @@ public sealed class EscapeTests
         foreach (var panel in panels)
         {
             var name = panel.GameObject.Name;
+            if (OnlyPaying.Contains(name)) continue;
             Assert.NotNull(panel.Close);
             Assert.Equal(name + "Close", panel.Close!.GameObject.Name);
 
@@ -51,5 +57,29 @@ public sealed class EscapeTests
             game.Run("key Escape");
             Assert.False(panel.GameObject.ActiveSelf, name + " by escape");
         }
+    }
+
+    [Theory]
+    [InlineData("BonusPanel", "GetEarnButton", 320f)]      // ten minutes away at 8 a minute, x 4
+    [InlineData("GoldenBirdPanel", "GetBirdBonusBut", 840f)] // 1.25 x 42 x 4, x 4
+    public void APanelThatOnlyPaysHasNoCloseControlAndEscapeTakesItsPlainButton(string name, string plain, float paid)
+    {
+        var now = new DateTime(2024, 12, 18, 9, 43, 0);
+        var prefs = new MemoryPrefs();
+        if (name == "BonusPanel") prefs.SetString("LastSession", now.AddMinutes(-10).ToString("G", System.Globalization.CultureInfo.CurrentCulture));
+        var game = new GameFixture(prefs, clock: new LocalClock(now));
+        if (name == "GoldenBirdPanel") GameProgress.Instance.GoldenBirdPanelOpen();
+        game.Frames(1);
+
+        var panel = game.Find(name);
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(0, game.Count(name + "Close"));
+        Assert.Equal(plain, panel.GetComponent<UIPanel>()!.Close!.GameObject.Name);
+
+        game.Run("key Escape");
+
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(paid, MoneySystem.Money);
+        Assert.Equal(paid, game.Prefs.GetFloat("Money"));
     }
 }

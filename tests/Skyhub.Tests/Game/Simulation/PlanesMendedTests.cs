@@ -58,7 +58,7 @@ public sealed class PlanesMendedTests
         plane.SpawnLoadedParticle();
         plane.TrailsOnOff(true);
         plane.LoadProgressUpdate(1, 2);
-        plane.StartRoutine(plane.Acceleration(6f));
+        plane.Accelerate(6f);
         game.Frames(2);
 
         Assert.Equal(0, game.Count("LoadedParticle"));

@@ -52,10 +52,12 @@ public sealed class ProgressUpdateTests
         prefs.SetFloat("TotalEarnedMoney", 10f);
         prefs.SetFloat("MoneyCoefficient", multiplier);
         prefs.SetFloat("TicketPrice0", ticket);
-        var game = new GameFixture(prefs);
+        var faults = new RecordingFaults();
+        var game = new GameFixture(prefs, faults: faults);
         StaticVariables.DoubleCoefficient = doubled;
         string shown = game.Get<UIText>("MoneyText").Text;
 
+        Assert.Equal(0, GameProgress.Instance.ProgressUpdate(StaticVariables.TicketPrice[0] * 2));
         GameProgress.Instance.ProgressUpdate(StaticVariables.TicketPrice[0] * 2);
 
         Assert.Equal(money, MoneySystem.Money);
@@ -64,6 +66,10 @@ public sealed class ProgressUpdateTests
         Assert.Equal(0f, MoneySystem.SpareEarnedMoney);
         Assert.Equal(shown, game.Get<UIText>("MoneyText").Text);
         Assert.Equal(0, GameProgress.IncomeEvents);
+        // Said once a load, however often it is refused.
+        var (site, error) = Assert.Single(faults.Reports);
+        Assert.Equal("MoneySystem.income", site);
+        Assert.IsType<OverflowException>(error);
     }
 
     [Fact]

@@ -179,7 +179,54 @@ public sealed class IncomeLedgerScriptTests
         Assert.Equal("the clock was set back", absences[1].GetProperty("reason").GetString());
         Assert.Equal("under three minutes", absences[2].GetProperty("reason").GetString());
         Assert.Equal(2, absences[2].GetProperty("minutes").GetInt32());
-        Assert.All(absences.EnumerateArray(), a => Assert.Equal(0.0, a.GetProperty("offered").GetDouble()));
+        Assert.All(absences.EnumerateArray(), a => Assert.Equal(0.0, a.GetProperty("credited").GetDouble()));
         Assert.DoesNotContain("BonusPanel", Json(lines[1]).GetProperty("panels").EnumerateArray().Select(p => p.GetString()));
     }
+
+    [Theory]
+    [InlineData(2.9833, 2, "under three minutes", false)]
+    [InlineData(3.0, 3, "paid", true)]
+    public void ATimeAwayPaysFromThreeWholeMinutes(double away, int minutes, string reason, bool offered)
+    {
+        using var s = new ScriptSession();
+        var lines = s.Run(string.Create(CultureInfo.InvariantCulture, $"""
+            start
+            quit
+            clock +{away}
+            reload
+            stats
+            dump
+            """));
+
+        var absence = Json(lines[0]).GetProperty("records").GetProperty("absences")[0];
+        Assert.Equal((minutes, reason), (absence.GetProperty("minutes").GetInt32(), absence.GetProperty("reason").GetString()));
+        Assert.Equal(offered, Json(lines[1]).GetProperty("panels").EnumerateArray().Any(p => p.GetString() == "BonusPanel"));
+    }
+
+    [Theory]
+    [InlineData("key Escape", 19200.0)]                    // 600 min x 8, x 4: Esc takes the plain button
+    [InlineData("click GetEarnButton", 19200.0)]
+    [InlineData("ads ready\nstep 3\nclick AdButton\nadvert watch", 76800.0)]
+    [InlineData("ads ready\nstep 3\nclick AdButton\nadvert close\nquit\nreload", 0.0)] // never taken, not even after a restart
+    public void ATimeAwayKeepsWhatItsPanelCreditedNotWhatItOffered(string take, double credited)
+    {
+        using var s = new ScriptSession();
+        var lines = s.Run($"""
+            start
+            quit
+            clock +600
+            reload
+            {take}
+            stats
+            dump
+            """);
+
+        Assert.DoesNotContain(lines, l => l.StartsWith("{\"error\"", StringComparison.Ordinal));
+        var absences = Json(lines[^2]).GetProperty("records").GetProperty("absences");
+        var away = absences[credited == 0 ? 1 : 0];
+        Assert.Equal(600, away.GetProperty("minutes").GetInt32());
+        Assert.Equal(credited, away.GetProperty("credited").GetDouble());
+        Assert.Equal(credited, Json(lines[^1]).GetProperty("money").GetDouble());
+    }
 }
+

@@ -4,14 +4,13 @@ using Xunit.Abstractions;
 
 namespace Skyhub.Tests.Driver;
 
-/// <summary>The game on a disk of 1 MB, as a small card or a nearly full home folder gives it.</summary>
+/// <summary>
+/// The game on a disk of 1 MB, as a small card or a nearly full home folder gives it. A class of its own, as a
+/// day of play takes a while and runs beside the other command-line tests.
+/// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-public partial class CommandLineTests
+public class SmallDiskTests(ITestOutputHelper log)
 {
-    private readonly ITestOutputHelper log;
-
-    public CommandLineTests(ITestOutputHelper log) => this.log = log;
-
     // More than a bounded journal ever holds between checkpoints, less than an hour of play wrote without them.
     private const long JournalBound = 256 * 1024;
 
@@ -24,7 +23,7 @@ public partial class CommandLineTests
     {
         using var disk = new SmallDisk(1024);
         if (disk.Refused != null) log.WriteLine($"{disk.Refused}: the day is played on an ordinary folder, its journals measured each hour.");
-        using var p = Start(["--headless", "--script", "-", "--data-dir", disk.Path]);
+        using var p = CommandLineTests.Start(["--headless", "--script", "-", "--data-dir", disk.Path]);
         var errors = p.StandardError.ReadToEndAsync();
 
         Ask(p, "prefs set Level int 14\nstart\nprefs dump");
@@ -41,7 +40,7 @@ public partial class CommandLineTests
 
         Assert.True(p.ExitCode == 0, said);
         Assert.DoesNotContain("saved", said);
-        Assert.Equal(last, Run("prefs dump\n", "--headless", "--script", "-", "--data-dir", disk.Path).Out.Trim());
+        Assert.Equal(last, CommandLineTests.Run("prefs dump\n", "--headless", "--script", "-", "--data-dir", disk.Path).Out.Trim());
         Assert.Empty(Directory.GetFiles(disk.Path, "*-wal"));
     }
 
@@ -58,7 +57,7 @@ public partial class CommandLineTests
             log.WriteLine($"{disk.Refused}: no disk to fill; SqlitePreferenceStoreTests close a store that refuses through max_page_count instead.");
             return;
         }
-        using var p = Start(["--headless", "--script", "-", "--data-dir", disk.Path]);
+        using var p = CommandLineTests.Start(["--headless", "--script", "-", "--data-dir", disk.Path]);
         var errors = p.StandardError.ReadToEndAsync();
         Ask(p, "prefs set Level int 14\nstart\nstep 700\nprefs dump");
 
@@ -75,7 +74,7 @@ public partial class CommandLineTests
         Assert.Empty(Directory.GetFiles(disk.Path, "*.tmp", SearchOption.AllDirectories));
 
         disk.Free();
-        var saved = Run("prefs dump\n", "--headless", "--script", "-", "--data-dir", disk.Path);
+        var saved = CommandLineTests.Run("prefs dump\n", "--headless", "--script", "-", "--data-dir", disk.Path);
         Assert.True(saved.Code == 0, saved.Err);
         Assert.DoesNotContain("could not be read", saved.Err);
         Assert.Contains("\"Level\":14", saved.Out);
