@@ -55,7 +55,8 @@ public static class WindowBench
         SceneRegistry.Register(host, settings);
         host.LoadSceneNow(0);
 
-        WindowRunner.Open(capped: false);
+        WindowShape.Open(capped: false, keeper: null);
+        SetTargetFPS(0);
         try
         {
             using var renderer = new WindowRenderer(settings, showFps: false, notice: null, cards: null, followsPointer: false);

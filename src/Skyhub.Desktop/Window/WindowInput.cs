@@ -25,11 +25,14 @@ public sealed class WindowInput
     /// <summary>What the player did to an advert or the rating dialog during the last feed.</summary>
     public readonly List<ViewerAction> Actions = new();
     private readonly PadReader pad = new();
+    private readonly WindowShape shape;
+
+    public WindowInput(WindowShape shape) => this.shape = shape;
 
     public void Feed(InputState input, CanvasFit fit, PlatformServices services, SaveCards cards)
     {
         Actions.Clear();
-        if (IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        if (IsKeyPressed(KeyboardKey.F11)) shape.ToggleFullscreen();
         // Held keys are read afresh each frame (chords need their modifiers, a held buy repeats); none while covered.
         input.ReleaseAllKeys();
         var mouse = GetMousePosition();

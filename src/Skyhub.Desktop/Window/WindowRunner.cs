@@ -10,9 +10,6 @@ namespace Skyhub.Desktop.Window;
 /// <summary>Runs the game in a window: input in, one host frame, draw; or draws frames and saves a picture.</summary>
 public static class WindowRunner
 {
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
-
     /// <summary>Exit code when there is no display to open a window on.</summary>
     public const int NoDisplay = 3;
 
@@ -20,9 +17,11 @@ public static class WindowRunner
     {
         // The frame counter would make screenshots differ from run to run.
         bool showFps = options.Debug && options.ScreenshotPath == null;
-        return InWindow(settings, showFps, options.Notice, cards, followsPointer: options.ScreenshotPath == null, renderer => options.ScreenshotPath != null
-            ? Screenshot(host, renderer, options.ScreenshotPath, Math.Max(1, options.Frames))
-            : Play(host, renderer, new WindowInput(), cards, options.Recorder));
+        // A player's window fits the desktop and opens where it was left; a screenshot is the same picture every run.
+        bool playing = options.ScreenshotPath == null;
+        return InWindow(settings, showFps, options.Notice, cards, followsPointer: playing, fitDesktop: playing, (renderer, shape) => playing
+            ? Play(host, renderer, shape, cards, options.Recorder)
+            : Screenshot(host, renderer, options.ScreenshotPath!, Math.Max(1, options.Frames)));
     }
 
     /// <summary>
@@ -31,19 +30,24 @@ public static class WindowRunner
     /// they are drawn as fast as they come.
     /// </summary>
     public static int RunScript(GameHost host, SkyhubSettings settings, TextReader script, float fps, TextWriter output, string? notice, SaveCards cards) =>
-        InWindow(settings, showFps: false, notice, cards, followsPointer: false, renderer =>
+        InWindow(settings, showFps: false, notice, cards, followsPointer: false, fitDesktop: false, (renderer, shape) =>
         {
             SetTargetFPS(0);
             var headless = new HeadlessHost(host, fps)
             {
                 BeforeFrame = () =>
                 {
+                    shape.Follow(GetTime());
                     FitTo(host);
                     AnswerSaves(host, renderer, cards);
                 },
                 AfterFrame = () => DrawFrame(host, renderer),
             };
-            new ScriptRunner(headless, settings, output) { Shot = path => DrawAndSave(host, renderer, path) }.Run(script);
+            new ScriptRunner(headless, settings, output)
+            {
+                Shot = path => DrawAndSave(host, renderer, path),
+                Window = new ScriptWindow(host, shape),
+            }.Run(script);
             return 0;
         });
 
@@ -52,7 +56,8 @@ public static class WindowRunner
 
     public static void WriteClipboard(string text) => SetClipboardText(text);
 
-    private static int InWindow(SkyhubSettings settings, bool showFps, string? notice, SaveCards cards, bool followsPointer, Func<WindowRenderer, int> body)
+    private static int InWindow(SkyhubSettings settings, bool showFps, string? notice, SaveCards cards, bool followsPointer, bool fitDesktop,
+        Func<WindowRenderer, WindowShape, int> body)
     {
         // raylib crashes the process when it opens a window with no display, so look first.
         if (!HasDisplay(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -62,11 +67,14 @@ public static class WindowRunner
             return NoDisplay;
         }
 
-        Open(capped: true);
+        var shape = WindowShape.Open(capped: true, fitDesktop ? settings : null);
+        WindowIcon.Apply();
+        SetExitKey(KeyboardKey.Null); // Esc closes the top panel, not the game
+        SetTargetFPS(60);
         try
         {
             using var renderer = new WindowRenderer(settings, showFps, notice, cards, followsPointer);
-            return body(renderer);
+            return body(renderer, shape);
         }
         finally
         {
@@ -74,23 +82,12 @@ public static class WindowRunner
         }
     }
 
-    /// <summary>Opens the game's window; an uncapped one draws as fast as it can, for measuring.</summary>
-    public static void Open(bool capped)
-    {
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(capped ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
-        InitWindow(DefaultWidth, DefaultHeight, "Skyhub");
-        SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
-        WindowIcon.Apply();
-        SetExitKey(KeyboardKey.Null); // Esc closes the top panel, not the game
-        SetTargetFPS(capped ? 60 : 0);
-    }
-
     public static bool HasDisplay(string? x11, string? wayland) =>
         !string.IsNullOrWhiteSpace(x11) || !string.IsNullOrWhiteSpace(wayland);
 
-    private static int Play(GameHost host, WindowRenderer renderer, WindowInput input, SaveCards cards, SessionRecorder? recorder)
+    private static int Play(GameHost host, WindowRenderer renderer, WindowShape shape, SaveCards cards, SessionRecorder? recorder)
     {
+        var input = new WindowInput(shape);
         bool paused = false;
         bool everFocused = false;
         var pacing = new FramePacing();
@@ -111,6 +108,7 @@ public static class WindowRunner
                 if (host.Services.Sound is Sound.WindowSound sound) sound.Away = paused;
             }
 
+            if (shape.Follow(GetTime()) is { } kept) Console.Error.WriteLine($"skyhub: the window's place: {kept}");
             var fit = FitTo(host);
             input.Feed(host.Input, fit, host.Services, cards);
             AnswerSaves(host, renderer, cards);
@@ -122,6 +120,7 @@ public static class WindowRunner
             renderer.Draw(host, fit);
             EndDrawing();
         }
+        if (shape.Remember() is { } fault) Console.Error.WriteLine($"skyhub: the window's place: {fault}");
         recorder?.Quit();
         host.Quit();
         (host.Services.Sound as IDisposable)?.Dispose();

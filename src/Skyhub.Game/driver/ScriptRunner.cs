@@ -25,6 +25,12 @@ public sealed class ScriptRunner
     /// <summary>Saves the window as a PNG at the path and says whether it could; none without a window.</summary>
     public Func<string, bool>? Shot { get; init; }
 
+    /// <summary>The window the script runs in, for the window command; none headless.</summary>
+    public IScriptWindow? Window { get; init; }
+
+    /// <summary>The largest window a script may ask for, in pixels a side.</summary>
+    private const int LargestWindow = 16384;
+
     public ScriptRunner(HeadlessHost headless, SkyhubSettings settings, TextWriter output)
     {
         this.headless = headless;
@@ -80,6 +86,7 @@ public sealed class ScriptRunner
             case "where": Expect(words, 2); Where(words[1]); break;
             case "type": if (words.Length < 2) throw new ScriptException("use: type NAME TEXT"); Type(words[1], RestAfter(line, 2)); break;
             case "shot": Expect(words, 2); TakeShot(words[1]); break;
+            case "window": WindowCommand(words); break;
             case "ads": Expect(words, 2); Ads(words[1]); break;
             case "advert": Expect(words, 2); Advert(words[1]); break;
             case "setting": Expect(words, 3); Setting(words[1], words[2]); break;
@@ -332,7 +339,45 @@ public sealed class ScriptRunner
             j.Number("w", MathF.Round(size.X, 2));
             j.Number("h", MathF.Round(size.Y, 2));
             j.WriteBoolean("shown", obj.ActiveInHierarchy);
+            if (Window?.State is { } state)
+            {
+                // In window pixels from the window's top-left corner, as a click there would be given.
+                float scale = state.RenderHeight / Host.CanvasSize.Y;
+                j.WriteStartObject("window");
+                j.Number("x", MathF.Round(min.X * scale, 1));
+                j.Number("y", MathF.Round((Host.CanvasSize.Y - min.Y - size.Y) * scale, 1));
+                j.Number("w", MathF.Round(size.X * scale, 1));
+                j.Number("h", MathF.Round(size.Y * scale, 1));
+                j.WriteEndObject();
+            }
         }));
+    }
+
+    /// <summary>window W H asks for a size, window fullscreen fills the monitor, window alone tells the shape.</summary>
+    private void WindowCommand(string[] words)
+    {
+        const string usage = "use: window, window W H or window fullscreen";
+        if (Window == null) throw new ScriptException("window needs the window: run the script without --headless");
+        if (words is [_, "fullscreen"]) Window.Fullscreen();
+        else if (words.Length == 3) Window.Resize(Side(words[1]), Side(words[2]));
+        else if (words.Length != 1) throw new ScriptException(usage);
+        else
+        {
+            var s = Window.State;
+            output.WriteLine(JsonLine.Write(j =>
+            {
+                j.WriteNumber("width", s.Width);
+                j.WriteNumber("height", s.Height);
+                j.WriteNumber("renderWidth", s.RenderWidth);
+                j.WriteNumber("renderHeight", s.RenderHeight);
+                j.WriteBoolean("fullscreen", s.Fullscreen);
+            }));
+        }
+
+        static int Side(string word) =>
+            int.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= LargestWindow
+                ? n
+                : throw new ScriptException($"window W H takes whole pixels from 1 to {LargestWindow}");
     }
 
     private void TakeShot(string path)

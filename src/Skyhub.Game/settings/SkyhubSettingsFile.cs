@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Skyhub.Game.Texts;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Settings;
@@ -14,6 +15,7 @@ namespace Skyhub.Game.Settings;
 public sealed class SkyhubSettingsFile
 {
     private const string KeysEntry = "keys";
+    private const string WindowEntry = "window";
 
     public string Path { get; }
 
@@ -29,9 +31,9 @@ public sealed class SkyhubSettingsFile
     /// </summary>
     public static (SkyhubSettings Settings, string? Notice) Load(SettingsJson read)
     {
-        if (read.Path == null) return (new SkyhubSettings(), null);
+        if (read.Path == null) return (new SkyhubSettings(system: Language.FromEnvironment()), null);
         var file = new SkyhubSettingsFile(read.Path);
-        var settings = new SkyhubSettings(file);
+        var settings = new SkyhubSettings(file, Language.FromEnvironment());
         var root = read.Root;
         var faults = new List<string>();
         foreach (var name in SkyhubSettings.Names)
@@ -39,6 +41,11 @@ public sealed class SkyhubSettingsFile
         if (root[KeysEntry] is JsonObject keys)
             foreach (var (action, key) in keys)
                 if (key is JsonValue k && settings.Apply(SkyhubSettings.KeyPrefix + action, Text(k)) is { } fault) faults.Add(fault);
+        if (root[WindowEntry] is { } window)
+        {
+            settings.ApplyWindow(WindowPlace.FromJson(window));
+            if (settings.Window == null) faults.Add("window needs whole numbers x, y, width and height and fullscreen true or false");
+        }
         file.kept = Snapshot(settings);
         return (settings, faults.Count == 0 ? null : $"some settings in {read.Path} were left at their defaults: {string.Join("; ", faults)}.");
     }
@@ -76,6 +83,8 @@ public sealed class SkyhubSettingsFile
         var entries = new Dictionary<(string?, string), string>();
         foreach (var name in SkyhubSettings.Names) entries[(null, name)] = Value(settings.ValueOf(name)).ToJsonString();
         foreach (var (action, key) in settings.Keys) entries[(KeysEntry, action)] = JsonValue.Create(key).ToJsonString();
+        if (settings.Window is { } window)
+            foreach (var (name, value) in window.ToJson()) entries[(WindowEntry, name)] = value!.ToJsonString();
         return entries;
     }
 

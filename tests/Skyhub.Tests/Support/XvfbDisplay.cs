@@ -22,7 +22,8 @@ public sealed class XvfbDisplay : IDisposable
         while (File.Exists($"/tmp/.X{n}-lock")) n++;
         Name = ":" + n;
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { Name, "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        // No reset when the last client goes, so what xrdb sets holds for the game started after it.
+        foreach (var a in new[] { Name, "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(a);
         server = Process.Start(start)!;
         server.BeginErrorReadLine();
         server.BeginOutputReadLine();
@@ -44,8 +45,8 @@ public sealed class XvfbDisplay : IDisposable
         return false;
     }
 
-    /// <summary>Starts skyhub's window on this screen with the given arguments.</summary>
-    public Process StartGame(IEnumerable<string> args, bool redirectInput = false)
+    /// <summary>Starts skyhub's window on this screen with the given arguments; <paramref name="configHome"/> holds its settings.json.</summary>
+    public Process StartGame(IEnumerable<string> args, bool redirectInput = false, string? configHome = null)
     {
         var start = SkyhubProgram.StartInfo(args);
         start.RedirectStandardInput = redirectInput;
@@ -54,6 +55,7 @@ public sealed class XvfbDisplay : IDisposable
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment["LANG"] = "C.UTF-8";
         start.Environment["LC_ALL"] = "C.UTF-8";
+        if (configHome != null) start.Environment["XDG_CONFIG_HOME"] = configHome;
         return Process.Start(start)!;
     }
 

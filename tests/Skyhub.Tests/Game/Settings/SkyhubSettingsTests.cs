@@ -18,6 +18,7 @@ public sealed class SkyhubSettingsTests
     [InlineData("palette", "colourblind", null)]
     [InlineData("palette", "blue", "palette takes standard, colourblind")]
     [InlineData("musicVolume", "0", null)]
+    [InlineData("effectsVolume", "100", null)]
     [InlineData("effectsVolume", "101", "effectsVolume takes a percentage from 0 to 100")]
     [InlineData("masterVolume", "-1", "masterVolume takes a percentage from 0 to 100")]
     [InlineData("key.levelUp", "Shift+L", null)]
@@ -25,6 +26,11 @@ public sealed class SkyhubSettingsTests
     [InlineData("key.levelUp", "5", "key.levelUp takes a key name such as L, Space, PageUp or Shift+Tab, or none")]
     [InlineData("key.", "L", "unknown setting 'key.'")]
     [InlineData("volume", "5", "unknown setting 'volume'")]
+    [InlineData("language", "fr", null)]
+    [InlineData("language", "pt-BR", null)]
+    [InlineData("language", "system", null)]
+    [InlineData("language", "pt", "language takes system, en, de, fr, es, pt-BR")]
+    [InlineData("language", "FR", "language takes system, en, de, fr, es, pt-BR")]
     public void ASettingTakesOnlyItsOwnValues(string name, string value, string? fault)
     {
         var settings = new SkyhubSettings();
@@ -117,5 +123,45 @@ public sealed class SkyhubSettingsTests
         Assert.False(settings.ReducedMotion);
         Assert.Contains("notation takes", notice);
         Assert.Contains("reducedMotion takes", notice);
+    }
+
+    [Fact]
+    public void TheWindowsPlaceIsKeptBesideTheOtherSettings()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("settings.json");
+        File.WriteAllText(path, """{ "adServiceKey": "k-1", "textScale": 150 }""");
+        var (settings, _) = SkyhubSettingsFile.Load(path);
+        var place = new WindowPlace(-40, 25, 700, 500, Fullscreen: true);
+
+        Assert.Null(settings.SetWindow(place));
+
+        var root = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        Assert.Equal("k-1", (string)root["adServiceKey"]!);
+        Assert.Equal(150, (int)root["textScale"]!);
+        var (again, notice) = SkyhubSettingsFile.Load(path);
+        Assert.Null(notice);
+        Assert.Equal(place, again.Window);
+        // A setting saved later keeps the window's place.
+        Assert.Null(again.Set("notation", "names"));
+        Assert.Equal(place, SkyhubSettingsFile.Load(path).Settings.Window);
+    }
+
+    [Theory]
+    [InlineData("""{ "x": 1, "y": 2, "width": 0, "height": 500, "fullscreen": false }""")]
+    [InlineData("""{ "x": 1, "y": 2, "width": 700, "height": 500 }""")]
+    [InlineData("""{ "x": 1.5, "y": 2, "width": 700, "height": 500, "fullscreen": false }""")]
+    [InlineData("""{ "x": 1, "y": 2, "width": 9999999, "height": 500, "fullscreen": false }""")]
+    [InlineData("""{ "x": "1", "y": 2, "width": 700, "height": 500, "fullscreen": false }""")]
+    [InlineData("[1, 2, 700, 500]")]
+    public void AWindowEntryThatCannotBeUsedIsNamedAndTheWindowOpensAsNew(string entry)
+    {
+        using var dir = new TempFolder();
+        var path = dir.File("settings.json");
+        File.WriteAllText(path, $$"""{ "window": {{entry}}, "textScale": 125 }""");
+        var (settings, notice) = SkyhubSettingsFile.Load(path);
+        Assert.Null(settings.Window);
+        Assert.Contains("window needs whole numbers", notice);
+        Assert.Equal(125, settings.TextScale);
     }
 }
