@@ -147,6 +147,7 @@ public static class Program
     private static int BenchWindow(Options options)
     {
         int frames = options.Frames > 0 ? options.Frames : 1200;
+        if (options.Reference) return ReferenceBench.Run(frames);
         if (options.DataDir == null) return WindowBench.Run(frames, null, options.Seed);
         if (!File.Exists(Path.Combine(options.DataDir, SqlitePreferenceStore.FileName)))
         {
