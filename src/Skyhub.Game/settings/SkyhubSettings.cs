@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game.Settings;
 
@@ -14,7 +15,17 @@ public sealed class SkyhubSettings
     /// <summary>A key binding's setting name is this prefix and the action: "key.levelUp".</summary>
     public const string KeyPrefix = "key.";
 
+    /// <summary>What <c>language</c> is when the player has picked none: the desktop's language follows.</summary>
+    public const string SystemLanguage = "system";
+
     public Notation Notation { get; private set; }
+    /// <summary>
+    /// The language texts and money are written in. It is also the thread's UI culture, which is how the
+    /// string table and .NET's resources know it; the thread's culture stays the device's, for dates.
+    /// </summary>
+    public Language Language { get; private set; } = Language.English;
+    /// <summary>Whether the player picked the language; until then each start takes the desktop's.</summary>
+    public bool LanguagePicked { get; private set; }
     /// <summary>Text size in percent, one of <see cref="TextScales"/>.</summary>
     public int TextScale { get; private set; } = 100;
     public bool ReducedMotion { get; private set; }
@@ -43,11 +54,18 @@ public sealed class SkyhubSettings
 
     /// <summary>The names <see cref="Set"/> takes, besides key bindings.</summary>
     public static readonly string[] Names =
-        { "notation", "textScale", "reducedMotion", "palette", "masterVolume", "musicVolume", "effectsVolume", "ambienceVolume", "sound", "backgroundSound" };
+        { "notation", "textScale", "reducedMotion", "palette", "masterVolume", "musicVolume", "effectsVolume", "ambienceVolume", "sound", "backgroundSound", "language" };
 
     private readonly Dictionary<string, string> keys = new(StringComparer.Ordinal);
+    private readonly Language system;
 
-    public SkyhubSettings(SkyhubSettingsFile? file = null) => File = file;
+    /// <param name="system">The desktop's language (<see cref="Language.FromEnvironment()"/>); English unless told.</param>
+    public SkyhubSettings(SkyhubSettingsFile? file = null, Language? system = null)
+    {
+        File = file;
+        this.system = system ?? Language.English;
+        Use(this.system);
+    }
 
     /// <summary>
     /// Sets a setting by name from its text and keeps it in the file. Returns null, or a sentence naming
@@ -77,6 +95,7 @@ public sealed class SkyhubSettings
     {
         switch (name)
         {
+            case "language": return PickLanguage(value);
             case "notation": return Choice(name, value, out Notation n) ?? Done(() => Notation = n);
             case "palette": return Choice(name, value, out Palette p) ?? Done(() => Palette = p);
             case "textScale":
@@ -106,6 +125,7 @@ public sealed class SkyhubSettings
     /// <summary>The setting's value as the file and the driver write it.</summary>
     public string ValueOf(string name) => name switch
     {
+        "language" => LanguagePicked ? Language.Code : SystemLanguage,
         "notation" => Word(Notation),
         "palette" => Word(Palette),
         "textScale" => TextScale.ToString(CultureInfo.InvariantCulture),
@@ -130,6 +150,26 @@ public sealed class SkyhubSettings
         var words = new List<string>();
         foreach (var v in Enum.GetValues<T>()) words.Add(Word(v));
         return $"{name} takes {string.Join(", ", words)}";
+    }
+
+    private string? PickLanguage(string value)
+    {
+        var picked = value == SystemLanguage ? system : Language.Find(value);
+        if (picked == null)
+        {
+            var codes = new List<string> { SystemLanguage };
+            foreach (var l in Language.All) codes.Add(l.Code);
+            return $"language takes {string.Join(", ", codes)}";
+        }
+        LanguagePicked = value != SystemLanguage;
+        Use(picked);
+        return null;
+    }
+
+    private void Use(Language language)
+    {
+        Language = language;
+        CultureInfo.CurrentUICulture = language.Culture;
     }
 
     private static string? Switch(string name, string value, out bool on)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Skyhub.Game.Texts;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Settings;
@@ -30,9 +31,9 @@ public sealed class SkyhubSettingsFile
     /// </summary>
     public static (SkyhubSettings Settings, string? Notice) Load(SettingsJson read)
     {
-        if (read.Path == null) return (new SkyhubSettings(), null);
+        if (read.Path == null) return (new SkyhubSettings(system: Language.FromEnvironment()), null);
         var file = new SkyhubSettingsFile(read.Path);
-        var settings = new SkyhubSettings(file);
+        var settings = new SkyhubSettings(file, Language.FromEnvironment());
         var root = read.Root;
         var faults = new List<string>();
         foreach (var name in SkyhubSettings.Names)

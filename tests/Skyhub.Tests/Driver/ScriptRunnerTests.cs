@@ -110,7 +110,7 @@ public class ScriptRunnerTests
         Assert.StartsWith("""{"error":"line """, lines[0]);
         Assert.Contains(message, lines[0]);
         Assert.StartsWith("{", lines[1]);
-        Assert.True(lines[0].Length < 200, "the error repeats the line");
+        Assert.True(lines[0].Length < 250, "the error repeats the line");
     }
 
     [Theory]

@@ -18,6 +18,7 @@ public sealed class SkyhubSettingsTests
     [InlineData("palette", "colourblind", null)]
     [InlineData("palette", "blue", "palette takes standard, colourblind")]
     [InlineData("musicVolume", "0", null)]
+    [InlineData("effectsVolume", "100", null)]
     [InlineData("effectsVolume", "101", "effectsVolume takes a percentage from 0 to 100")]
     [InlineData("masterVolume", "-1", "masterVolume takes a percentage from 0 to 100")]
     [InlineData("key.levelUp", "Shift+L", null)]
@@ -25,6 +26,11 @@ public sealed class SkyhubSettingsTests
     [InlineData("key.levelUp", "5", "key.levelUp takes a key name such as L, Space, PageUp or Shift+Tab, or none")]
     [InlineData("key.", "L", "unknown setting 'key.'")]
     [InlineData("volume", "5", "unknown setting 'volume'")]
+    [InlineData("language", "fr", null)]
+    [InlineData("language", "pt-BR", null)]
+    [InlineData("language", "system", null)]
+    [InlineData("language", "pt", "language takes system, en, de, fr, es, pt-BR")]
+    [InlineData("language", "FR", "language takes system, en, de, fr, es, pt-BR")]
     public void ASettingTakesOnlyItsOwnValues(string name, string value, string? fault)
     {
         var settings = new SkyhubSettings();
