@@ -27,7 +27,8 @@ public static class ReferenceBench
         }
         var host = new GameHost(new MemoryPreferenceStore(), seed: 1, services: PlatformServices.Headless(seed: 1));
         host.AddScene("reference", Build);
-        WindowRunner.Open(capped: false);
+        WindowShape.Open(capped: false, keeper: null);
+        SetTargetFPS(0);
         try
         {
             host.LoadSceneNow(0);
