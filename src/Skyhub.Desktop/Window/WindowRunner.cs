@@ -20,7 +20,7 @@ public static class WindowRunner
         // A player's window fits the desktop and opens where it was left; a screenshot is the same picture every run.
         bool playing = options.ScreenshotPath == null;
         return InWindow(settings, showFps, options.Notice, cards, followsPointer: playing, fitDesktop: playing, (renderer, shape) => playing
-            ? Play(host, renderer, shape, cards, options.Recorder)
+            ? Play(host, renderer, shape, cards, options.Recorder, options.Signals)
             : Screenshot(host, renderer, options.ScreenshotPath!, Math.Max(1, options.Frames)));
     }
 
@@ -85,14 +85,14 @@ public static class WindowRunner
     public static bool HasDisplay(string? x11, string? wayland) =>
         !string.IsNullOrWhiteSpace(x11) || !string.IsNullOrWhiteSpace(wayland);
 
-    private static int Play(GameHost host, WindowRenderer renderer, WindowShape shape, SaveCards cards, SessionRecorder? recorder)
+    private static int Play(GameHost host, WindowRenderer renderer, WindowShape shape, SaveCards cards, SessionRecorder? recorder, QuitSignals? signals)
     {
         var input = new WindowInput(shape);
         bool paused = false;
         bool everFocused = false;
         var pacing = new FramePacing();
         var title = new WindowTitle();
-        while (!WindowShouldClose())
+        while (!WindowShouldClose() && signals?.Requested != true)
         {
             pacing.Follow(host.Application);
             title.Update();
