@@ -11,7 +11,7 @@ namespace Skyhub.Tests.Desktop;
 /// </summary>
 public sealed class WindowPlaceTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     /// <summary>What the games wrote to their error stream, for a failure to show.</summary>
     private static readonly List<string> Said = new();
@@ -37,6 +37,8 @@ public sealed class WindowPlaceTests
             Until(() => Geometry(screen, id) == new DesktopRect(0, 0, XvfbDisplay.Width, XvfbDisplay.Height), () => "F11 to fill the monitor");
             PressF11(screen, id);
             Until(() => Geometry(screen, id) == moved, () => "F11 again to give back the window's size and place");
+            // Killed, the game writes no place as it closes: the next start can only open where it was kept.
+            Until(() => Kept(settings) == (moved, false), () => "the window given back to be kept");
             End(game);
         }
 

@@ -17,22 +17,25 @@ public sealed class XvfbDisplay : IDisposable
 
     public XvfbDisplay()
     {
-        // A free display number: the X server's own lock file says which are taken.
-        int n = 90 + Environment.ProcessId % 400;
-        while (File.Exists($"/tmp/.X{n}-lock")) n++;
-        Name = ":" + n;
+        // The server takes a free display itself and names it on its output once it accepts clients: two
+        // screens started at once, by this run or another one on the machine, can never pick the same number.
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
         // No reset when the last client goes, so what xrdb sets holds for the game started after it.
-        foreach (var a in new[] { Name, "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(a);
-        server = Process.Start(start)!;
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(a);
+        var named = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        server = new Process { StartInfo = start, EnableRaisingEvents = true };
+        server.OutputDataReceived += (_, e) => named.TrySetResult(e.Data ?? "");
+        server.Exited += (_, _) => named.TrySetResult("");
+        server.Start();
         server.BeginErrorReadLine();
         server.BeginOutputReadLine();
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists($"/tmp/.X11-unix/X{n}"))
+        // Generous: a loaded machine may take long to start it, and a slow start is no fault of the game's.
+        if (!named.Task.Wait(TimeSpan.FromSeconds(60)) || named.Task.Result.Trim() is not { Length: > 0 } number)
         {
-            if (server.HasExited || DateTime.UtcNow > until) throw new InvalidOperationException($"Xvfb did not start on {Name}");
-            Thread.Sleep(20);
+            Dispose();
+            throw new InvalidOperationException("Xvfb did not start");
         }
+        Name = ":" + number;
     }
 
     /// <summary>Whether this machine can run window tests: Xvfb is installed (CI installs it).</summary>
@@ -48,7 +51,11 @@ public sealed class XvfbDisplay : IDisposable
     /// <summary>Starts skyhub's window on this screen with the given arguments; <paramref name="configHome"/> holds its settings.json.</summary>
     public Process StartGame(IEnumerable<string> args, bool redirectInput = false, string? configHome = null)
     {
-        var start = SkyhubProgram.StartInfo(args);
+        // With the signals' own actions, as a desktop session starts it: an ignored signal stays ignored
+        // across exec, and a test run started by nohup or as a background job ignores SIGHUP or SIGINT.
+        var program = SkyhubProgram.StartInfo(args);
+        var start = new ProcessStartInfo("env") { ArgumentList = { "--default-signal", program.FileName } };
+        foreach (var a in program.ArgumentList) start.ArgumentList.Add(a);
         start.RedirectStandardInput = redirectInput;
         start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = Name;
