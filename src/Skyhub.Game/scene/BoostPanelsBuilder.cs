@@ -5,18 +5,18 @@ using Skyhub.Platform;
 namespace Skyhub.Game.Building;
 
 /// <summary>
-/// The timed boosts down the left of the screen, under the balance: the round offer that shows for a few
-/// seconds (the free double speed or one of the advert offers, all in one place, one at a time) with the
-/// ring that empties as it runs out, the boost countdown in its place while a boost runs, and below them
-/// the doubled-income button or its countdown. The countdowns take no presses.
+/// The timed boosts down the left of the screen, under the bus road: the doubled-income button or its
+/// countdown, and below it the round offer that shows for a few seconds (the free double speed or one of
+/// the advert offers, all in one place, one at a time) with the ring that empties as it runs out, and the
+/// boost countdown in its place while a boost runs. The countdowns take no presses.
 /// </summary>
 public static class BoostPanelsBuilder
 {
     private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 OfferPlace = new(40f, -370f);
-    private static readonly Vector2 OfferSize = new(230f, 230f);
-    /// <summary>Below the arrival counter's sign, so that its count stays readable.</summary>
+    // Both below the bus road, so that the buses and the arrival counter's count stay in sight and in reach.
     private static readonly Vector2 MoneyPlace = new(40f, -780f);
+    private static readonly Vector2 OfferPlace = new(40f, -960f);
+    private static readonly Vector2 OfferSize = new(230f, 230f);
     private static readonly Vector2 CountdownSize = new(300f, 150f);
 
     private static readonly Color Ring = Color.FromBytes(255, 200, 46);

@@ -14,8 +14,10 @@ public static class BusBuilder
     /// <summary>Buses are drawn centred on their origin, so their lanes run at half their height above the road.</summary>
     private const float BusHeight = 14f;
     private const float RideHeight = BusHeight / 2f;
-    /// <summary>The bus's tap target in its own units (its size is the scale): what is drawn and a fair margin.</summary>
-    public static readonly Vector3 TapBox = new(1.4f, 1.8f, 2f);
+    /// <summary>What the bus model covers in its own units, its size being the scale.</summary>
+    public static readonly Vector3 Drawn = new(0.39f, 0.43f, 1f);
+    /// <summary>Scene units of road a tap may miss a bus by and still reach it: about a fingertip on screen.</summary>
+    public const float TapMargin = 10f;
 
     /// <summary>One bus look: body colour, size in scene units, and its doors along the side facing the counter.</summary>
     private readonly record struct BusLook(string Name, Color Color, Vector3 Size, float[] DoorsX);
@@ -71,9 +73,11 @@ public static class BusBuilder
         renderer.Model = Models.Bus;
         renderer.SharedMaterial = material;
         bus.Transform.LocalScale = look.Size;
-        // A finger's width larger than the body every way, and a little more along the road, where a
-        // tap aimed at a moving bus lands behind it.
-        bus.AddComponent<BoxCollider>().Size = TapBox;
+        // A fingertip larger than the body every way, and as much again behind it, where a tap aimed at
+        // a bus driving off lands.
+        var tap = bus.AddComponent<BoxCollider>();
+        tap.Size = Drawn + new Vector3(3f, 2f, 2f) * TapMargin / look.Size;
+        tap.Center = new Vector3(TapMargin / 2f / look.Size.X, 0f, 0f);
         for (int d = 0; d < look.DoorsX.Length; d++)
         {
             var door = scene.CreateObject("Door" + d, bus.Transform);

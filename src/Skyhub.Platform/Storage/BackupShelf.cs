@@ -115,9 +115,10 @@ public sealed class BackupShelf
         var names = new SortedSet<string>(ReadHeld(), StringComparer.Ordinal);
         foreach (var backup in List()) names.Add(backup.Name);
         if (names.Count == 0) return;
-        string file = System.IO.Path.Combine(Path, HeldFile);
-        File.WriteAllLines(file + UnfinishedSuffix, names);
-        File.Move(file + UnfinishedSuffix, file, overwrite: true);
+        // Under a name ClearUnfinished knows, should the game be killed while writing it.
+        string temp = System.IO.Path.Combine(Path, UnfinishedPrefix + HeldFile + UnfinishedSuffix);
+        File.WriteAllLines(temp, names);
+        File.Move(temp, System.IO.Path.Combine(Path, HeldFile), overwrite: true);
     }
 
     /// <summary>The player has chosen (restored a backup): the rotation alone says again what is kept.</summary>

@@ -30,7 +30,7 @@ internal static class SaveFile
     // few KB never keeps MBs of journal beside it and the game cannot fill a small disk with its own journal.
     private const int CheckpointPages = 32;
     private const int JournalBytes = 128 * 1024;
-    private const int BusyMilliseconds = 2000;
+    private const int BusyMilliseconds = 500;
 
     /// <summary>What the player is told when the file is not our save, or null when it is (or is empty).</summary>
     public static string? Problem(string file)
@@ -124,21 +124,24 @@ internal static class SaveFile
     /// <summary>A WAL journal, synced at checkpoints, checkpointed often and kept small, on a connection that writes.</summary>
     public static void UseBoundedJournal(SqliteConnection connection)
     {
+        // A checkpoint by another connection (after a backup) holds writers back for a moment: wait for it.
+        Scalar(connection, $"PRAGMA busy_timeout = {BusyMilliseconds}");
         Scalar(connection, "PRAGMA journal_mode = WAL");
         Scalar(connection, "PRAGMA synchronous = NORMAL");
         Scalar(connection, $"PRAGMA wal_autocheckpoint = {CheckpointPages}");
         Scalar(connection, $"PRAGMA journal_size_limit = {JournalBytes}");
-        // A checkpoint by another connection (after a backup) holds writers back for a moment: wait for it.
-        Scalar(connection, $"PRAGMA busy_timeout = {BusyMilliseconds}");
     }
 
-    /// <summary>A checkpoint of the file's journal on a connection of its own, as <see cref="Checkpoint(SqliteConnection)"/>.</summary>
+    /// <summary>
+    /// A checkpoint of the file's journal on a connection of its own, as <see cref="Checkpoint(SqliteConnection)"/>,
+    /// that waits for nobody: while it waited it would hold the game's writes back, so a writer or a reader in
+    /// the way leaves it for the next time.
+    /// </summary>
     public static bool Checkpoint(string file)
     {
         try
         {
             using SqliteConnection connection = Open(file, SqliteOpenMode.ReadWrite);
-            Scalar(connection, $"PRAGMA busy_timeout = {BusyMilliseconds}");
             return Checkpoint(connection);
         }
         catch (SqliteException)

@@ -124,7 +124,42 @@ public class SaveTextTests
         Assert.True(e.Message.Contains(why), $"{what}: {e.Message}");
     }
 
+    [Theory]
+    [InlineData("\"a\" int 1\n\"aa\" int 2\n")]   // a key and a longer one it begins
+    [InlineData("\"A\" int 1\n\"a\" int 2\n")]    // keys apart only in case are two keys
+    public void KeysApartByOneCharacterAreTwoKeys(string entries) =>
+        Assert.Equal(2, SaveText.Read(Encoding.UTF8.GetBytes(Sealed("skyhub-save 1\n" + entries))).Count);
+
     [Fact]
     public void TheChecksumLineMayLoseItsLineEndAsCopiedTextDoes() =>
         Assert.Equal(2, SaveText.Read(Encoding.UTF8.GetBytes(Sealed(Good)[..^1])).Count);
+
+    /// <summary>A sealed export of exactly <paramref name="size"/> bytes: a long text entry fills it out.</summary>
+    private static byte[] SealedOfSize(int size)
+    {
+        const string head = "skyhub-save 1\n\"Level\" int 14\n\"pad\" string \"";
+        int checksumLine = Sealed("").Length;
+        string body = head + new string('x', size - head.Length - "\"\n".Length - checksumLine) + "\"\n";
+        var bytes = Encoding.UTF8.GetBytes(Sealed(body));
+        Assert.Equal(size, bytes.Length);
+        return bytes;
+    }
+
+    [Theory]
+    [InlineData(SaveText.MaxBytes, true)]
+    [InlineData(SaveText.MaxBytes + 1, false)]
+    public void AnExportOfSixteenMegabytesIsTakenAndOneByteMoreIsNot(int size, bool taken)
+    {
+        byte[] bytes = SealedOfSize(size);
+        using var dir = new TempFolder();
+        string path = dir.File("export.txt");
+        File.WriteAllBytes(path, bytes);
+
+        foreach (var read in new Func<List<KeyValuePair<string, object>>>[] { () => SaveText.Read(bytes), () => SaveText.ReadFile(path) })
+        {
+            if (taken) Assert.Equal(14, read()[0].Value);
+            else Assert.Contains("larger than 16 MB", Assert.Throws<SaveTextException>(read).Message);
+        }
+    }
 }
+

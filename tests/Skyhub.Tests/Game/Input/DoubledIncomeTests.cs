@@ -54,24 +54,34 @@ public sealed class DoubledIncomeTests
     }
 
     [Theory]
-    [InlineData(false, true)]   // the level-up's advert
-    [InlineData(true, false)]   // the golden bird's
-    public void AnAdvertOfABonusButtonHoldsBothCountdownsTheGoldenBirdsDoesNot(bool bird, bool held)
+    [InlineData("level-up", true)]
+    [InlineData("offline", true)]
+    [InlineData("golden bird", false)]
+    public void AnAdvertOfABonusButtonHoldsBothCountdownsTheGoldenBirdsDoesNot(string bonus, bool held)
     {
         var game = Doubled(1f);
         game.Boosts.BoostX2();
         var progress = GameProgress.Instance;
         game.Run("step 1.5");
-        var before = (game.Dump().GetProperty("boostTimer").GetDouble(), game.Dump().GetProperty("moneyX2Timer").GetDouble());
+        (double, double) Timers() => (game.Dump().GetProperty("boostTimer").GetDouble(), game.Dump().GetProperty("moneyX2Timer").GetDouble());
+        var before = Timers();
 
-        if (bird) progress.BirdAdButtonFunction();
-        else progress.LevelUpAdButFunction();
+        switch (bonus)
+        {
+            case "level-up": progress.LevelUpAdButFunction(); break;
+            case "offline": game.Game.Scene.FindObjectOfType<OfflineEarnSystem>()!.GetBonusWithAd(); break;
+            default: progress.BirdAdButtonFunction(); break;
+        }
         game.Run("step 10");
-        var during = (game.Dump().GetProperty("boostTimer").GetDouble(), game.Dump().GetProperty("moneyX2Timer").GetDouble());
+        var during = Timers();
         game.Run("advert close");
+        var closed = Timers();
+        game.Run("step 10");
 
         Assert.Equal(held, BoostSystemHeldDuring(before, during));
         Assert.False(BoostSystem.WatchingAd);
+        // Closed, the advert holds nothing more.
+        Assert.False(BoostSystemHeldDuring(closed, Timers()));
     }
 
     /// <summary>Both countdowns moved alike: both held, or both counted the ten seconds.</summary>

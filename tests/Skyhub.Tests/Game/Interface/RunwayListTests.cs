@@ -28,6 +28,7 @@ public sealed class RunwayListTests
     [InlineData(29, 0, 9599f, "UPGRADE", "button_grey", false, false, true, null, null)]
     [InlineData(30, 0, 1e12f, "RESET", "button_green", false, true, true, "prestige_1", null)]
     [InlineData(30, 2, 0f, "RESET", "button_green", false, true, true, "prestige_3", "prestige_2")]
+    [InlineData(29, 3, 38400f, "UPGRADE", "button_green", true, true, true, null, "prestige_3")]
     [InlineData(30, 3, 0f, "MAX", "button_green", false, false, false, null, "prestige_3")]
     [InlineData(1, 1, 0f, "UPGRADE", "button_grey", false, false, true, null, "prestige_1")]
     public void AnOpenRunwaysButtonShowsWhatCanBeBought(int level, int prestige, float money,

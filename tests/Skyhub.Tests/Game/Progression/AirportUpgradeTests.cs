@@ -34,7 +34,9 @@ public sealed class AirportUpgradeTests
     [InlineData(18, 96267.1f, 22, "5.25%", "200%", 64.75f)]
     [InlineData(30, 1369152f, 34, "8.25%", "200%", 85.75f)]
     [InlineData(31, 1708602f, 35, "8.50%", "200%", 87.5f)]
-    [InlineData(47, null, 51, "12.50%", "200%", 115f)]
+    [InlineData(46, null, 50, "12.25%", "200%", 113.75f)]
+    [InlineData(47, null, 51, "12.50%", "200%", 115f)]   // the buses' top speed
+    [InlineData(48, null, 52, "12.75%", "200%", 115f)]
     public void TheAirportLevelByLevel(int level, float? price, int passengers, string chance, string walk, float bus)
     {
         var game = new GameFixture();
@@ -125,4 +127,23 @@ public sealed class AirportUpgradeTests
         Assert.Equal("button_grey", game.Get<UIImage>("AirportUpgBut").Sprite);
         Assert.Equal("$36.90", game.Get<UIText>("AirportUpgPriceText").Text);
     }
+
+    [Theory]
+    [InlineData(99.5f, 99.75f, "+0.25%")]
+    [InlineData(99.75f, 100f, "MAX")]
+    [InlineData(100f, 100f, "MAX")]
+    public void TheHighValueChanceClimbsToAHundredPercentAndStopsThere(float before, float after, string next)
+    {
+        var prefs = new MemoryPrefs();
+        prefs.SetFloat("VIPChance", before);
+        var game = new GameFixture(prefs);
+
+        UpgradeTo(2);
+        GameProgress.Instance.AirportUpgradePanelOpen();
+
+        Assert.Equal(after, StaticVariables.VIPChance);
+        Assert.Equal(after, game.Prefs.GetFloat("VIPChance"));
+        Assert.Equal(next, game.Get<UIText>("GreenVIPChanceText").Text);
+    }
 }
+

@@ -55,6 +55,20 @@ public sealed class RunwayUpgradeTests
         Assert.Equal(level, game.Prefs.GetInt("RunwayLevel0", 1));
     }
 
+    [Theory]
+    [InlineData(11, 5, 5)]
+    [InlineData(12, 6, 6)]   // the sixth plane takes off at once
+    [InlineData(15, 7, 6)]   // a seventh only raises the offline income until the next start
+    public void AnUpgradeThatGrowsTheFleetUpToSixPutsThePlaneOnTheRunwayAtOnce(int level, int planes, int flying)
+    {
+        var game = RichGame();
+        game.Step(8);   // the start-up run has built its two planes
+        UpgradeTo(0, level);
+
+        Assert.Equal(planes, StaticVariables.PlanesAmount[0]);
+        Assert.Equal(flying, game.Spawner(0).Planes.Count);
+    }
+
     [Fact]
     public void AtLevelThirtyRunwayZeroHasSixtyTenPlanesAndBoardsInUnderAQuarterOfTheTime()
     {

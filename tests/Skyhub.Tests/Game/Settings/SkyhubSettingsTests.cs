@@ -18,6 +18,7 @@ public sealed class SkyhubSettingsTests
     [InlineData("palette", "colourblind", null)]
     [InlineData("palette", "blue", "palette takes standard, colourblind")]
     [InlineData("musicVolume", "0", null)]
+    [InlineData("effectsVolume", "100", null)]
     [InlineData("effectsVolume", "101", "effectsVolume takes a percentage from 0 to 100")]
     [InlineData("masterVolume", "-1", "masterVolume takes a percentage from 0 to 100")]
     [InlineData("key.levelUp", "Shift+L", null)]

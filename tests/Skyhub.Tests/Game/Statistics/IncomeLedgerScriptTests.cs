@@ -184,6 +184,26 @@ public sealed class IncomeLedgerScriptTests
     }
 
     [Theory]
+    [InlineData(2.9833, 2, "under three minutes", false)]
+    [InlineData(3.0, 3, "paid", true)]
+    public void ATimeAwayPaysFromThreeWholeMinutes(double away, int minutes, string reason, bool offered)
+    {
+        using var s = new ScriptSession();
+        var lines = s.Run(string.Create(CultureInfo.InvariantCulture, $"""
+            start
+            quit
+            clock +{away}
+            reload
+            stats
+            dump
+            """));
+
+        var absence = Json(lines[0]).GetProperty("records").GetProperty("absences")[0];
+        Assert.Equal((minutes, reason), (absence.GetProperty("minutes").GetInt32(), absence.GetProperty("reason").GetString()));
+        Assert.Equal(offered, Json(lines[1]).GetProperty("panels").EnumerateArray().Any(p => p.GetString() == "BonusPanel"));
+    }
+
+    [Theory]
     [InlineData("key Escape", 19200.0)]                    // 600 min x 8, x 4: Esc takes the plain button
     [InlineData("click GetEarnButton", 19200.0)]
     [InlineData("ads ready\nstep 3\nclick AdButton\nadvert watch", 76800.0)]
