@@ -27,9 +27,9 @@ public static class GlyphSet
         foreach (var culture in cultures)
         {
             var f = culture.NumberFormat;
+            // .NET writes ASCII digits in every culture; what differs is around them.
             foreach (var s in new[] { f.NumberGroupSeparator, f.NumberDecimalSeparator, f.NegativeSign, f.PositiveSign, f.PercentSymbol, f.NaNSymbol, f.PositiveInfinitySymbol, f.NegativeInfinitySymbol })
                 Add(set, s);
-            foreach (var digit in f.NativeDigits) Add(set, digit);
         }
         var codes = new int[set.Count];
         set.CopyTo(codes);
