@@ -126,6 +126,8 @@ public static class Program
                 default:
                 {
                     using var recorder = record != null ? new SessionRecorder(record, host, options.Seed, settings.Settings.LocalAds) : null;
+                    // Held until the process ends, so a second signal during the quit cannot cut it short.
+                    var signals = options.Mode == RunMode.Window ? new QuitSignals() : null;
                     host.LoadSceneNow(0);
                     if (store.RecoveryNotice != null) cards.OfferRestore();
                     return WindowRunner.Run(host, own.Settings, new WindowOptions
@@ -135,6 +137,7 @@ public static class Program
                         Debug = options.Debug,
                         Notice = store.RecoveryNotice ?? settings.Notice,
                         Recorder = recorder,
+                        Signals = signals,
                     }, cards);
                 }
             }
@@ -144,6 +147,7 @@ public static class Program
     private static int BenchWindow(Options options)
     {
         int frames = options.Frames > 0 ? options.Frames : 1200;
+        if (options.Reference) return ReferenceBench.Run(frames);
         if (options.DataDir == null) return WindowBench.Run(frames, null, options.Seed);
         if (!File.Exists(Path.Combine(options.DataDir, SqlitePreferenceStore.FileName)))
         {

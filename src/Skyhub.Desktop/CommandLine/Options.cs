@@ -23,6 +23,7 @@ public sealed partial class Options
     public string? ScreenshotPath;
     public int Frames = -1;
     public int Runways = MostRunways;
+    public bool Reference;
     /// <summary>The export written, the export read, or the backup restored.</summary>
     public string? SavePath;
     public bool Yes;
@@ -50,6 +51,8 @@ public sealed partial class Options
             throw new UsageException($"{mode.Needs[0].Name} needs {need.Name} {need.HelpName}");
         foreach (var extra in Syntax.All.Where(o => Given(o) && !mode.Accepts(o)))
             throw new UsageException(Refusal(mode, extra));
+        if (Given(Syntax.Reference) && Given(Syntax.DataDir))
+            throw new UsageException("--reference draws a scene of its own, not the save in --data-dir");
 
         var o = new Options
         {
@@ -61,6 +64,7 @@ public sealed partial class Options
             ScreenshotPath = line.GetValue(Syntax.Screenshot),
             SavePath = line.GetValue(Syntax.Export) ?? line.GetValue(Syntax.Import) ?? line.GetValue(Syntax.Restore),
             Yes = Given(Syntax.Yes),
+            Reference = Given(Syntax.Reference),
             Strategy = line.GetValue(Syntax.Strategy),
             Hours = line.GetValue(Syntax.Hours),
             OutDir = line.GetValue(Syntax.Out),

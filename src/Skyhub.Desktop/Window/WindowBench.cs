@@ -55,8 +55,7 @@ public static class WindowBench
         SceneRegistry.Register(host, settings);
         host.LoadSceneNow(0);
 
-        WindowShape.Open(capped: false, keeper: null);
-        SetTargetFPS(0);
+        WindowRunner.Open(capped: false);
         try
         {
             using var renderer = new WindowRenderer(settings, showFps: false, notice: null, cards: null, followsPointer: false);
@@ -75,28 +74,40 @@ public static class WindowBench
             host.Frame(1f / 60f);
             WindowRunner.DrawFrame(host, renderer);
 
-            var samples = new double[frames];
-            var watch = new Stopwatch();
-            var total = Stopwatch.StartNew();
-            int done = 0;
-            for (int i = 0; i < frames && !WindowShouldClose(); i++, done++)
+            return Time(host, renderer, frames, firstFrameMs, i =>
             {
-                watch.Restart();
                 // A boost lasts about a minute of real time; a longer run takes the next one at once.
                 if (boosts.BoostTimeLeft == null) boosts.BoostForAds(TopSpeedBoost);
                 camera.Position = start with { Z = SweepZ(start.Z, i, frames) };
-                host.Frame(MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration));
-                WindowRunner.DrawFrame(host, renderer);
-                samples[i] = watch.Elapsed.TotalMilliseconds;
-            }
-            total.Stop();
-            host.Quit();
-            return Report(samples[..Math.Max(1, done)], total.Elapsed.TotalSeconds, firstFrameMs);
+            });
         }
         finally
         {
             CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Draws up to <paramref name="frames"/> frames as fast as they come, <paramref name="beforeFrame"/>
+    /// given each one's number first, and writes the result line.
+    /// </summary>
+    internal static string Time(GameHost host, WindowRenderer renderer, int frames, double firstFrameMs, Action<int> beforeFrame)
+    {
+        var samples = new double[frames];
+        var watch = new Stopwatch();
+        var total = Stopwatch.StartNew();
+        int done = 0;
+        for (int i = 0; i < frames && !WindowShouldClose(); i++, done++)
+        {
+            watch.Restart();
+            beforeFrame(i);
+            host.Frame(MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration));
+            WindowRunner.DrawFrame(host, renderer);
+            samples[i] = watch.Elapsed.TotalMilliseconds;
+        }
+        total.Stop();
+        host.Quit();
+        return Report(samples[..Math.Max(1, done)], total.Elapsed.TotalSeconds, firstFrameMs);
     }
 
     private static Transform MainCamera(Scene scene)
@@ -128,6 +139,10 @@ public static class WindowBench
             w.WriteNumber("maxMs", Math.Round(samples[n - 1], 3));
             w.WriteNumber("firstFrameMs", Math.Round(firstFrameMs, 1));
             w.WriteNumber("rssMb", Math.Round(self.WorkingSet64 / (1024.0 * 1024.0), 1));
+            var map = MemoryMap.Resident();
+            w.WriteStartObject("smapsMb");
+            for (int i = 0; i < map.Length; i++) w.WriteNumber(MemoryMap.Kinds[i], Math.Round(map[i], 1));
+            w.WriteEndObject();
         });
     }
 }

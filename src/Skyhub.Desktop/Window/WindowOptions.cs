@@ -14,4 +14,6 @@ public sealed class WindowOptions
     public string? Notice;
     /// <summary>When set, the session played is written down for a replay.</summary>
     public SessionRecorder? Recorder;
+    /// <summary>When set, a quit signal ends play as closing the window does.</summary>
+    public QuitSignals? Signals;
 }

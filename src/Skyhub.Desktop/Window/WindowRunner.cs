@@ -20,7 +20,7 @@ public static class WindowRunner
         // A player's window fits the desktop and opens where it was left; a screenshot is the same picture every run.
         bool playing = options.ScreenshotPath == null;
         return InWindow(settings, showFps, options.Notice, cards, followsPointer: playing, fitDesktop: playing, (renderer, shape) => playing
-            ? Play(host, renderer, shape, cards, options.Recorder)
+            ? Play(host, renderer, shape, cards, options.Recorder, options.Signals)
             : Screenshot(host, renderer, options.ScreenshotPath!, Math.Max(1, options.Frames)));
     }
 
@@ -67,10 +67,7 @@ public static class WindowRunner
             return NoDisplay;
         }
 
-        var shape = WindowShape.Open(capped: true, fitDesktop ? settings : null);
-        WindowIcon.Apply();
-        SetExitKey(KeyboardKey.Null); // Esc closes the top panel, not the game
-        SetTargetFPS(60);
+        var shape = Open(capped: true, fitDesktop ? settings : null);
         try
         {
             using var renderer = new WindowRenderer(settings, showFps, notice, cards, followsPointer);
@@ -82,17 +79,30 @@ public static class WindowRunner
         }
     }
 
+    /// <summary>
+    /// Opens the game's window; an uncapped one draws as fast as it can, for measuring. The player's
+    /// (<paramref name="keeper"/> given) fits the desktop and keeps its place there.
+    /// </summary>
+    public static WindowShape Open(bool capped, SkyhubSettings? keeper = null)
+    {
+        var shape = WindowShape.Open(capped, keeper);
+        WindowIcon.Apply();
+        SetExitKey(KeyboardKey.Null); // Esc closes the top panel, not the game
+        SetTargetFPS(capped ? 60 : 0);
+        return shape;
+    }
+
     public static bool HasDisplay(string? x11, string? wayland) =>
         !string.IsNullOrWhiteSpace(x11) || !string.IsNullOrWhiteSpace(wayland);
 
-    private static int Play(GameHost host, WindowRenderer renderer, WindowShape shape, SaveCards cards, SessionRecorder? recorder)
+    private static int Play(GameHost host, WindowRenderer renderer, WindowShape shape, SaveCards cards, SessionRecorder? recorder, QuitSignals? signals)
     {
         var input = new WindowInput(shape);
         bool paused = false;
         bool everFocused = false;
         var pacing = new FramePacing();
         var title = new WindowTitle();
-        while (!WindowShouldClose())
+        while (!WindowShouldClose() && signals?.Requested != true)
         {
             pacing.Follow(host.Application);
             title.Update();

@@ -45,6 +45,7 @@ public sealed partial class OfflineEarnSystem : Behaviour
         adsManager = FindObjectOfType<AdsManager>()!;
         ledger = FindObjectOfType<IncomeLedger>()!;
         checkTime();
+        StartRoutine(KeepSession());
 
         // Whole minutes, each part truncated toward zero, so a clock set back gives a negative count.
         int t = ts.Days * 1440 + ts.Hours * 60 + ts.Minutes;

@@ -29,6 +29,7 @@ public partial class OptionsTests
     [InlineData("--headless --seconds=600 --data-dir=d", RunMode.Headless)]
     [InlineData("--bench --runways 1", RunMode.Bench)]
     [InlineData("--bench --runways=23 --seed=-3", RunMode.Bench)]
+    [InlineData("--bench-window --reference --frames 60", RunMode.BenchWindow)]
     public void GoodLinesPickTheirMode(string line, RunMode mode) =>
         Assert.Equal(mode, Options.Parse(Split(line)).Mode);
 
@@ -85,6 +86,9 @@ public partial class OptionsTests
     [InlineData("--runways 3", "--runways")]
     [InlineData("--bench --data-dir d", "--data-dir")]
     [InlineData("--screenshot .png", "--screenshot")]
+    [InlineData("--reference", "--reference")]
+    [InlineData("--bench --reference", "--reference")]
+    [InlineData("--bench-window --reference --data-dir d", "--reference")]
     public void BadLinesNameTheArgument(string line, string named)
     {
         var e = Assert.Throws<UsageException>(() => Options.Parse(Split(line)));

@@ -88,3 +88,12 @@ public sealed class WindowFactAttribute : FactAttribute
         if (!XvfbDisplay.Available) Skip = "needs Xvfb (apt-get install xvfb xdotool)";
     }
 }
+
+/// <summary>A table of cases that open the real window under a screen of their own; skipped where Xvfb is not installed.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!XvfbDisplay.Available) Skip = "needs Xvfb (apt-get install xvfb xdotool)";
+    }
+}

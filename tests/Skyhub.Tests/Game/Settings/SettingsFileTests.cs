@@ -183,9 +183,8 @@ public sealed class SettingsFileTests
 
     private static Process Game(string configHome, string[] args, string script, bool readError = true)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "skyhub.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a);
+        var start = SkyhubProgram.StartInfo(args);
+        start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["XDG_CONFIG_HOME"] = configHome;
         var p = Process.Start(start)!;
         p.BeginOutputReadLine();

@@ -1,0 +1,28 @@
+using System.Text.Json;
+
+namespace Skyhub.Tests.Driver;
+
+/// <summary>The window benchmark and its yardstick, run briefly so that they cannot rot; their figures are read by people.</summary>
+public class WindowBenchRunsOnceTest
+{
+    [WindowFact]
+    public void TheGameAndTheReferenceReportTheSameFigures()
+    {
+        using var screen = new XvfbDisplay();
+        var names = new List<string[]>();
+        foreach (var args in new[] { new[] { "--bench-window", "--frames", "5" }, new[] { "--bench-window", "--reference", "--frames", "5" } })
+        {
+            using var p = screen.StartGame(args);
+            var output = p.StandardOutput.ReadToEndAsync();
+            p.StandardError.ReadToEnd();
+            Assert.True(p.WaitForExit(120_000), "the bench did not finish");
+            Assert.Equal(0, p.ExitCode);
+            var figures = JsonDocument.Parse(output.Result).RootElement;
+            Assert.Equal(5, figures.GetProperty("frames").GetInt32());
+            Assert.True(figures.GetProperty("firstFrameMs").GetDouble() > 0);
+            names.Add(figures.EnumerateObject().Select(f => f.Name).Concat(figures.GetProperty("smapsMb").EnumerateObject().Select(f => f.Name)).ToArray());
+        }
+        Assert.Equal(names[0], names[1]);
+        Assert.Contains("rssMb", names[0]);
+    }
+}
