@@ -28,7 +28,7 @@ public sealed class RewardOffer
     /// close control, Escape takes the plain button, and when even the plain amount cannot be paid it
     /// does not open. The others open for what their button does besides paying, and then offer nothing.
     /// </summary>
-    public readonly bool OnlyPays;
+    private readonly bool onlyPays;
     private readonly Func<float, bool> canPay;
     private readonly string greenFace, greyFace;
     private readonly SkyhubSettings settings;
@@ -45,7 +45,7 @@ public sealed class RewardOffer
         PlainButton = plainButton;
         AdButton = adButton;
         Source = source;
-        OnlyPays = onlyPays;
+        this.onlyPays = onlyPays;
         this.canPay = canPay;
         this.greenFace = greenFace;
         this.greyFace = greyFace;
@@ -60,7 +60,7 @@ public sealed class RewardOffer
     {
         Amount = amount;
         bool payable = canPay(amount);
-        if (!payable && OnlyPays) return false;
+        if (!payable && onlyPays) return false;
         AmountText.Text = "+$" + MoneyFormat.Text(payable ? amount : 0f, settings.Notation);
         PlainButton.GameObject.GetComponent<UIImage>()!.Sprite = greenFace;
         var rect = PlainButton.GameObject.GetComponent<UIRect>()!;

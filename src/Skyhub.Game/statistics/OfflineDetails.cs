@@ -53,7 +53,7 @@ public sealed record OfflineDetails(
         text.Append('$').Append(MoneyFormat.Text(nominal, notation))
             .Append(" x ").Append(Multiplier.ToString("0.##", culture)).Append(" multiplier")
             .Append(" x ").Append(DoubleCoefficient.ToString("0.##", culture)).Append(" doubled")
-            .Append(" x 4 = $").Append(MoneyFormat.Text(credited, notation)).Append(" credited\n");
+            .Append(" x ").Append(StaticVariables.IncomeFactor.ToString(culture)).Append(" = $").Append(MoneyFormat.Text(credited, notation)).Append(" credited\n");
         text.Append("With the advert: $").Append(MoneyFormat.Text(credited * RewardOffer.AdvertFactor, notation)).Append('\n');
         float away4 = Multiplier * NominalPerMinute * DoubleCoefficient * StaticVariables.IncomeFactor;
         text.Append("Away: $").Append(MoneyFormat.Text(away4, notation)).Append(" a minute; in play: $")
