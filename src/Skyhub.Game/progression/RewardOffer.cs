@@ -61,7 +61,7 @@ public sealed class RewardOffer
         Amount = amount;
         bool payable = canPay(amount);
         if (!payable && onlyPays) return false;
-        AmountText.Text = "+$" + MoneyFormat.Text(payable ? amount : 0f, settings.Notation);
+        AmountText.Text = UiTexts.Gain(payable ? amount : 0f, settings.Notation);
         PlainButton.GameObject.GetComponent<UIImage>()!.Sprite = greenFace;
         var rect = PlainButton.GameObject.GetComponent<UIRect>()!;
         rect.AnchoredPosition = rect.AnchoredPosition with { X = 0f };
@@ -76,7 +76,7 @@ public sealed class RewardOffer
         if (AdButton == null || !Panel.ActiveSelf || AdButton.ActiveSelf || !advertReady) return;
         float reward = Amount * AdvertFactor;
         if (!canPay(reward)) return;
-        AdButton.Transform.GetChild(0).GameObject.GetComponent<UIText>()!.Text = "+$" + MoneyFormat.Text(reward, settings.Notation);
+        AdButton.Transform.GetChild(0).GameObject.GetComponent<UIText>()!.Text = UiTexts.Gain(reward, settings.Notation);
         PlainButton.GameObject.GetComponent<UIImage>()!.Sprite = greyFace;
         var at = AdButton.GetComponent<UIRect>()!.AnchoredPosition;
         var plain = PlainButton.GameObject.GetComponent<UIRect>()!;

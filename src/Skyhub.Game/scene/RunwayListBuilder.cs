@@ -12,9 +12,13 @@ public static class RunwayListBuilder
 {
     /// <summary>Cards are as far apart as the layer scrolls from one runway to the next.</summary>
     public const float Spacing = 8386.707f / (AirportLayout.RunwayCount - 1);
-    /// <summary>The first card's top edge: beneath the bus stop, so that the buses at the start of a game
-    /// stand clear of the list.</summary>
-    public const float FirstTop = 760f;
+    /// <summary>The first card's top edge on the reference canvas: beside the first runway at the start of a
+    /// game, so that the card beside the runway in view is that runway's as the view moves on, and the bus
+    /// stop above stands clear of the list.</summary>
+    public const float FirstTop = 1135f;
+    /// <summary>The airport is drawn from the middle of the view outward at any window shape, so the cards
+    /// are placed from the middle of the canvas's height and stay beside what they were beside.</summary>
+    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
     public static readonly Vector2 CardSize = new(490f, 300f);
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -43,7 +47,7 @@ public static class RunwayListBuilder
         }
 
         parts.LevelSystem.RunwaysUpgradeButtons = entries;
-        parts.LevelSystem.PlaneNames = PlaneNames.All;
+        parts.LevelSystem.PlaneNames = PlaneNames.Keys;
         progress.RunwayUpgButtonsCtrl = controllers;
         ui.PlanesSkins = skins;
         ui.ArrowSprite = Sprites.Arrow;
@@ -54,8 +58,9 @@ public static class RunwayListBuilder
     // prestige badges at 4 (next) and 5 (reached).
     private static (GameObject GameObject, ButtonController Controller) Entry(Scene scene, PlanesSceneParts parts, int i, string skin)
     {
-        var card = UiFactory.Rect(scene, "RunwaysUpgradeButtons" + i, parts.DynamicUI.Transform, TopRight,
-            new Vector2(-20f, -(FirstTop + Spacing * i)), CardSize);
+        var card = UiFactory.Rect(scene, "RunwaysUpgradeButtons" + i, parts.DynamicUI.Transform, RightMiddle,
+            new Vector2(-20f, UIRect.CanvasHeight / 2f - FirstTop - Spacing * i), CardSize);
+        card.Pivot = TopRight;
         UiFactory.Image(card, Sprites.Panel, CardColor);
         var t = card.Transform;
 
@@ -64,7 +69,7 @@ public static class RunwayListBuilder
         UiFactory.Image(plane, skin);
 
         var button = UiFactory.Button(scene, "RunwayButton" + i, t, BottomRight, new Vector2(-18f, 20f), new Vector2(222f, 106f),
-            parts.GameProgress.GreenButton, "UPGRADE", 42f);
+            parts.GameProgress.GreenButton, "", 42f);
         button.GameObject.AddComponent<Animator>();
 
         var title = UiFactory.Text(UiFactory.Rect(scene, "RunwayTitle" + i, t, TopLeft, new Vector2(24f, -18f), new Vector2(CardSize.X - 48f, 54f)), "", 38f, PanelKit.Ink);
