@@ -25,8 +25,13 @@ public sealed class QuitSignalTests
         game.BeginErrorReadLine();
         // The play time is written at the first frame. Then played long enough that a run losing its quit
         // would show it: its start is what the save would say.
-        var until = DateTime.UtcNow.AddSeconds(30);
-        while (!File.Exists(data.File("playtime.txt")) && DateTime.UtcNow < until) Thread.Sleep(50);
+        var until = DateTime.UtcNow.AddSeconds(60);
+        while (!File.Exists(data.File("playtime.txt")))
+        {
+            // Before its first frame the window may not hear signals yet.
+            Assert.True(DateTime.UtcNow < until, "the window drew no first frame");
+            Thread.Sleep(50);
+        }
         Thread.Sleep(4000);
         Assert.False(game.HasExited, "the window ended by itself");
 
