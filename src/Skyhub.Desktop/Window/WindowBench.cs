@@ -55,8 +55,7 @@ public static class WindowBench
         SceneRegistry.Register(host, settings);
         host.LoadSceneNow(0);
 
-        WindowShape.Open(capped: false, keeper: null);
-        SetTargetFPS(0);
+        WindowRunner.Open(capped: false);
         try
         {
             using var renderer = new WindowRenderer(settings, showFps: false, notice: null, cards: null, followsPointer: false);

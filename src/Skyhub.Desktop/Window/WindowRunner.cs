@@ -67,10 +67,7 @@ public static class WindowRunner
             return NoDisplay;
         }
 
-        var shape = WindowShape.Open(capped: true, fitDesktop ? settings : null);
-        WindowIcon.Apply();
-        SetExitKey(KeyboardKey.Null); // Esc closes the top panel, not the game
-        SetTargetFPS(60);
+        var shape = Open(capped: true, fitDesktop ? settings : null);
         try
         {
             using var renderer = new WindowRenderer(settings, showFps, notice, cards, followsPointer);
@@ -80,6 +77,19 @@ public static class WindowRunner
         {
             CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Opens the game's window; an uncapped one draws as fast as it can, for measuring. The player's
+    /// (<paramref name="keeper"/> given) fits the desktop and keeps its place there.
+    /// </summary>
+    public static WindowShape Open(bool capped, SkyhubSettings? keeper = null)
+    {
+        var shape = WindowShape.Open(capped, keeper);
+        WindowIcon.Apply();
+        SetExitKey(KeyboardKey.Null); // Esc closes the top panel, not the game
+        SetTargetFPS(capped ? 60 : 0);
+        return shape;
     }
 
     public static bool HasDisplay(string? x11, string? wayland) =>
