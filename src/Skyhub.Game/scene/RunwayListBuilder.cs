@@ -12,9 +12,10 @@ public static class RunwayListBuilder
 {
     /// <summary>Cards are as far apart as the layer scrolls from one runway to the next.</summary>
     public const float Spacing = 8386.707f / (AirportLayout.RunwayCount - 1);
-    /// <summary>The first card's top edge: beneath the bus stop, so that the buses at the start of a game
-    /// stand clear of the list.</summary>
-    public const float FirstTop = 760f;
+    /// <summary>The first card's top edge: beside the first runway at the start of a game, so that the card
+    /// beside the runway in view is that runway's as the view moves on, and the bus stop above stands clear
+    /// of the list.</summary>
+    public const float FirstTop = 1135f;
     public static readonly Vector2 CardSize = new(490f, 300f);
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -43,7 +44,7 @@ public static class RunwayListBuilder
         }
 
         parts.LevelSystem.RunwaysUpgradeButtons = entries;
-        parts.LevelSystem.PlaneNames = PlaneNames.All;
+        parts.LevelSystem.PlaneNames = PlaneNames.Keys;
         progress.RunwayUpgButtonsCtrl = controllers;
         ui.PlanesSkins = skins;
         ui.ArrowSprite = Sprites.Arrow;
@@ -64,7 +65,7 @@ public static class RunwayListBuilder
         UiFactory.Image(plane, skin);
 
         var button = UiFactory.Button(scene, "RunwayButton" + i, t, BottomRight, new Vector2(-18f, 20f), new Vector2(222f, 106f),
-            parts.GameProgress.GreenButton, "UPGRADE", 42f);
+            parts.GameProgress.GreenButton, "", 42f);
         button.GameObject.AddComponent<Animator>();
 
         var title = UiFactory.Text(UiFactory.Rect(scene, "RunwayTitle" + i, t, TopLeft, new Vector2(24f, -18f), new Vector2(CardSize.X - 48f, 54f)), "", 38f, PanelKit.Ink);
