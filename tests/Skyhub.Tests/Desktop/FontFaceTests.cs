@@ -24,7 +24,7 @@ public class FontFaceTests
     [Fact]
     public void BlankCharactersHaveTheirWidthAndMissingOnesTheBox()
     {
-        using var face = FontFace.Load(Sans, GlyphSet.For(Array.Empty<string>()))!;
+        using var face = FontFace.Load(Sans, GlyphSet.For(new[] { "\u00A0\u202F" }))!;
         float Width(string text) => face.Measure(text, 40f).X;
         // A no-break space is as wide as a space; a narrow one narrower, but not nothing.
         Assert.Equal(Width("1 234"), Width("1\u00A0234"), 0.01f);
@@ -35,6 +35,14 @@ public class FontFaceTests
         Assert.NotEqual(Width("a?b"), Width("a\u4E00b"), 0.01f);
         // Controls and direction marks take no room.
         Assert.Equal(Width("ab"), Width("a\u200E\nb"), 0.01f);
+    }
+
+    [Fact]
+    public void ASpaceTheAtlasLacksIsDrawnAsASpace()
+    {
+        using var face = FontFace.Load(Sans, Enumerable.Range(32, 95).ToArray())!;
+        Assert.False(face.Holds(0x202F));
+        Assert.Equal(face.Measure("1 234", 40f).X, face.Measure("1\u202F234", 40f).X, 0.01f);
     }
 
     [Fact]

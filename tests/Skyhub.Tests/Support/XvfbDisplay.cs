@@ -17,25 +17,21 @@ public sealed class XvfbDisplay : IDisposable
 
     public XvfbDisplay()
     {
-        // The server takes a free display itself and names it on its output once it accepts clients: two
-        // screens started at once, by this run or another one on the machine, can never pick the same number.
+        // The server picks a free display itself and says which on its output once it takes connections:
+        // a number picked here could be taken by another test's or another run's server before ours is up.
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
         // No reset when the last client goes, so what xrdb sets holds for the game started after it.
         foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(a);
-        var named = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
-        server = new Process { StartInfo = start, EnableRaisingEvents = true };
-        server.OutputDataReceived += (_, e) => named.TrySetResult(e.Data ?? "");
-        server.Exited += (_, _) => named.TrySetResult("");
-        server.Start();
+        server = Process.Start(start)!;
         server.BeginErrorReadLine();
-        server.BeginOutputReadLine();
-        // Generous: a loaded machine may take long to start it, and a slow start is no fault of the game's.
-        if (!named.Task.Wait(TimeSpan.FromSeconds(60)) || named.Task.Result.Trim() is not { Length: > 0 } number)
+        var number = server.StandardOutput.ReadLineAsync();
+        // Generous: a loaded machine may be slow to start it, which is no fault of the game's.
+        if (!number.Wait(TimeSpan.FromSeconds(60)) || !int.TryParse(number.Result, out int n))
         {
-            Dispose();
+            try { server.Kill(); } catch (InvalidOperationException) { }
             throw new InvalidOperationException("Xvfb did not start");
         }
-        Name = ":" + number;
+        Name = ":" + n;
     }
 
     /// <summary>Whether this machine can run window tests: Xvfb is installed (CI installs it).</summary>
@@ -49,7 +45,8 @@ public sealed class XvfbDisplay : IDisposable
     }
 
     /// <summary>Starts skyhub's window on this screen with the given arguments; <paramref name="configHome"/> holds its settings.json.</summary>
-    public Process StartGame(IEnumerable<string> args, bool redirectInput = false, string? configHome = null)
+    /// <param name="locale">The desktop's LANG and LC_ALL, which the game's language and numbers follow.</param>
+    public Process StartGame(IEnumerable<string> args, bool redirectInput = false, string? configHome = null, string locale = "C.UTF-8")
     {
         // With the signals' own actions, as a desktop session starts it: an ignored signal stays ignored
         // across exec, and a test run started by nohup or as a background job ignores SIGHUP or SIGINT.
@@ -60,8 +57,8 @@ public sealed class XvfbDisplay : IDisposable
         start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = Name;
         start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment["LANG"] = "C.UTF-8";
-        start.Environment["LC_ALL"] = "C.UTF-8";
+        start.Environment["LANG"] = locale;
+        start.Environment["LC_ALL"] = locale;
         if (configHome != null) start.Environment["XDG_CONFIG_HOME"] = configHome;
         return Process.Start(start)!;
     }
