@@ -33,8 +33,10 @@ public sealed class WindowPlaceTests
             var moved = new DesktopRect(100, 50, 700, 500);
             Until(() => Kept(settings) == (moved, false), () => "the moved window to be kept");
 
-            PressF11(screen, id, () => Geometry(screen, id) == new DesktopRect(0, 0, XvfbDisplay.Width, XvfbDisplay.Height), "F11 to fill the monitor");
-            PressF11(screen, id, () => Geometry(screen, id) == moved, "F11 again to give back the window's size and place");
+            PressF11(screen, id);
+            Until(() => Geometry(screen, id) == new DesktopRect(0, 0, XvfbDisplay.Width, XvfbDisplay.Height), () => "F11 to fill the monitor");
+            PressF11(screen, id);
+            Until(() => Geometry(screen, id) == moved, () => "F11 again to give back the window's size and place");
             // Killed, the game writes no place as it closes: the next start can only open where it was kept.
             Until(() => Kept(settings) == (moved, false), () => "the window given back to be kept");
             End(game);
@@ -85,14 +87,11 @@ public sealed class WindowPlaceTests
         return id;
     }
 
-    private static void PressF11(XvfbDisplay screen, string id, Func<bool> done, string what)
+    private static void PressF11(XvfbDisplay screen, string id)
     {
         screen.Run("xdotool", "windowfocus", "--sync", id);
-        // Held until the window answers: a press and release in one poll of the input is not seen, and a
-        // frame on a loaded machine may last longer than any fixed hold.
-        screen.Run("xdotool", "keydown", "F11");
-        try { Until(done, () => what); }
-        finally { screen.Run("xdotool", "keyup", "F11"); }
+        // A quick tap, which on a loaded machine begins and ends within one frame: the game must still see it.
+        screen.Run("xdotool", "key", "F11");
     }
 
     private static DesktopRect Geometry(XvfbDisplay screen, string id)
