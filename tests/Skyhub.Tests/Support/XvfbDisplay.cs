@@ -17,22 +17,20 @@ public sealed class XvfbDisplay : IDisposable
 
     public XvfbDisplay()
     {
-        // A free display number: the X server's own lock file says which are taken.
-        int n = 90 + Environment.ProcessId % 400;
-        while (File.Exists($"/tmp/.X{n}-lock")) n++;
-        Name = ":" + n;
+        // The server picks a free display itself and says which on its output once it takes connections:
+        // a number picked here could be taken by another test's or another run's server before ours is up.
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
         // No reset when the last client goes, so what xrdb sets holds for the game started after it.
-        foreach (var a in new[] { Name, "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(a);
         server = Process.Start(start)!;
         server.BeginErrorReadLine();
-        server.BeginOutputReadLine();
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists($"/tmp/.X11-unix/X{n}"))
+        var number = server.StandardOutput.ReadLineAsync();
+        if (!number.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(number.Result, out int n))
         {
-            if (server.HasExited || DateTime.UtcNow > until) throw new InvalidOperationException($"Xvfb did not start on {Name}");
-            Thread.Sleep(20);
+            try { server.Kill(); } catch (InvalidOperationException) { }
+            throw new InvalidOperationException("Xvfb did not start");
         }
+        Name = ":" + n;
     }
 
     /// <summary>Whether this machine can run window tests: Xvfb is installed (CI installs it).</summary>
@@ -46,15 +44,16 @@ public sealed class XvfbDisplay : IDisposable
     }
 
     /// <summary>Starts skyhub's window on this screen with the given arguments; <paramref name="configHome"/> holds its settings.json.</summary>
-    public Process StartGame(IEnumerable<string> args, bool redirectInput = false, string? configHome = null)
+    /// <param name="locale">The desktop's LANG and LC_ALL, which the game's language and numbers follow.</param>
+    public Process StartGame(IEnumerable<string> args, bool redirectInput = false, string? configHome = null, string locale = "C.UTF-8")
     {
         var start = SkyhubProgram.StartInfo(args);
         start.RedirectStandardInput = redirectInput;
         start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = Name;
         start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment["LANG"] = "C.UTF-8";
-        start.Environment["LC_ALL"] = "C.UTF-8";
+        start.Environment["LANG"] = locale;
+        start.Environment["LC_ALL"] = locale;
         if (configHome != null) start.Environment["XDG_CONFIG_HOME"] = configHome;
         return Process.Start(start)!;
     }
