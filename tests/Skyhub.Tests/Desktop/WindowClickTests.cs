@@ -1,0 +1,62 @@
+using System.Text.Json.Nodes;
+using Skyhub.Desktop.Window;
+using Skyhub.Tests.Storage;
+
+namespace Skyhub.Tests.Desktop;
+
+/// <summary>
+/// After the window is sized anew from outside, a real click (the window's mouse path) lands on what is
+/// drawn there: the places come from the driver's where at the same shape, the effect from the settings file.
+/// </summary>
+public sealed class WindowClickTests
+{
+    [WindowFact]
+    public void AClickLandsOnTheButtonDrawnThereAtEveryShape()
+    {
+        var shapes = new[] { (Width: 1200, Height: 700), (Width: 360, Height: 900) };
+        using var screen = new XvfbDisplay();
+        using var dir = new TempFolder();
+
+        var places = new List<(JsonNode Gear, JsonNode Sound)>();
+        using (var script = new WindowScript(screen, Path.Combine(dir.Path, "script")))
+        {
+            script.Send("start");
+            foreach (var (width, height) in shapes)
+            {
+                script.Send($"window {width} {height}");
+                script.Send("frames 3");
+                var gear = script.Ask("where SettingsButton")["window"]!;
+                script.Send("click SettingsButton");
+                script.Send("frames 60");
+                places.Add((gear, script.Ask("where SoundButton")["window"]!));
+                script.Send("key Escape");
+                script.Send("frames 30");
+            }
+        }
+
+        var settings = Path.Combine(dir.Path, "play", "config", "skyhub", "settings.json");
+        using var window = new PlayerWindow(screen, Path.Combine(dir.Path, "play"));
+        window.WaitFor(WindowPlacing.First(new DesktopRect(0, 0, XvfbDisplay.Width, XvfbDisplay.Height), 1f));
+        bool sound = true;
+        for (int i = 0; i < shapes.Length; i++)
+        {
+            window.Resize(shapes[i].Width, shapes[i].Height);
+            window.Click(Centre(places[i].Gear).X, Centre(places[i].Gear).Y);
+            // The panel opens over a few frames; the sound switch answers once it is up.
+            Thread.Sleep(1500);
+            window.Click(Centre(places[i].Sound).X, Centre(places[i].Sound).Y);
+            sound = !sound;
+            window.Until(() => SoundKept(settings) == sound, () => $"the click on Sound at {shapes[i]} to switch it {(sound ? "on" : "off")}");
+            window.Key("Escape");
+        }
+    }
+
+    private static (float X, float Y) Centre(JsonNode r) =>
+        ((float)r["x"]! + (float)r["w"]! / 2f, (float)r["y"]! + (float)r["h"]! / 2f);
+
+    private static bool? SoundKept(string settings)
+    {
+        try { return File.Exists(settings) ? (bool?)JsonNode.Parse(File.ReadAllText(settings))!["sound"] : null; }
+        catch (IOException) { return null; }
+    }
+}
