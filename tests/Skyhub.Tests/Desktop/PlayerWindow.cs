@@ -53,18 +53,20 @@ internal sealed class PlayerWindow : IDisposable
 
     public void Move(int x, int y) => screen.Run("xdotool", "windowmove", "--sync", id, Text(x), Text(y));
 
-    /// <summary>A key pressed and held a moment: a press and release in one poll of the input is not seen.</summary>
+    /// <summary>How long a key or button is held: a press and release in one poll of the input is not seen, and a busy machine polls slowly.</summary>
+    private const string Hold = "0.3";
+
     public void Key(string key)
     {
         screen.Run("xdotool", "windowfocus", "--sync", id);
-        screen.Run("xdotool", "keydown", key, "sleep", "0.1", "keyup", key);
+        screen.Run("xdotool", "keydown", key, "sleep", Hold, "keyup", key);
     }
 
-    /// <summary>A click at a point of the window, in its pixels, held as a finger's would be.</summary>
+    /// <summary>A click at a point of the window, in its pixels.</summary>
     public void Click(float x, float y)
     {
         screen.Run("xdotool", "mousemove", "--window", id, Text((int)x), Text((int)y));
-        screen.Run("xdotool", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        screen.Run("xdotool", "mousedown", "1", "sleep", Hold, "mouseup", "1");
     }
 
     public void Until(Func<bool> done, Func<string> what)

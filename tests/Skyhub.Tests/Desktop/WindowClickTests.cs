@@ -42,13 +42,25 @@ public sealed class WindowClickTests
         {
             window.Resize(shapes[i].Width, shapes[i].Height);
             window.Click(Centre(places[i].Gear).X, Centre(places[i].Gear).Y);
-            // The panel opens over a few frames; the sound switch answers once it is up.
-            Thread.Sleep(1500);
-            window.Click(Centre(places[i].Sound).X, Centre(places[i].Sound).Y);
+            // The panel opens over a few frames and the switch answers once it is up, writing the file on
+            // the frame of the click: a click that left the file as it was was not taken, and is made again.
             sound = !sound;
-            window.Until(() => SoundKept(settings) == sound, () => $"the click on Sound at {shapes[i]} to switch it {(sound ? "on" : "off")}");
+            window.Until(() => Switched(window, places[i].Sound, settings, sound), () => $"a click on Sound at {shapes[i]} to switch it {(sound ? "on" : "off")}");
             window.Key("Escape");
         }
+    }
+
+    private static bool Switched(PlayerWindow window, JsonNode at, string settings, bool sound)
+    {
+        Thread.Sleep(500);
+        window.Click(Centre(at).X, Centre(at).Y);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(3))
+        {
+            if (SoundKept(settings) == sound) return true;
+            Thread.Sleep(100);
+        }
+        return false;
     }
 
     private static (float X, float Y) Centre(JsonNode r) =>

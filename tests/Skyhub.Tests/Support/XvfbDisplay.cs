@@ -17,22 +17,20 @@ public sealed class XvfbDisplay : IDisposable
 
     public XvfbDisplay()
     {
-        // A free display number: the X server's own lock file says which are taken.
-        int n = 90 + Environment.ProcessId % 400;
-        while (File.Exists($"/tmp/.X{n}-lock")) n++;
-        Name = ":" + n;
+        // The server picks a free display itself and says which: tests running side by side, in this
+        // process or others, each get their own instead of racing for one number and sharing a screen.
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
         // No reset when the last client goes, so what xrdb sets holds for the game started after it.
-        foreach (var a in new[] { Name, "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(a);
         server = Process.Start(start)!;
         server.BeginErrorReadLine();
-        server.BeginOutputReadLine();
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists($"/tmp/.X11-unix/X{n}"))
+        var number = server.StandardOutput.ReadLineAsync();
+        if (!number.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(number.Result, out int n))
         {
-            if (server.HasExited || DateTime.UtcNow > until) throw new InvalidOperationException($"Xvfb did not start on {Name}");
-            Thread.Sleep(20);
+            Dispose();
+            throw new InvalidOperationException("Xvfb did not start");
         }
+        Name = ":" + n;
     }
 
     /// <summary>Whether this machine can run window tests: Xvfb is installed (CI installs it).</summary>
