@@ -1,32 +1,51 @@
+using System.Globalization;
 using System.Numerics;
+using Raylib_cs;
+using Skyhub.Game.Settings;
+using Skyhub.Game.Texts;
 using static Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
 
 namespace Skyhub.Desktop.Window;
 
-/// <summary>Draws and measures text in the window: the found font's face with its atlas as a texture, else raylib's own font.</summary>
+/// <summary>
+/// Draws and measures text in the window: the face of the font found for the settings' language, with its
+/// atlas as a texture, else raylib's own font. A change of language builds the atlas again, once, before
+/// the next text is measured or drawn.
+/// </summary>
 public sealed class TextDrawer : IDisposable
 {
-    /// <summary>What measures and draws; the tests measure with a face of the same file.</summary>
-    public readonly FontFace Face;
-    private readonly bool ownsTexture;
+    private readonly SkyhubSettings settings;
+    private readonly FontFinder finder;
+    private readonly FontWarning warning = new(Console.Error);
+    private bool stale;
 
-    public TextDrawer(string? fontPath)
+    /// <summary>What measures and draws; the tests measure with a face of the same file.</summary>
+    public FontFace Face { get; private set; }
+
+    public TextDrawer(SkyhubSettings settings, FontFinder finder)
     {
-        var loaded = fontPath != null ? FontFace.Load(fontPath) : null;
-        Face = loaded ?? FontFace.Builtin();
-        if (loaded == null) return;
-        var mipmapped = ImageCopy(Face.Atlas);
-        ImageMipmaps(ref mipmapped);
-        Face.Font.Texture = LoadTextureFromImage(mipmapped);
-        UnloadImage(mipmapped);
-        SetTextureFilter(Face.Font.Texture, Raylib_cs.TextureFilter.Trilinear);
-        ownsTexture = true;
+        this.settings = settings;
+        this.finder = finder;
+        Face = Build();
+        settings.Changed += Follow;
     }
 
-    public Vector2 Measure(string text, float size) => Face.Measure(text, size);
+    /// <summary>The characters a language's texts and numbers are written with, the device's numbers too.</summary>
+    public static int[] Glyphs(Language language) =>
+        GlyphSet.For(StringTable.AllTexts(language.Culture), language.Culture, CultureInfo.CurrentCulture);
 
-    public void Draw(string text, Vector2 topLeft, float size, RColor color) => Face.Draw(text, topLeft, size, color);
+    public Vector2 Measure(string text, float size)
+    {
+        if (stale) Rebuild();
+        return Face.Measure(text, size);
+    }
+
+    public void Draw(string text, Vector2 topLeft, float size, RColor color)
+    {
+        if (stale) Rebuild();
+        Face.Draw(text, topLeft, size, color);
+    }
 
     /// <summary>Text centred on a point, with a soft shadow under light colours so it reads on any ground.</summary>
     public void DrawCentred(string text, Vector2 centre, float size, RColor color)
@@ -46,9 +65,45 @@ public sealed class TextDrawer : IDisposable
         Draw(text, topLeft, size, color);
     }
 
+    private void Follow(string setting) => stale |= setting == "language";
+
+    private FontFace Build()
+    {
+        var codes = Glyphs(settings.Language);
+        var face = FaceChoice.Best(finder.Candidates(codes, settings.Language.Culture), codes);
+        if (face == null)
+        {
+            face = FontFace.Builtin(codes);
+            warning.Tell(face);
+            return face;
+        }
+        warning.Tell(face);
+        var mipmapped = ImageCopy(face.Atlas);
+        ImageMipmaps(ref mipmapped);
+        face.Font.Texture = LoadTextureFromImage(mipmapped);
+        UnloadImage(mipmapped);
+        SetTextureFilter(face.Font.Texture, TextureFilter.Trilinear);
+        return face;
+    }
+
+    private void Rebuild()
+    {
+        stale = false;
+        // Draws batched this frame still sample the old atlas.
+        Rlgl.DrawRenderBatchActive();
+        Release();
+        Face = Build();
+    }
+
+    private void Release()
+    {
+        if (Face.Path != null) UnloadTexture(Face.Font.Texture);
+        Face.Dispose();
+    }
+
     public void Dispose()
     {
-        if (ownsTexture) UnloadTexture(Face.Font.Texture);
-        Face.Dispose();
+        settings.Changed -= Follow;
+        Release();
     }
 }

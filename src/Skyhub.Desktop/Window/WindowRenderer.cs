@@ -10,7 +10,7 @@ public sealed class WindowRenderer : IDisposable
 {
     private readonly LitShader shader = new();
     private readonly ShapeLibrary shapes;
-    private readonly TextDrawer text = new(FontFinder.Find());
+    private readonly TextDrawer text;
     private readonly SceneLists lists = new();
     private readonly WorldPainter world;
     private readonly UiPainter ui;
@@ -33,6 +33,7 @@ public sealed class WindowRenderer : IDisposable
         this.showFps = showFps;
         this.followsPointer = followsPointer;
         this.cards = cards;
+        text = new TextDrawer(settings, FontFinder.System);
         if (notice != null) this.notice = new NoticeBanner(notice, text);
         shapes = new ShapeLibrary(shader);
         world = new WorldPainter(shapes, settings);

@@ -24,12 +24,8 @@ public sealed partial class PadPlay : Behaviour
     public const float ViewSpeed = 1600f;
 
     /// <summary>What the list of the pad's buttons says, a row each: what is done, and with what.</summary>
-    public static readonly (string Does, string With)[] Rows =
-    {
-        ("Move the ring", "Left stick or D-pad"), ("Press the button", "A"), ("Close the top panel", "B"),
-        ("Tap the runway", "X"), ("Tap a bus", "Y"), ("Previous runway", "LB"), ("Next runway", "RB"),
-        ("Move the view", "Right stick, LT, RT"), ("Settings", "Start"), ("Statistics", "Back"),
-    };
+    /// <summary>How many rows the pad's panel lists; row r is the table's "PadLabel" + r and "PadButton" + r.</summary>
+    public const int Rows = 10;
 
     public KeyboardPlay Keys = null!;
     public UIButton SettingsButton = null!;

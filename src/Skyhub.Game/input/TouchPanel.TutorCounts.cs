@@ -1,4 +1,5 @@
 using Skyhub.Platform;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game.Input;
 
@@ -14,6 +15,7 @@ public sealed partial class TouchPanel
     private void WriteTutorCount(int step)
     {
         int taps = step == 0 ? BusClickCount : RunwayBoostClickCount;
-        TutorCounts[step].Text = TextPattern.Fill(UiTexts.HintCount, "count", taps.ToString(), "total", TutorTaps[step].ToString());
+        var culture = StringTable.Current.Culture;
+        TutorCounts[step].Text = TextPattern.Fill(StringTable.Get("Hint.Count"), "count", taps.ToString(culture), "total", TutorTaps[step].ToString(culture));
     }
 }

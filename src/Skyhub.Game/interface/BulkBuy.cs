@@ -1,6 +1,7 @@
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
 using Skyhub.Platform;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game.Interface;
 
@@ -23,7 +24,7 @@ public sealed partial class BulkBuy : Behaviour
 
     public GameProgress Progress = null!;
     public StaticVariables Prices = null!;
-    /// <summary>The caption of the single buy.</summary>
+    /// <summary>The string table's key of the caption of the single buy.</summary>
     public string Single = "";
     private BulkPlan written;
     private string? writtenPrice;
@@ -60,7 +61,7 @@ public sealed partial class BulkBuy : Behaviour
             Write(Shown());
             return;
         }
-        Caption.Text = Single;
+        Caption.Text = StringTable.Get(Single);
         if (Airport) Progress.AirportUpgTextUpdate();
         else Progress.UpgradePanelTextsUpdate();
     }
@@ -80,8 +81,8 @@ public sealed partial class BulkBuy : Behaviour
     private void Write(BulkPlan plan)
     {
         written = plan;
-        Caption.Text = TextPattern.Fill(UiTexts.BulkCaption, "count", plan.Count.ToString());
-        writtenPrice = TextPattern.Fill(UiTexts.Price, "price", MoneyFormat.Text(plan.Total, Progress.Settings.Notation));
+        Caption.Text = TextPattern.Fill(StringTable.Get("Panel.UpgradeMany"), "count", plan.Count.ToString(StringTable.Current.Culture));
+        writtenPrice = UiTexts.Money(plan.Total, Progress.Settings.Notation);
         Price.Text = writtenPrice;
     }
 

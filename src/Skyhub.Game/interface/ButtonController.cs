@@ -1,5 +1,6 @@
 using Skyhub.Game.State;
 using Skyhub.Platform;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game.Interface;
 
@@ -57,7 +58,7 @@ public sealed partial class ButtonController : Behaviour
             face.Sprite = greenBut;
             anim.SetBool("Play", true);
             PrestigeImg.GameObject.SetActive(false);
-            UpgradeText.Text = "UPGRADE";
+            UpgradeText.Text = StringTable.Get("Panel.Upgrade");
         }
         else if (price > MoneySystem.Money && level < StaticVariables.TopRunwayLevel)
         {
@@ -65,7 +66,7 @@ public sealed partial class ButtonController : Behaviour
             face.Sprite = GreyButton;
             Pulse.Stop(anim);
             PrestigeImg.GameObject.SetActive(false);
-            UpgradeText.Text = "UPGRADE";
+            UpgradeText.Text = StringTable.Get("Panel.Upgrade");
         }
         else
         {
@@ -74,14 +75,14 @@ public sealed partial class ButtonController : Behaviour
             {
                 button.Interactable = false;
                 Pulse.Stop(anim);
-                UpgradeText.Text = "MAX";
+                UpgradeText.Text = StringTable.Get("Panel.Max");
                 arrow.SetActive(false);
                 PrestigeImg.GameObject.SetActive(false);
             }
             else
             {
                 anim.SetBool("Play", true);
-                UpgradeText.Text = "RESET";
+                UpgradeText.Text = StringTable.Get("RunwayButton.Reset");
                 arrow.SetActive(false);
                 PrestigeImg.Sprite = uiManager!.PrestigeSprites[prestige];
                 PrestigeImg.GameObject.SetActive(true);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
 using Skyhub.Platform;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game.Interface;
 
@@ -18,6 +19,7 @@ public sealed partial class ResetPreview : Behaviour
 
     private float shownNow = float.NaN, shownNext, shownPrice;
     private Settings.Notation shownNotation;
+    private Language? shownLanguage;
 
     // A boost that doubles income may start or end while the panel is open; texts change only then.
     protected override void Update()
@@ -28,11 +30,12 @@ public sealed partial class ResetPreview : Behaviour
         // The reset prices level 1 before it raises the prestige, so this is the price at today's prestige.
         float price = Prices.RunwayUpgradePriceAt(Progress.SelectedRunwayNum, 1);
         var notation = Progress.Settings.Notation;
-        if (now == shownNow && next == shownNext && price == shownPrice && notation == shownNotation) return;
-        (shownNow, shownNext, shownPrice, shownNotation) = (now, next, price, notation);
-        Income.Text = TextPattern.Fill(UiTexts.ResetIncome, "now", Multiplier(now), "next", Multiplier(next));
-        Price.Text = TextPattern.Fill(UiTexts.ResetPrice, "price", MoneyFormat.Text(price, notation));
+        var language = StringTable.Current;
+        if (now == shownNow && next == shownNext && price == shownPrice && notation == shownNotation && language == shownLanguage) return;
+        (shownNow, shownNext, shownPrice, shownNotation, shownLanguage) = (now, next, price, notation, language);
+        Income.Text = TextPattern.Fill(StringTable.Get("ResetStage.Income"), "now", Multiplier(now), "next", Multiplier(next));
+        Price.Text = TextPattern.Fill(StringTable.Get("ResetStage.Price"), "price", MoneyFormat.Text(price, notation));
     }
 
-    private static string Multiplier(float m) => m.ToString("F2", CultureInfo.CurrentCulture);
+    private static string Multiplier(float m) => m.ToString("F2", StringTable.Current.Culture);
 }

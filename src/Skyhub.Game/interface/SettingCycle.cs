@@ -1,4 +1,5 @@
 using Skyhub.Game.Settings;
+using Skyhub.Game.Texts;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Interface;
@@ -11,7 +12,7 @@ public sealed partial class SettingCycle : Behaviour
 {
     public UIText Caption = null!;
     public string Setting = "";
-    /// <summary>The setting's values in order, as the settings take them, each with its caption.</summary>
+    /// <summary>The setting's values in order, as the settings take them, each with its caption's key in the string table.</summary>
     public (string Value, string Caption)[] Choices = Array.Empty<(string, string)>();
     /// <summary>Where the value in use stands in <see cref="Choices"/>.</summary>
     public Func<SkyhubSettings, int> Current = null!;
@@ -25,7 +26,7 @@ public sealed partial class SettingCycle : Behaviour
         if (Settings.Set(Setting, next) is { } problem) Console.Error.WriteLine($"skyhub: {problem}");
     }
 
-    // The setting may also change from the driver or a key; the caption follows. The settings outlive
+    // The setting may also change from the driver or a key, and the language with it; the caption follows. The settings outlive
     // the scene, so only the live scene's button listens.
     protected override void OnAddedToScene() => Settings.Changed += Follow;
 
@@ -33,7 +34,8 @@ public sealed partial class SettingCycle : Behaviour
 
     private void Follow(string setting)
     {
-        if (setting == Setting) Show();
+        if (setting == "language") shown = -1;
+        if (setting == Setting || setting == "language") Show();
     }
 
     public void Show()
@@ -41,6 +43,6 @@ public sealed partial class SettingCycle : Behaviour
         int i = Current(Settings);
         if (i == shown) return;
         shown = i;
-        Caption.Text = Choices[i].Caption;
+        Caption.Text = StringTable.Get(Choices[i].Caption);
     }
 }

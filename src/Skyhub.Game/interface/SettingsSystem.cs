@@ -1,4 +1,5 @@
 using Skyhub.Platform;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game.Interface;
 
@@ -34,8 +35,11 @@ public sealed partial class SettingsSystem : Behaviour
         SetTutorPanel();
         Host.Application.VSync = false;
         Host.Application.TargetFrameRate = Math.Clamp(60, 45, 60);
-        VersionText.Text = "v " + Host.Application.Version;
+        VersionTextUpdate();
     }
+
+    /// <summary>The version line at the foot of the settings.</summary>
+    public void VersionTextUpdate() => VersionText.Text = TextPattern.Fill(StringTable.Get("VersionText"), "version", Host.Application.Version);
 
     /// <summary>Shows only the panel of the first step not yet passed, or none once all are.</summary>
     public void SetTutorPanel()

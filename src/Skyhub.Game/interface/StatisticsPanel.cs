@@ -4,6 +4,7 @@ using System.Numerics;
 using Skyhub.Game.Progression;
 using Skyhub.Game.Settings;
 using Skyhub.Game.State;
+using Skyhub.Game.Texts;
 using Skyhub.Game.Statistics;
 using Skyhub.Platform;
 
@@ -85,20 +86,15 @@ public sealed partial class StatisticsPanel : Behaviour
     }
 
     /// <summary>What a row calls its source.</summary>
-    public static string Title(IncomeSource source) => source switch
-    {
-        <= IncomeSource.Runway22 => "Runway " + ((int)source + 1).ToString(CultureInfo.CurrentCulture),
-        IncomeSource.Unlock => "Unlocks",
-        IncomeSource.Offline => "Offline",
-        IncomeSource.Bird => "Golden bird",
-        IncomeSource.LevelUp => "Level-ups",
-        _ => "Other",
-    };
+    public static string Title(IncomeSource source) => source <= IncomeSource.Runway22
+        ? TextPattern.Fill(StringTable.Get("Stats.Runway"), "runway", ((int)source + 1).ToString(StringTable.Current.Culture))
+        : StringTable.Get("Stats." + source);
 
     private void Refresh()
     {
         nextRefresh = Time.UnscaledTime + RefreshSeconds;
-        var culture = CultureInfo.CurrentCulture;
+        var culture = StringTable.Current.Culture;
+        string cellPattern = StringTable.Get("Stats.Cell");
         for (int s = 0; s < order.Length; s++)
         {
             order[s] = s;
@@ -121,8 +117,8 @@ public sealed partial class StatisticsPanel : Behaviour
             }
             row.Label.Text = Title(source);
             for (int c = 0; c < Spans.Length; c++)
-                row.Cells[c].Text = "$" + MoneyFormat.Text((float)ledger.Amount(source, Spans[c]), Settings.Notation)
-                    + " " + (ledger.Share(source, Spans[c]) * 100).ToString("0", culture) + "%";
+                row.Cells[c].Text = TextPattern.Fill(cellPattern, "amount", MoneyFormat.Text((float)ledger.Amount(source, Spans[c]), Settings.Notation),
+                    "share", (ledger.Share(source, Spans[c]) * 100).ToString("0", culture));
             row.AdvertBar.FillAmount = (float)(total / all);
             row.PlainBar.FillAmount = (float)((total - ledger.TotalThroughAdverts(source)) / all);
         }
@@ -131,8 +127,9 @@ public sealed partial class StatisticsPanel : Behaviour
         Figures.AnchoredPosition = new Vector2(0f, hidden * RowStep);
 
         float multiplier = StaticVariables.MoneyCoefficient, doubled = StaticVariables.DoubleCoefficient;
-        FactorText.Text = string.Create(culture,
-            $"Income now: x {multiplier:0.##} multiplier x {doubled:0.##} doubled x {StaticVariables.IncomeFactor} = x {multiplier * doubled * StaticVariables.IncomeFactor:0.##} credited");
+        FactorText.Text = TextPattern.Fill(StringTable.Get("Stats.Factor"), ("multiplier", multiplier.ToString("0.##", culture)),
+            ("doubled", doubled.ToString("0.##", culture)), ("factor", StaticVariables.IncomeFactor.ToString(culture)),
+            ("total", (multiplier * doubled * StaticVariables.IncomeFactor).ToString("0.##", culture)));
         ForecastText.Text = Forecast(GameProgress.TargetMoney - MoneySystem.TotalEarnedMoney, ledger.RatePerMinute());
         RecordsText.Text = Records();
         ShowLevels();
@@ -142,49 +139,44 @@ public sealed partial class StatisticsPanel : Behaviour
     /// <summary>The next level at the pace of the last whole minutes (up to ten).</summary>
     public static string Forecast(double toGo, double perMinute)
     {
-        if (toGo <= 0) return "The next level is ready";
-        if (perMinute <= 0) return "Next level: play a whole minute to see when";
-        return string.Create(CultureInfo.CurrentCulture, $"Next level in about {Math.Max(1, Math.Ceiling(toGo / perMinute))} min");
+        if (toGo <= 0) return StringTable.Get("Stats.Forecast.Ready");
+        if (perMinute <= 0) return StringTable.Get("Stats.Forecast.Unknown");
+        return TextPattern.Fill(StringTable.Get("Stats.Forecast"), "minutes", Math.Max(1, Math.Ceiling(toGo / perMinute)).ToString(StringTable.Current.Culture));
     }
 
     private string Records()
     {
-        var culture = CultureInfo.CurrentCulture;
-        return new StringBuilder()
-            .Append("In the window ").Append(Span(ledger.PlaySeconds))
-            .Append(", away ").Append(Span(ledger.AwaySeconds)).Append('\n')
-            .Append("Best minute $").Append(MoneyFormat.Text((float)ledger.BestMinute, Settings.Notation))
-            .Append(", passengers flown ").Append(ledger.Passengers.ToString("N0", culture))
-            .ToString();
+        return TextPattern.Fill(StringTable.Get("Stats.Records"), ("play", Span(ledger.PlaySeconds)), ("away", Span(ledger.AwaySeconds)),
+            ("best", MoneyFormat.Text((float)ledger.BestMinute, Settings.Notation)), ("passengers", ledger.Passengers.ToString("N0", StringTable.Current.Culture)));
     }
 
     private void ShowLevels()
     {
         var levels = ledger.Levels;
-        var culture = CultureInfo.CurrentCulture;
+        var culture = StringTable.Current.Culture;
         Span<int> latest = stackalloc int[LevelCells];
         int shown = levels.Latest(latest);
-        LevelsText.Text = levels.Count == 0 ? "Time to reach each level: none reached yet"
-            : string.Create(culture, $"Time to reach each level, latest first ({levels.Count} kept)");
+        LevelsText.Text = levels.Count == 0 ? StringTable.Get("Stats.Levels.None")
+            : TextPattern.Fill(StringTable.Plural("Stats.Levels", levels.Count), "count", levels.Count.ToString(culture));
         for (int c = 0; c < LevelCells; c++)
         {
-            LevelNames[c].Text = c < shown ? "Level " + levels[latest[c]].Level.ToString(culture) : "";
+            LevelNames[c].Text = c < shown ? TextPattern.Fill(StringTable.Get("Stats.Level"), "level", levels[latest[c]].Level.ToString(culture)) : "";
             LevelTimes[c].Text = c < shown ? Span(levels[latest[c]].Seconds) : "";
         }
-        FastestText.Text = Extreme("Fastest", levels.Fastest());
-        SlowestText.Text = Extreme("Slowest", levels.Slowest());
+        FastestText.Text = Extreme("Stats.Fastest", levels.Fastest());
+        SlowestText.Text = Extreme("Stats.Slowest", levels.Slowest());
     }
 
-    private string Extreme(string what, int index)
+    private string Extreme(string key, int index)
     {
         if (index < 0) return "";
         var time = ledger.Levels[index];
-        return what + ": level " + time.Level.ToString(CultureInfo.CurrentCulture) + ", " + Span(time.Seconds);
+        return TextPattern.Fill(StringTable.Get(key), "level", time.Level.ToString(StringTable.Current.Culture), "time", Span(time.Seconds));
     }
 
     private void ShowAbsences()
     {
-        AbsenceTexts[0].Text = ledger.AbsencesKept == 0 ? "No times away yet" : "Last times away";
+        AbsenceTexts[0].Text = StringTable.Get(ledger.AbsencesKept == 0 ? "Stats.Absences.None" : "Stats.Absences");
         for (int line = 1; line < AbsenceTexts.Length; line++)
         {
             int a = line - 1;
@@ -194,10 +186,10 @@ public sealed partial class StatisticsPanel : Behaviour
                 continue;
             }
             var absence = ledger.Absences[a];
-            var text = new StringBuilder(OfflineDetails.Span(TimeSpan.FromMinutes(absence.Minutes))).Append(": ");
-            if (absence.Reason == AbsenceReason.Paid) text.Append("credited $").Append(MoneyFormat.Text((float)absence.Credited, Settings.Notation));
-            else text.Append("nothing, ").Append(absence.ReasonText);
-            AbsenceTexts[line].Text = text.ToString();
+            string time = OfflineDetails.Span(TimeSpan.FromMinutes(absence.Minutes));
+            AbsenceTexts[line].Text = absence.Reason == AbsenceReason.Paid
+                ? TextPattern.Fill(StringTable.Get("Stats.Absence.Paid"), "time", time, "amount", MoneyFormat.Text((float)absence.Credited, Settings.Notation))
+                : TextPattern.Fill(StringTable.Get("Stats.Absence.Unpaid"), "time", time, "reason", Absence.Explained(absence.Reason));
         }
     }
 

@@ -6,6 +6,7 @@ using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 using Skyhub.Game.Statistics;
 using Skyhub.Platform;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game.Interface;
 
@@ -83,7 +84,7 @@ public sealed partial class UIManager : Behaviour
                 b.GameObject.SetActive(true);
                 b.button.GameObject.GetComponent<UIImage>()!.Sprite = b.greenBut;
                 b.anim.SetBool("Play", true);
-                b.UpgradeText.Text = "UNLOCK";
+                b.UpgradeText.Text = StringTable.Get("RunwayButton.Unlock");
             }
         }
     }
@@ -106,6 +107,7 @@ public sealed partial class UIManager : Behaviour
             Array.Fill(shownUnlocked, -1);
         }
 
+        var culture = StringTable.Current.Culture;
         int unlockLevel = 0;
         for (int i = 0; i < entries.Length; i++, unlockLevel += 12)
         {
@@ -120,13 +122,13 @@ public sealed partial class UIManager : Behaviour
 
             if (open)
             {
-                title.Text = "Stage " + (i + 1) + ":" + levelSystem.PlaneNames[i];
+                title.Text = TextPattern.Fill(StringTable.Get("RunwayTitle"), "stage", (i + 1).ToString(culture), "plane", StringTable.Get(levelSystem.PlaneNames[i]));
                 second.GetComponent<UIText>()!.Text = IncomeLine(income, gameProgress.Settings.Notation);
             }
             else
             {
-                title.Text = "Stage " + (i + 1) + ": Locked";
-                second.GetComponent<UIText>()!.Text = "Level " + unlockLevel + " to unlock";
+                title.Text = TextPattern.Fill(StringTable.Get("RunwayTitle.Locked"), "stage", (i + 1).ToString(culture));
+                second.GetComponent<UIText>()!.Text = TextPattern.Fill(StringTable.Get("RunwayIncome.Locked"), "level", unlockLevel.ToString(culture));
                 second.SetActive(true);
             }
         }
@@ -136,14 +138,15 @@ public sealed partial class UIManager : Behaviour
     public void IncomeLineUpdate(int i) =>
         levelSystem.RunwaysUpgradeButtons[i].Transform.GetChild(3).GameObject.GetComponent<UIText>()!.Text = IncomeLine(StaticVariables.OfflineEarn[i], gameProgress.Settings.Notation);
 
-    private static string IncomeLine(float perMinute, Notation notation) => "+$" + MoneyFormat.Text(perMinute, notation) + "/min";
+    private static string IncomeLine(float perMinute, Notation notation) =>
+        TextPattern.Fill(StringTable.Get("RunwayIncome"), "amount", MoneyFormat.Text(perMinute, notation));
 
     /// <summary>Stores the permanent multiplier, recomputes the total one and writes the badge; showing it is the caller's.</summary>
     public void ProfitCoefficientUpdate(float c)
     {
         StaticVariables.MoneyCoefficient = c;
         StaticVariables.TotalProfitCoefficient = StaticVariables.MoneyCoefficient * StaticVariables.DoubleCoefficient * StaticVariables.IncomeFactor;
-        moneyCoeffText.Text = "x" + StaticVariables.TotalProfitCoefficient.ToString("F2", System.Globalization.CultureInfo.CurrentCulture);
+        moneyCoeffText.Text = TextPattern.Fill(StringTable.Get("moneyCoeffText"), "factor", StaticVariables.TotalProfitCoefficient.ToString("F2", StringTable.Current.Culture));
         moneyCoeffText.Color = StaticVariables.DoubleCoefficient < 2f ? BadgeWhite : BadgeYellow;
         Prefs.SetFloat("MoneyCoefficient", StaticVariables.MoneyCoefficient);
     }
@@ -163,7 +166,7 @@ public sealed partial class UIManager : Behaviour
         gameProgress.UnlockOffer.Credit(gameProgress, 1);
 
         PlaneImg.Sprite = PlanesSkins[i];
-        UnlockedAirplaneName.Text = levelSystem.PlaneNames[i];
+        UnlockedAirplaneName.Text = StringTable.Get(levelSystem.PlaneNames[i]);
         UnlockedAirplanePanel.SetActive(true);
         Host.Services.Sound.Play(SoundCues.RunwayOpened);
 
@@ -175,7 +178,7 @@ public sealed partial class UIManager : Behaviour
 
         var b = gameProgress.RunwayUpgButtonsCtrl[i];
         b.arrow.GetComponent<UIImage>()!.Sprite = ArrowSprite;
-        b.UpgradeText.Text = "UPGRADE";
+        b.UpgradeText.Text = StringTable.Get("Panel.Upgrade");
         RunwayButtonComponentsSetActive();
         RunwayButtonsTextUpdate();
 

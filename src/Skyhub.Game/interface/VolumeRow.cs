@@ -1,6 +1,7 @@
 using System.Globalization;
 using Skyhub.Game.Settings;
 using Skyhub.Platform;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game.Interface;
 
@@ -40,7 +41,8 @@ public sealed partial class VolumeRow : Behaviour
 
     private void Follow(string setting)
     {
-        if (setting == Setting) Show();
+        if (setting == "language") shown = -1;
+        if (setting == Setting || setting == "language") Show();
     }
 
     public void Show()
@@ -48,6 +50,6 @@ public sealed partial class VolumeRow : Behaviour
         int volume = Current(Settings);
         if (volume == shown) return;
         shown = volume;
-        Value.Text = volume.ToString(CultureInfo.InvariantCulture) + " %";
+        Value.Text = TextPattern.Fill(StringTable.Get("Volume.Value"), "percent", volume.ToString(StringTable.Current.Culture));
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Skyhub.Game.State;
 using Skyhub.Platform;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game.Progression;
 
@@ -16,14 +17,15 @@ public sealed partial class GameProgress
 
     public void AirportUpgTextUpdate()
     {
-        AirportSpeedText.Text = (int)(StaticVariables.PassengersSpeed / StaticVariables.PassengersMaxSpeed * 100f) + "%";
-        AirportUpgPriceText.Text = "$" + MoneyFormat.Text(StaticVariables.AirportUpgradePrice, Settings.Notation);
-        PassengersAmountText.Text = StaticVariables.PassengersMaxAmount.ToString();
-        VIPChanceText.Text = StaticVariables.VIPChance.ToString("F2", CultureInfo.CurrentCulture) + "%";
-        AirportLevelText.Text = "Level " + StaticVariables.AirportLevel;
-        GreenAirportSpeedText.Text = StaticVariables.PassengersSpeed >= StaticVariables.PassengersMaxSpeed * 2f ? "MAX" : "+10%";
+        var culture = StringTable.Current.Culture;
+        AirportSpeedText.Text = UiTexts.Percent(((int)(StaticVariables.PassengersSpeed / StaticVariables.PassengersMaxSpeed * 100f)).ToString(culture));
+        AirportUpgPriceText.Text = UiTexts.Money(StaticVariables.AirportUpgradePrice, Settings.Notation);
+        PassengersAmountText.Text = StaticVariables.PassengersMaxAmount.ToString(culture);
+        VIPChanceText.Text = UiTexts.Percent(StaticVariables.VIPChance.ToString("F2", culture));
+        AirportLevelText.Text = UiTexts.Level(StaticVariables.AirportLevel);
+        GreenAirportSpeedText.Text = StaticVariables.PassengersSpeed >= StaticVariables.PassengersMaxSpeed * 2f ? StringTable.Get("Panel.Max") : UiTexts.PlusPercent(10f.ToString(culture));
         GreenPassengersAmountText.Text = "+1";
-        GreenVIPChanceText.Text = StaticVariables.VIPChance >= 100f ? "MAX" : "+0.25%";
+        GreenVIPChanceText.Text = StaticVariables.VIPChance >= 100f ? StringTable.Get("Panel.Max") : UiTexts.PlusPercent(0.25f.ToString(culture));
     }
 
     /// <summary>The airport panel's buy button: one airport level, when the balance covers it.</summary>

@@ -18,7 +18,7 @@ public sealed partial class GameProgress
     public const float BirdBonusShare = 1.25f;
 
     /// <summary>A tap caught the golden bird: its bonus, the plain button centred until an advert is ready.
-    /// A bonus the balance cannot take is not offered, and the bird flies off unpaid.</summary>
+    /// A bonus the balance cannot take is not offered: the caught bird goes unpaid.</summary>
     public void GoldenBirdPanelOpen()
     {
         float bonus = StaticVariables.GoldenBirdBonus * BirdBonusFactor;

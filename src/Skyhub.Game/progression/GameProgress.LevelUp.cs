@@ -42,7 +42,7 @@ public sealed partial class GameProgress
 
         LevelSystem.Level += count;
         Prefs.SetInt("Level", LevelSystem.Level);
-        levelSystem.LevelText.Text = "LEVEL " + LevelSystem.Level;
+        levelSystem.LevelTextUpdate();
         levelSystem.GetStages();
         orderSystem.StartSpawnCoroutines();
 

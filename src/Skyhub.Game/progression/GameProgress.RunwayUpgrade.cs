@@ -1,6 +1,7 @@
 using Skyhub.Game.Interface;
 using Skyhub.Game.State;
 using Skyhub.Platform;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game.Progression;
 
@@ -39,17 +40,18 @@ public sealed partial class GameProgress
     public void UpgradePanelTextsUpdate()
     {
         int s = SelectedRunwayNum;
-        StageText.Text = "Stage " + (s + 1);
-        RunwayLevelText.Text = "Level " + StaticVariables.RunwayLevel[s];
-        SpeedText.Text = (int)(StaticVariables.PlanesSpeed[s] * 100f / StaticVariables.PlaneMaxSpeed) + "%";
-        PlaneAmountText.Text = StaticVariables.PlanesAmount[s].ToString();
-        TicketPriceText.Text = "$" + MoneyFormat.Text(StaticVariables.TicketPrice[s], Settings.Notation);
-        UpgradePriceText.Text = "$" + MoneyFormat.Text(StaticVariables.RunwayUpgradePrice[s], Settings.Notation);
+        var culture = StringTable.Current.Culture;
+        StageText.Text = TextPattern.Fill(StringTable.Get("UpgradePanel.Stage"), "stage", (s + 1).ToString(culture));
+        RunwayLevelText.Text = UiTexts.Level(StaticVariables.RunwayLevel[s]);
+        SpeedText.Text = UiTexts.Percent(((int)(StaticVariables.PlanesSpeed[s] * 100f / StaticVariables.PlaneMaxSpeed)).ToString(culture));
+        PlaneAmountText.Text = StaticVariables.PlanesAmount[s].ToString(culture);
+        TicketPriceText.Text = UiTexts.Money(StaticVariables.TicketPrice[s], Settings.Notation);
+        UpgradePriceText.Text = UiTexts.Money(StaticVariables.RunwayUpgradePrice[s], Settings.Notation);
         uiManager.IncomeLineUpdate(s);
-        GreenSpeedText.Text = StaticVariables.PlanesSpeed[s] >= StaticVariables.PlaneMaxSpeed ? "MAX" : "+5%";
+        GreenSpeedText.Text = StaticVariables.PlanesSpeed[s] >= StaticVariables.PlaneMaxSpeed ? StringTable.Get("Panel.Max") : UiTexts.PlusPercent(5.ToString(culture));
         float step = StaticVariables.PowerOfTen(s);
-        GreenTicketPriceText.Text = "+$" + MoneyFormat.Text(step + step, Settings.Notation);
-        GreenPlaneAmountText.Text = StaticVariables.PlanesAmount[s] >= StaticVariables.MaxPlanesAmount ? "MAX" : "+1";
+        GreenTicketPriceText.Text = UiTexts.Gain(step + step, Settings.Notation);
+        GreenPlaneAmountText.Text = StaticVariables.PlanesAmount[s] >= StaticVariables.MaxPlanesAmount ? StringTable.Get("Panel.Max") : "+1";
     }
 
     /// <summary>The runway panel's buy button: one level for the selected runway, when the balance covers it.</summary>

@@ -5,6 +5,7 @@ using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
 using Skyhub.Game.Statistics;
 using Skyhub.Platform;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game.Progression;
 
@@ -134,12 +135,13 @@ public sealed partial class GameProgress : Behaviour
 
     protected override void OnRemovedFromScene() => Settings.Changed -= RewriteMoney;
 
-    // A new notation shows at once on the balance, the runway list and an open panel; the rest of the
-    // money texts are written as their panels open.
+    // A new notation or language shows at once on the balance, the runway list and an open panel; the
+    // rest of the money texts are written as their panels open.
     private void RewriteMoney(string setting)
     {
-        if (setting != "notation") return;
+        if (setting != "notation" && setting != "language") return;
         moneySystem.MoneyTextUpdate();
+        levelSystem.LevelTextUpdate();
         LevelBarTextUpdate();
         uiManager.RunwayButtonsTextRewrite();
         if (UpgradePanel.ActiveSelf) UpgradePanelTextsUpdate();
@@ -161,8 +163,9 @@ public sealed partial class GameProgress : Behaviour
         float earned = MathF.Min(MoneySystem.TotalEarnedMoney, TargetMoney);
         Span<char> amount = stackalloc char[MoneyFormat.MaxLength];
         Span<char> target = stackalloc char[MoneyFormat.MaxLength];
-        Span<char> text = stackalloc char[UiTexts.LevelBar.Length + 2 * MoneyFormat.MaxLength];
-        int length = TextPattern.Write(UiTexts.LevelBar, text,
+        var pattern = StringTable.Get("LevelBar");
+        Span<char> text = stackalloc char[pattern.Length + 2 * MoneyFormat.MaxLength];
+        int length = TextPattern.Write(pattern, text,
             "amount", amount[..MoneyFormat.Write(earned, Settings.Notation, amount)],
             "target", target[..MoneyFormat.Write(TargetMoney, Settings.Notation, target)]);
         if (!ProgressText.Text.AsSpan().SequenceEqual(text[..length])) ProgressText.Text = new string(text[..length]);

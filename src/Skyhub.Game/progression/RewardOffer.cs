@@ -28,7 +28,7 @@ public sealed class RewardOffer
     /// close control, Escape takes the plain button, and when even the plain amount cannot be paid it
     /// does not open. The others open for what their button does besides paying, and then offer nothing.
     /// </summary>
-    public readonly bool OnlyPays;
+    private readonly bool onlyPays;
     private readonly Func<float, bool> canPay;
     private readonly string greenFace, greyFace;
     private readonly SkyhubSettings settings;
@@ -45,7 +45,7 @@ public sealed class RewardOffer
         PlainButton = plainButton;
         AdButton = adButton;
         Source = source;
-        OnlyPays = onlyPays;
+        this.onlyPays = onlyPays;
         this.canPay = canPay;
         this.greenFace = greenFace;
         this.greyFace = greyFace;
@@ -60,8 +60,8 @@ public sealed class RewardOffer
     {
         Amount = amount;
         bool payable = canPay(amount);
-        if (!payable && OnlyPays) return false;
-        AmountText.Text = "+$" + MoneyFormat.Text(payable ? amount : 0f, settings.Notation);
+        if (!payable && onlyPays) return false;
+        AmountText.Text = UiTexts.Gain(payable ? amount : 0f, settings.Notation);
         PlainButton.GameObject.GetComponent<UIImage>()!.Sprite = greenFace;
         var rect = PlainButton.GameObject.GetComponent<UIRect>()!;
         rect.AnchoredPosition = rect.AnchoredPosition with { X = 0f };
@@ -76,7 +76,7 @@ public sealed class RewardOffer
         if (AdButton == null || !Panel.ActiveSelf || AdButton.ActiveSelf || !advertReady) return;
         float reward = Amount * AdvertFactor;
         if (!canPay(reward)) return;
-        AdButton.Transform.GetChild(0).GameObject.GetComponent<UIText>()!.Text = "+$" + MoneyFormat.Text(reward, settings.Notation);
+        AdButton.Transform.GetChild(0).GameObject.GetComponent<UIText>()!.Text = UiTexts.Gain(reward, settings.Notation);
         PlainButton.GameObject.GetComponent<UIImage>()!.Sprite = greyFace;
         var at = AdButton.GetComponent<UIRect>()!.AnchoredPosition;
         var plain = PlainButton.GameObject.GetComponent<UIRect>()!;

@@ -15,7 +15,7 @@ public static class BonusPanelBuilder
     {
         var progress = parts.GameProgress;
         var (offer, card) = RewardPanelBuilder.Build(scene, parts,
-            new RewardPanelBuilder.Names("BonusPanel", "WELCOME BACK!", "Earned while you were away", "bonusText", "GetEarnButton", "COLLECT", "AdButton"),
+            new RewardPanelBuilder.Names("BonusPanel", "bonusText", "GetEarnButton", "AdButton"),
             IncomeSource.Offline, onlyPays: true, () => offline.GetBonus(1), offline.GetBonusWithAd);
         offline.Offer = offer;
         offline.BonusPanel = offer.Panel;
@@ -23,14 +23,14 @@ public static class BonusPanelBuilder
         offline.GetEarnButton = offer.PlainButton;
         offline.AdButton = offer.AdButton!;
 
-        var details = UiFactory.Button(scene, "OfflineDetailsButton", card.Body.Transform, UiFactory.Top, new Vector2(0f, -490f), new Vector2(300f, 90f), progress.GreenButton, "Details", 44f);
+        var details = UiFactory.Button(scene, "OfflineDetailsButton", card.Body.Transform, UiFactory.Top, new Vector2(0f, -490f), new Vector2(300f, 90f), progress.GreenButton, "OfflineDetailsButton", 44f);
         details.OnClick.Add(offline.OpenDetails);
         BuildDetails(scene, parts, offline);
     }
 
     private static void BuildDetails(Scene scene, PlanesSceneParts parts, OfflineEarnSystem offline)
     {
-        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "OfflineDetailsPanel", "HOW IT ADDS UP",
+        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "OfflineDetailsPanel", "OfflineDetailsPanel.Title",
             new Vector2(1000f, OfflineEarnSystem.DetailsMostHeight + OfflineEarnSystem.DetailsCardFrame));
         offline.DetailsText = PanelKit.Label(scene, card.Body.Transform, "OfflineDetailsText", "", new Vector2(0f, -160f), new Vector2(900f, OfflineEarnSystem.DetailsMostHeight), 40f, PanelKit.Ink);
         offline.DetailsText.Align = TextAlign.Left;

@@ -29,31 +29,31 @@ public static class BoostPanelsBuilder
         var boosts = parts.BoostSystem;
         var canvas = parts.CanvasRoot.Transform;
 
-        var free = Offer(scene, canvas, "BoostX2But", "x2", "SPEED", advert: false);
+        var free = Offer(scene, canvas, "BoostX2But", advert: false);
         free.OnClick.Add(boosts.BoostX2);
         boosts.BoostX2But = free.GameObject;
 
         // What each advert offer is bound to; "x6" pays four times the speed, and says so.
-        var x3 = Offer(scene, canvas, "AdBoostButs0", "x3", "SPEED", advert: true);
+        var x3 = Offer(scene, canvas, "AdBoostButs0", advert: true);
         x3.OnClick.Add(() => boosts.BoostForAdButtonFunc(3));
-        var x6 = Offer(scene, canvas, "AdBoostButs1", "x4", "SPEED", advert: true);
+        var x6 = Offer(scene, canvas, "AdBoostButs1", advert: true);
         x6.OnClick.Add(() => boosts.BoostForAdButtonFunc(6));
-        var tap = Offer(scene, canvas, "AdBoostButs2", "TAP", "ALL RUNWAYS", advert: true);
+        var tap = Offer(scene, canvas, "AdBoostButs2", advert: true);
         tap.OnClick.Add(boosts.TapBoostButton);
         boosts.AdBoostButs = new[] { x3.GameObject, x6.GameObject, tap.GameObject };
 
-        (boosts.boostTimerPanel, boosts.boostTimerText) = Countdown(scene, canvas, "boostTimerPanel", "boostTimerText", OfferPlace, "BOOST");
-        (boosts.MoneyX2Timer, boosts.MoneyX2TimerText) = Countdown(scene, canvas, "MoneyX2Timer", "MoneyX2TimerText", MoneyPlace, "INCOME x2");
+        (boosts.boostTimerPanel, boosts.boostTimerText) = Countdown(scene, canvas, "boostTimerPanel", "boostTimerText", OfferPlace);
+        (boosts.MoneyX2Timer, boosts.MoneyX2TimerText) = Countdown(scene, canvas, "MoneyX2Timer", "MoneyX2TimerText", MoneyPlace);
 
-        var money = UiFactory.Button(scene, "MoneyX2But", canvas, TopLeft, MoneyPlace, new Vector2(300f, 150f), parts.GameProgress.GreenButton, "x2 $", 64f);
+        var money = UiFactory.Button(scene, "MoneyX2But", canvas, TopLeft, MoneyPlace, new Vector2(300f, 150f), parts.GameProgress.GreenButton, "MoneyX2But", 64f);
         PanelKit.AdvertMark(scene, money);
         money.OnClick.Add(boosts.MoneyX2ButFunc);
         money.GameObject.SetActive(false);
         boosts.MoneyX2But = money.GameObject;
     }
 
-    /// <summary>A hidden round offer: child 0 is its ring, a radial fill, under the green face and the captions.</summary>
-    private static UIButton Offer(Scene scene, Transform canvas, string name, string caption, string label, bool advert)
+    /// <summary>A hidden round offer: child 0 is its ring, a radial fill, under the green face and the captions, the table's texts named after the offer.</summary>
+    private static UIButton Offer(Scene scene, Transform canvas, string name, bool advert)
     {
         var rect = UiFactory.Rect(scene, name, canvas, TopLeft, OfferPlace, OfferSize);
         UiFactory.Image(rect, Sprites.Circle, RingBack);
@@ -69,20 +69,22 @@ public static class BoostPanelsBuilder
         face.RaycastTarget = false;
         UiFactory.Image(face, Sprites.Circle, Face);
 
-        UiFactory.Text(UiFactory.Rect(scene, "Text", rect.Transform, UiFactory.Centre, new Vector2(0f, 18f), new Vector2(OfferSize.X, 90f)), caption, 76f);
-        UiFactory.Text(UiFactory.Rect(scene, name + "Label", rect.Transform, UiFactory.Centre, new Vector2(0f, -46f), new Vector2(OfferSize.X, 40f)), label, label.Length > 6 ? 22f : 30f);
+        UiFactory.Label(UiFactory.Rect(scene, "Text", rect.Transform, UiFactory.Centre, new Vector2(0f, 18f), new Vector2(OfferSize.X, 90f)), name, 76f);
+        // A long label ("ALL RUNWAYS") takes a smaller size than a short one ("SPEED").
+        var label = UiFactory.Label(UiFactory.Rect(scene, name + "Label", rect.Transform, UiFactory.Centre, new Vector2(0f, -46f), new Vector2(OfferSize.X, 40f)), name + "Label", 30f);
+        if (label.Text.Length > 6) label.FontSize = 22f;
         if (advert) PanelKit.AdvertMark(scene, button);
         rect.GameObject.SetActive(false);
         return button;
     }
 
-    /// <summary>A hidden countdown card: a caption over the time left. Presses pass through it.</summary>
-    private static (GameObject Panel, UIText Text) Countdown(Scene scene, Transform canvas, string name, string textName, Vector2 place, string caption)
+    /// <summary>A hidden countdown card: a caption, the table's text name + "Caption", over the time left. Presses pass through it.</summary>
+    private static (GameObject Panel, UIText Text) Countdown(Scene scene, Transform canvas, string name, string textName, Vector2 place)
     {
         var rect = UiFactory.Rect(scene, name, canvas, TopLeft, place, CountdownSize);
         rect.RaycastTarget = false;
         UiFactory.Image(rect, Sprites.Panel, CountdownBack);
-        UiFactory.Text(UiFactory.Rect(scene, name + "Caption", rect.Transform, UiFactory.Top, new Vector2(0f, -14f), new Vector2(CountdownSize.X, 44f)), caption, 34f, Ring);
+        UiFactory.Label(UiFactory.Rect(scene, name + "Caption", rect.Transform, UiFactory.Top, new Vector2(0f, -14f), new Vector2(CountdownSize.X, 44f)), name + "Caption", 34f, Ring);
         var text = UiFactory.Text(UiFactory.Rect(scene, textName, rect.Transform, UiFactory.Top, new Vector2(0f, -58f), new Vector2(CountdownSize.X, 80f)), "", 68f);
         rect.GameObject.SetActive(false);
         return (rect.GameObject, text);

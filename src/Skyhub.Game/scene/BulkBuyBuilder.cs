@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
+using Skyhub.Game.Texts;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Building;
@@ -12,7 +13,7 @@ public static class BulkBuyBuilder
     public const float Top = -720f;
     private static readonly Vector2 Size = new(220f, 100f);
     private const float Spacing = 250f;
-    private static readonly string[] Captions = { "x1", "x10", "MAX" };
+    // Also the table's keys of their captions.
     private static readonly string[] Names = { "BuyX1", "BuyX10", "BuyMax" };
 
     /// <summary>The picker under <paramref name="parent"/> for the buy button <paramref name="buy"/>, which it then presses for.</summary>
@@ -24,14 +25,14 @@ public static class BulkBuyBuilder
         bulk.Progress = parts.GameProgress;
         bulk.Prices = parts.StaticVariables;
         bulk.Caption = buy.Transform.Find("Text")!.GameObject.GetComponent<UIText>()!;
-        bulk.Single = bulk.Caption.Text;
+        bulk.Single = bulk.Caption.GameObject.GetComponent<TableText>()!.Key;
         bulk.Price = price;
-        bulk.AmountButtons = new UIButton[Captions.Length];
-        for (int i = 0; i < Captions.Length; i++)
+        bulk.AmountButtons = new UIButton[Names.Length];
+        for (int i = 0; i < Names.Length; i++)
         {
             var amount = (BuyAmount)i;
             var button = UiFactory.Button(scene, prefix + Names[i], parent, UiFactory.Top,
-                new Vector2((i - 1) * Spacing, Top), Size, i == 0 ? faces.Green : faces.Grey, Captions[i], 48f);
+                new Vector2((i - 1) * Spacing, Top), Size, i == 0 ? faces.Green : faces.Grey, Names[i], 48f);
             button.OnClick.Add(() => bulk.Pick(amount));
             bulk.AmountButtons[i] = button;
         }

@@ -20,12 +20,12 @@ public static class HudButtonsBuilder
         var progress = parts.GameProgress;
         var canvas = parts.CanvasRoot.Transform;
 
-        var airport = Group(scene, canvas, "AirportButtonGroup", TopLeft, new Vector2(16f, -40f), "AirportButton", "AIRPORT", progress.GreenButton);
+        var airport = Group(scene, canvas, "AirportButtonGroup", TopLeft, new Vector2(16f, -40f), "AirportButton", progress.GreenButton);
         airport.GameObject.AddComponent<AirportUpgButtonController>().GreyButton = progress.GreyButton;
         airport.OnClick.Add(progress.AirportUpgradePanelOpen);
         parts.AirportButton = airport;
 
-        var levelUp = Group(scene, canvas, "LevelUpButtonGroup", TopRight, new Vector2(-16f, -40f), "LevelUpButton", "LEVEL UP", progress.GreenButton);
+        var levelUp = Group(scene, canvas, "LevelUpButtonGroup", TopRight, new Vector2(-16f, -40f), "LevelUpButton", progress.GreenButton);
         levelUp.GameObject.AddComponent<LevelUpButtonController>();
         levelUp.OnClick.Add(progress.LevelUpPanelOpen);
         parts.LevelUpButton = levelUp;
@@ -40,11 +40,11 @@ public static class HudButtonsBuilder
 
     // The arrow is the button's sibling, as the button's look expects to find it.
     private static UIButton Group(Scene scene, Transform canvas, string name, Vector2 corner, Vector2 position,
-        string buttonName, string caption, string face)
+        string buttonName, string face)
     {
         var group = UiFactory.Rect(scene, name, canvas, corner, position, GroupSize);
         group.RaycastTarget = false;
-        var button = UiFactory.Button(scene, buttonName, group.Transform, UiFactory.Top, Vector2.Zero, new Vector2(GroupSize.X, 150f), face, caption, 38f);
+        var button = UiFactory.Button(scene, buttonName, group.Transform, UiFactory.Top, Vector2.Zero, new Vector2(GroupSize.X, 150f), face, buttonName, 38f);
         button.GameObject.AddComponent<Animator>();
         var arrow = UiFactory.Rect(scene, "UpdateArrow", group.Transform, PanelKit.Bottom, Vector2.Zero, new Vector2(64f, 72f));
         arrow.RaycastTarget = false;

@@ -15,24 +15,25 @@ public static class KeysPanelBuilder
 
     private static float RowY(int row) => -170f - RowHeight * row;
 
-    /// <summary>A label and its chords between <paramref name="left"/> and left + width of the card's centre line; returns the chords.</summary>
-    private static UIText Row(Scene scene, Transform body, string id, int row, float left, float width, string label, string chords)
+    /// <summary>A label, the table text "KeysLabel" + id, and its chords between <paramref name="left"/> and left + width of the card's centre line; returns the chords.</summary>
+    private static UIText Row(Scene scene, Transform body, string id, int row, float left, float width, string chords)
     {
         var size = new Vector2(width / 2f, RowHeight);
-        var name = PanelKit.Label(scene, body, "KeysLabel" + id, label, new Vector2(left + width / 4f, RowY(row)), size, 36f, PanelKit.Ink);
+        var name = PanelKit.Label(scene, body, "KeysLabel" + id, "KeysLabel" + id, new Vector2(left + width / 4f, RowY(row)), size, 36f, PanelKit.Ink);
         name.Align = TextAlign.Left;
-        var keys = PanelKit.Label(scene, body, "KeysChord" + id, chords, new Vector2(left + width * 3f / 4f, RowY(row)), size, 36f, PanelKit.Muted);
+        // Key names are the keys' own, in every language.
+        var keys = UiFactory.Text(UiFactory.Rect(scene, "KeysChord" + id, body, UiFactory.Top, new Vector2(left + width * 3f / 4f, RowY(row)), size), chords, 36f, PanelKit.Muted);
         keys.Align = TextAlign.Right;
         return keys;
     }
 
     public static void Build(Scene scene, PlanesSceneParts parts)
     {
-        int actions = KeysPanel.Labels.Length;
+        int actions = Enum.GetValues<KeyAction>().Length;
         // The ten runway keys stand in two columns, 1 to 5 and 6 to 10.
         int runwayRows = RunwayKeys / 2;
         int rows = runwayRows + actions - RunwayKeys + KeysPanel.Fixed.Length + 1;
-        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "KeysPanel", "KEYS", new Vector2(Width + 80f, 260f + RowHeight * rows));
+        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "KeysPanel", "KeysPanel.Title", new Vector2(Width + 80f, 260f + RowHeight * rows));
         // The longest list of the game: centred, so it stays clear of the banner.
         card.Body.AnchoredPosition = Vector2.Zero;
         var list = card.Panel.AddComponent<KeysPanel>();
@@ -44,12 +45,12 @@ public static class KeysPanelBuilder
             int row = runway ? a % runwayRows : a - RunwayKeys + runwayRows;
             float left = runway && a >= runwayRows ? Gap / 2f : -Width / 2f;
             float width = runway ? Width / 2f - Gap / 2f : Width;
-            list.Chords[a] = Row(scene, body, a.ToString(), row, left, width, KeysPanel.Labels[a], "");
+            list.Chords[a] = Row(scene, body, a.ToString(), row, left, width, "");
         }
         int next = actions - RunwayKeys + runwayRows;
         for (int f = 0; f < KeysPanel.Fixed.Length; f++)
-            Row(scene, body, "Fixed" + f, next++, -Width / 2f, Width, KeysPanel.Fixed[f].Label, KeysPanel.Fixed[f].Chord.Label());
-        PanelKit.Label(scene, body, "KeysFixed", "Escape closes the top panel, the arrows move the ring", new Vector2(0f, RowY(next)), new Vector2(Width, RowHeight), 36f, PanelKit.Muted);
+            Row(scene, body, "Fixed" + f, next++, -Width / 2f, Width, KeysPanel.Fixed[f].Label());
+        PanelKit.Label(scene, body, "KeysFixed", "KeysFixed", new Vector2(0f, RowY(next)), new Vector2(Width, RowHeight), 36f, PanelKit.Muted);
 
         var play = parts.Systems.AddComponent<KeyboardPlay>();
         play.Settings = parts.Settings;

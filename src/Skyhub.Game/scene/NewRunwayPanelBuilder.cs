@@ -13,7 +13,7 @@ public static class NewRunwayPanelBuilder
     {
         var progress = parts.GameProgress;
         var (offer, card) = RewardPanelBuilder.Build(scene, parts,
-            new RewardPanelBuilder.Names("NewRunwayPanel", "NEW RUNWAY", "Open it and collect", "BonusText", "UnlockNewRunwayButton", "UNLOCK"),
+            new RewardPanelBuilder.Names("NewRunwayPanel", "BonusText", "UnlockNewRunwayButton"),
             IncomeSource.Unlock, onlyPays: false, parts.UIManager.UnlockNewRunwayButton, pictureRoom: PictureRoom);
         var icon = UiFactory.Rect(scene, "NewRunwayIcon", card.Body.Transform, UiFactory.Top, new Vector2(0f, -150f), new Vector2(170f, 170f));
         icon.RaycastTarget = false;

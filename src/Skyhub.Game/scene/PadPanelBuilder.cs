@@ -13,19 +13,18 @@ public static class PadPanelBuilder
 
     public static GameObject Build(Scene scene, PlanesSceneParts parts, KeyboardPlay keys)
     {
-        int rows = PadPlay.Rows.Length;
-        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "PadPanel", "GAMEPAD", new Vector2(Width + 80f, 260f + RowHeight * (rows + 1)));
+        int rows = PadPlay.Rows;
+        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "PadPanel", "PadPanel.Title", new Vector2(Width + 80f, 260f + RowHeight * (rows + 1)));
         var body = card.Body.Transform;
         for (int r = 0; r < rows; r++)
         {
             float y = -170f - RowHeight * r;
-            var (does, with) = PadPlay.Rows[r];
-            var label = PanelKit.Label(scene, body, "PadLabel" + r, does, new Vector2(-Width / 4f, y), new Vector2(Width / 2f, RowHeight), 36f, PanelKit.Ink);
+            var label = PanelKit.Label(scene, body, "PadLabel" + r, "PadLabel" + r, new Vector2(-Width / 4f, y), new Vector2(Width / 2f, RowHeight), 36f, PanelKit.Ink);
             label.Align = TextAlign.Left;
-            var button = PanelKit.Label(scene, body, "PadButton" + r, with, new Vector2(Width / 4f, y), new Vector2(Width / 2f, RowHeight), 36f, PanelKit.Muted);
+            var button = PanelKit.Label(scene, body, "PadButton" + r, "PadButton" + r, new Vector2(Width / 4f, y), new Vector2(Width / 2f, RowHeight), 36f, PanelKit.Muted);
             button.Align = TextAlign.Right;
         }
-        PanelKit.Label(scene, body, "PadKeys", "F1 again lists the keyboard's keys", new Vector2(0f, -170f - RowHeight * rows), new Vector2(Width, RowHeight), 36f, PanelKit.Muted);
+        PanelKit.Label(scene, body, "PadKeys", "PadKeys", new Vector2(0f, -170f - RowHeight * rows), new Vector2(Width, RowHeight), 36f, PanelKit.Muted);
 
         var pad = parts.Systems.AddComponent<PadPlay>();
         pad.Keys = keys;

@@ -8,7 +8,8 @@ namespace Skyhub.Game.Building;
 /// named after the panel ("{panel}Close") that hides it. Inside the card: rows of a label, a large value
 /// and a green preview of what the next step adds, rows of a label and a control, and green or grey
 /// buttons along the bottom. Panels start hidden; whoever opens one fills it first. A hint is the card
-/// alone, along the bottom of the screen, with presses passing through it.
+/// alone, along the bottom of the screen, with presses passing through it. The texts they are given are
+/// the string table's keys.
 /// </summary>
 public static class PanelKit
 {
@@ -34,7 +35,7 @@ public static class PanelKit
     /// <summary>A made panel; <see cref="UIPanel.Main"/> on its Stack is where the keyboard starts when it opens.</summary>
     public readonly record struct Card(GameObject Panel, UIRect Body, UIText Title, UIButton Close, UIPanel Stack);
 
-    /// <summary>A hidden full-screen panel holding a card of the given size, centred a little low.</summary>
+    /// <summary>A hidden full-screen panel holding a card of the given size, centred a little low, titled with the table text <paramref name="title"/>.</summary>
     public static Card Make(Scene scene, Transform canvas, string name, string title, Vector2 size)
     {
         var panel = UiFactory.Stretch(scene, name, canvas);
@@ -58,11 +59,11 @@ public static class PanelKit
         return new Card(panelObject, body, titleText, close, stacked);
     }
 
-    /// <summary>A line of text placed from the top centre of its parent.</summary>
-    public static UIText Label(Scene scene, Transform parent, string name, string text, Vector2 position, Vector2 size, float fontSize, Color color)
+    /// <summary>A line placed from the top centre of its parent, showing the table text <paramref name="key"/> (none for "").</summary>
+    public static UIText Label(Scene scene, Transform parent, string name, string key, Vector2 position, Vector2 size, float fontSize, Color color)
     {
         var rect = UiFactory.Rect(scene, name, parent, UiFactory.Top, position, size);
-        return UiFactory.Text(rect, text, fontSize, color);
+        return UiFactory.Label(rect, key, fontSize, color);
     }
 
     /// <summary>
@@ -73,7 +74,7 @@ public static class PanelKit
         string label, string valueName, string previewName)
     {
         var row = ShadedRow(scene, parent, rowName, y, width);
-        var labelText = UiFactory.Text(UiFactory.Rect(scene, rowName + "Label", row.Transform, Left, new Vector2(36f, 0f), new Vector2(300f, 100f)), label, 42f, Muted);
+        var labelText = UiFactory.Label(UiFactory.Rect(scene, rowName + "Label", row.Transform, Left, new Vector2(36f, 0f), new Vector2(300f, 100f)), label, 42f, Muted);
         labelText.Align = TextAlign.Left;
         var value = UiFactory.Text(UiFactory.Rect(scene, valueName, row.Transform, Right, new Vector2(-PreviewWidth - 50f, 0f), new Vector2(width - PreviewWidth - 400f, 100f)), "", 64f, Ink);
         value.Align = TextAlign.Right;
@@ -88,7 +89,7 @@ public static class PanelKit
     public static UIRect ControlRow(Scene scene, Transform parent, string rowName, float y, float width, string label, float? labelWidth = null)
     {
         var row = ShadedRow(scene, parent, rowName, y, width);
-        var labelText = UiFactory.Text(UiFactory.Rect(scene, rowName + "Label", row.Transform, Left, new Vector2(36f, 0f), new Vector2(labelWidth ?? width - 360f, 100f)), label, 48f, Ink);
+        var labelText = UiFactory.Label(UiFactory.Rect(scene, rowName + "Label", row.Transform, Left, new Vector2(36f, 0f), new Vector2(labelWidth ?? width - 360f, 100f)), label, 48f, Ink);
         labelText.Align = TextAlign.Left;
         return row;
     }
@@ -109,7 +110,7 @@ public static class PanelKit
         var rect = RowEnd(scene, row, name, 155f, RowButtonSize);
         UiFactory.Image(rect, face);
         var button = rect.GameObject.AddComponent<UIButton>();
-        UiFactory.Text(UiFactory.Stretch(scene, "Text", rect.Transform), caption, 44f);
+        UiFactory.Label(UiFactory.Stretch(scene, "Text", rect.Transform), caption, 44f);
         return button;
     }
 
@@ -140,11 +141,11 @@ public static class PanelKit
 
         float x = 230f, width = HintSize.X - x - 30f;
         var topLeft = new Vector2(0f, 1f);
-        var titleText = UiFactory.Text(UiFactory.Rect(scene, name + "Title", card.Transform, topLeft, new Vector2(x, -28f), new Vector2(width, 76f)), title, 56f, Ink);
+        var titleText = UiFactory.Label(UiFactory.Rect(scene, name + "Title", card.Transform, topLeft, new Vector2(x, -28f), new Vector2(width, 76f)), title, 56f, Ink);
         titleText.Align = TextAlign.Left;
-        var first = UiFactory.Text(UiFactory.Rect(scene, name + "Line1", card.Transform, topLeft, new Vector2(x, -112f), new Vector2(width, 60f)), line1, 42f, Muted);
+        var first = UiFactory.Label(UiFactory.Rect(scene, name + "Line1", card.Transform, topLeft, new Vector2(x, -112f), new Vector2(width, 60f)), line1, 42f, Muted);
         first.Align = TextAlign.Left;
-        var second = UiFactory.Text(UiFactory.Rect(scene, name + "Line2", card.Transform, topLeft, new Vector2(x, -172f), new Vector2(width, 60f)), line2, 42f, Muted);
+        var second = UiFactory.Label(UiFactory.Rect(scene, name + "Line2", card.Transform, topLeft, new Vector2(x, -172f), new Vector2(width, 60f)), line2, 42f, Muted);
         second.Align = TextAlign.Left;
 
         card.GameObject.SetActive(false);
@@ -172,7 +173,7 @@ public static class PanelKit
         UiFactory.Image(rect, faces.Grey);
         var button = rect.GameObject.AddComponent<UIButton>();
         button.Interactable = false;
-        var caption = UiFactory.Text(UiFactory.Rect(scene, "Text", rect.Transform, UiFactory.Top, new Vector2(0f, -18f), new Vector2(size.X, 56f)), "UPGRADE", 40f);
+        var caption = UiFactory.Label(UiFactory.Rect(scene, "Text", rect.Transform, UiFactory.Top, new Vector2(0f, -18f), new Vector2(size.X, 56f)), "Panel.Upgrade", 40f);
         caption.Color = new Color(1f, 1f, 1f, 0.9f);
         var price = UiFactory.Text(UiFactory.Rect(scene, priceName, rect.Transform, Bottom, new Vector2(0f, 30f), new Vector2(size.X, 84f)), "", 72f);
 

@@ -11,7 +11,7 @@ public static class RateWindowBuilder
 
     public static void Build(Scene scene, PlanesSceneParts parts)
     {
-        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "RateWindow", "RATE SKYHUB", new Vector2(900f, 760f));
+        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "RateWindow", "RateWindow.Title", new Vector2(900f, 760f));
         var prompt = card.Panel.AddComponent<AndroidReviewPrompt>();
         var body = card.Body.Transform;
 
@@ -21,11 +21,11 @@ public static class RateWindowBuilder
             star.RaycastTarget = false;
             UiFactory.Image(star, Sprites.Star);
         }
-        PanelKit.Label(scene, body, "RateWindowText", "Enjoying your airport?", new Vector2(0f, -320f), new Vector2(800f, 80f), 52f, PanelKit.Ink);
-        PanelKit.Label(scene, body, "RateWindowText2", "A rating in the store helps a lot.", new Vector2(0f, -400f), new Vector2(800f, 70f), 42f, PanelKit.Muted);
+        PanelKit.Label(scene, body, "RateWindowText", "RateWindowText", new Vector2(0f, -320f), new Vector2(800f, 80f), 52f, PanelKit.Ink);
+        PanelKit.Label(scene, body, "RateWindowText2", "RateWindowText2", new Vector2(0f, -400f), new Vector2(800f, 70f), 42f, PanelKit.Muted);
 
-        var rate = UiFactory.Button(scene, "RateButton", body, Bottom, new Vector2(-190f, 70f), new Vector2(340f, 150f), parts.GameProgress.GreenButton, "RATE");
-        var later = UiFactory.Button(scene, "CloseRateButton", body, Bottom, new Vector2(190f, 70f), new Vector2(340f, 150f), parts.GameProgress.GreyButton, "LATER");
+        var rate = UiFactory.Button(scene, "RateButton", body, Bottom, new Vector2(-190f, 70f), new Vector2(340f, 150f), parts.GameProgress.GreenButton, "RateButton");
+        var later = UiFactory.Button(scene, "CloseRateButton", body, Bottom, new Vector2(190f, 70f), new Vector2(340f, 150f), parts.GameProgress.GreyButton, "CloseRateButton");
         rate.OnClick.Add(prompt.RateBut);
         later.OnClick.Add(prompt.CloseRateWindow);
         card.Close.OnClick.Add(prompt.CloseRateWindow);

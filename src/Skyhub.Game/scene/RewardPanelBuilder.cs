@@ -12,8 +12,11 @@ namespace Skyhub.Game.Building;
 /// </summary>
 public static class RewardPanelBuilder
 {
-    /// <summary>The names of a reward panel's objects, its title, note and caption; no advert name, no advert button.</summary>
-    public readonly record struct Names(string Panel, string Title, string Note, string Amount, string Plain, string Caption, string? Advert = null);
+    /// <summary>
+    /// The names of a reward panel's objects; no advert name, no advert button. Its title, note and caption
+    /// are the table's texts Panel + ".Title", Panel + "Note" and the plain button's name.
+    /// </summary>
+    public readonly record struct Names(string Panel, string Amount, string Plain, string? Advert = null);
 
     private static readonly Vector2 CardSize = new(900f, 860f);
 
@@ -23,13 +26,13 @@ public static class RewardPanelBuilder
         bool onlyPays, Action plain, Action? advert = null, float pictureRoom = 0f, Func<float, bool>? canPay = null)
     {
         var progress = parts.GameProgress;
-        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, names.Panel, names.Title, CardSize + new Vector2(0f, pictureRoom));
+        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, names.Panel, names.Panel + ".Title", CardSize + new Vector2(0f, pictureRoom));
         var body = card.Body.Transform;
 
-        PanelKit.Label(scene, body, names.Panel + "Note", names.Note, new Vector2(0f, -200f - pictureRoom), new Vector2(820f, 70f), 46f, PanelKit.Muted);
+        PanelKit.Label(scene, body, names.Panel + "Note", names.Panel + "Note", new Vector2(0f, -200f - pictureRoom), new Vector2(820f, 70f), 46f, PanelKit.Muted);
         var amount = PanelKit.Label(scene, body, names.Amount, "", new Vector2(0f, -290f - pictureRoom), new Vector2(820f, 160f), 124f, PanelKit.Positive);
 
-        var plainButton = PanelKit.Button(scene, body, parts.Faces, names.Plain, 0f, names.Caption);
+        var plainButton = PanelKit.Button(scene, body, parts.Faces, names.Plain, 0f, names.Plain);
         plainButton.OnClick.Add(plain);
         GameObject? adButton = null;
         if (names.Advert != null)
@@ -53,7 +56,7 @@ public static class RewardPanelBuilder
     public static void LevelUp(Scene scene, PlanesSceneParts parts)
     {
         var progress = parts.GameProgress;
-        var (offer, _) = Build(scene, parts, new Names("LevelUpPanel", "LEVEL UP!", "Your level bonus", "LevelUpBonusText", "GetLevelUpBut", "CLAIM", "LevelUpAdButton"),
+        var (offer, _) = Build(scene, parts, new Names("LevelUpPanel", "LevelUpBonusText", "GetLevelUpBut", "LevelUpAdButton"),
             IncomeSource.LevelUp, onlyPays: false, () => progress.NextLevel(1), progress.LevelUpAdButFunction, canPay: GameProgress.CanPayLevelBonus);
         offer.PlainButton.OnClick.Add(offer.Close);
         offer.AdButton!.GetComponent<UIButton>()!.OnClick.Add(offer.Close);
@@ -68,7 +71,7 @@ public static class RewardPanelBuilder
     public static void GoldenBird(Scene scene, PlanesSceneParts parts)
     {
         var progress = parts.GameProgress;
-        var (offer, _) = Build(scene, parts, new Names("GoldenBirdPanel", "GOLDEN BIRD!", "You caught the golden bird", "GoldenBirdProfitText", "GetBirdBonusBut", "COLLECT", "BirdAdButton"),
+        var (offer, _) = Build(scene, parts, new Names("GoldenBirdPanel", "GoldenBirdProfitText", "GetBirdBonusBut", "BirdAdButton"),
             IncomeSource.Bird, onlyPays: true, () => progress.GetGoldenBirdProfit(1), progress.BirdAdButtonFunction);
         progress.BirdOffer = offer;
         progress.GoldenBirdPanel = offer.Panel;

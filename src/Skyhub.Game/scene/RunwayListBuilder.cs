@@ -43,7 +43,7 @@ public static class RunwayListBuilder
         }
 
         parts.LevelSystem.RunwaysUpgradeButtons = entries;
-        parts.LevelSystem.PlaneNames = PlaneNames.All;
+        parts.LevelSystem.PlaneNames = PlaneNames.Keys;
         progress.RunwayUpgButtonsCtrl = controllers;
         ui.PlanesSkins = skins;
         ui.ArrowSprite = Sprites.Arrow;
@@ -64,7 +64,7 @@ public static class RunwayListBuilder
         UiFactory.Image(plane, skin);
 
         var button = UiFactory.Button(scene, "RunwayButton" + i, t, BottomRight, new Vector2(-18f, 20f), new Vector2(222f, 106f),
-            parts.GameProgress.GreenButton, "UPGRADE", 42f);
+            parts.GameProgress.GreenButton, "", 42f);
         button.GameObject.AddComponent<Animator>();
 
         var title = UiFactory.Text(UiFactory.Rect(scene, "RunwayTitle" + i, t, TopLeft, new Vector2(24f, -18f), new Vector2(CardSize.X - 48f, 54f)), "", 38f, PanelKit.Ink);

@@ -17,7 +17,7 @@ public static class RunwayPanelBuilder
     public static void Build(Scene scene, PlanesSceneParts parts)
     {
         var progress = parts.GameProgress;
-        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "UpgradePanel", "Stage 1", CardSize);
+        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "UpgradePanel", "", CardSize);
         var body = card.Body.Transform;
         progress.UpgradePanel = card.Panel;
         // The stage is the card's title.
@@ -27,9 +27,9 @@ public static class RunwayPanelBuilder
 
         var upgrade = UiFactory.Stretch(scene, "UpgPanel", body);
         upgrade.RaycastTarget = false;
-        (progress.SpeedText, progress.GreenSpeedText) = PanelKit.StatRow(scene, upgrade.Transform, "SpeedRow", -260f, RowWidth, "Plane speed", "SpeedText", "GreenSpeedText");
-        (progress.PlaneAmountText, progress.GreenPlaneAmountText) = PanelKit.StatRow(scene, upgrade.Transform, "PlanesRow", -260f - PanelKit.RowHeight, RowWidth, "Planes", "PlaneAmountText", "GreenPlaneAmountText");
-        (progress.TicketPriceText, progress.GreenTicketPriceText) = PanelKit.StatRow(scene, upgrade.Transform, "TicketRow", -260f - 2f * PanelKit.RowHeight, RowWidth, "Ticket price", "TicketPriceText", "GreenTicketPriceText");
+        (progress.SpeedText, progress.GreenSpeedText) = PanelKit.StatRow(scene, upgrade.Transform, "SpeedRow", -260f, RowWidth, "SpeedRow", "SpeedText", "GreenSpeedText");
+        (progress.PlaneAmountText, progress.GreenPlaneAmountText) = PanelKit.StatRow(scene, upgrade.Transform, "PlanesRow", -260f - PanelKit.RowHeight, RowWidth, "PlanesRow", "PlaneAmountText", "GreenPlaneAmountText");
+        (progress.TicketPriceText, progress.GreenTicketPriceText) = PanelKit.StatRow(scene, upgrade.Transform, "TicketRow", -260f - 2f * PanelKit.RowHeight, RowWidth, "TicketRow", "TicketPriceText", "GreenTicketPriceText");
         // Shown after an upgrade that added a plane, hidden after one that did not.
         progress.GreenPlaneAmountText.GameObject.SetActive(false);
         (progress.RunwayUpgBut, progress.UpgradePriceText, progress.ArrowRunwayUpg) =
@@ -44,14 +44,14 @@ public static class RunwayPanelBuilder
         var badge = UiFactory.Rect(scene, "PrestigeImg", reset.Transform, UiFactory.Top, new Vector2(0f, -235f), new Vector2(220f, 220f));
         badge.RaycastTarget = false;
         progress.PrestigeImg = UiFactory.Image(badge, Sprites.Prestige1);
-        PanelKit.Label(scene, reset.Transform, "ResetStageHeadline", "Top level reached", new Vector2(0f, -470f), new Vector2(820f, 80f), 58f, PanelKit.Ink);
-        PanelKit.Label(scene, reset.Transform, "ResetStageNote", "Start again from level 1", new Vector2(0f, -555f), new Vector2(820f, 60f), 42f, PanelKit.Muted);
+        PanelKit.Label(scene, reset.Transform, "ResetStageHeadline", "ResetStageHeadline", new Vector2(0f, -470f), new Vector2(820f, 80f), 58f, PanelKit.Ink);
+        PanelKit.Label(scene, reset.Transform, "ResetStageNote", "ResetStageNote", new Vector2(0f, -555f), new Vector2(820f, 60f), 42f, PanelKit.Muted);
         var preview = reset.GameObject.AddComponent<ResetPreview>();
         preview.Progress = progress;
         preview.Prices = parts.StaticVariables;
         preview.Income = PanelKit.Label(scene, reset.Transform, "ResetStageGain", "", new Vector2(0f, -635f), new Vector2(820f, 70f), 50f, PanelKit.Positive);
         preview.Price = PanelKit.Label(scene, reset.Transform, "ResetStagePrice", "", new Vector2(0f, -715f), new Vector2(820f, 60f), 42f, PanelKit.Muted);
-        var resetButton = PanelKit.Button(scene, reset.Transform, parts.Faces, "ResetRunwayButton", 0f, "RESET");
+        var resetButton = PanelKit.Button(scene, reset.Transform, parts.Faces, "ResetRunwayButton", 0f, "ResetRunwayButton");
         PanelKit.AdvertMark(scene, resetButton);
         resetButton.OnClick.Add(progress.ResetRunwayProgressButton);
         reset.GameObject.SetActive(false);

@@ -16,7 +16,8 @@ public static class StatisticsPanelBuilder
     private const float Height = StatisticsPanel.CardHeight;
     private const float RowStep = StatisticsPanel.RowStep;
     private static readonly float[] CellX = { 280f, 510f, 740f };
-    private static readonly string[] Headings = { "last min", "last 10 min", "this airport" };
+    // The columns' headings are the table's "StatsHeading" + column.
+    private const int Columns = 3;
     private static readonly Color Advert = Color.FromBytes(236, 176, 34);
     private static readonly Color BarBack = Color.FromBytes(226, 232, 240);
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -27,7 +28,7 @@ public static class StatisticsPanelBuilder
     {
         var panel = parts.Systems.AddComponent<StatisticsPanel>();
         panel.Settings = parts.Settings;
-        var open = UiFactory.Button(scene, "StatsButton", parts.CanvasRoot.Transform, Vector2.Zero, new Vector2(24f, PanelKit.BannerHeight + 180f), new Vector2(140f, 100f), parts.GameProgress.GreenButton, "STATS", 34f);
+        var open = UiFactory.Button(scene, "StatsButton", parts.CanvasRoot.Transform, Vector2.Zero, new Vector2(24f, PanelKit.BannerHeight + 180f), new Vector2(140f, 100f), parts.GameProgress.GreenButton, "StatsButton", 34f);
         open.OnClick.Add(panel.Open);
         return panel;
     }
@@ -36,13 +37,13 @@ public static class StatisticsPanelBuilder
     {
         var canvas = parts.CanvasRoot.Transform;
 
-        var card = PanelKit.Make(scene, canvas, "StatsPanel", "STATISTICS", new Vector2(Width, Height));
+        var card = PanelKit.Make(scene, canvas, "StatsPanel", "StatsPanel.Title", new Vector2(Width, Height));
         // Taller than the other cards: it stands higher, clear of the advert banner.
         card.Body.AnchoredPosition = new Vector2(0f, 70f);
         var body = card.Body.Transform;
-        PanelKit.Label(scene, body, "StatsPanelNote", "Where your money comes from", new Vector2(0f, -160f), new Vector2(900f, 56f), 40f, PanelKit.Muted);
-        for (int c = 0; c < Headings.Length; c++)
-            Cell(scene, body, "StatsHeading" + c, Headings[c], new Vector2(CellX[c], TableTop), 30f, PanelKit.Muted);
+        PanelKit.Label(scene, body, "StatsPanelNote", "StatsPanelNote", new Vector2(0f, -160f), new Vector2(900f, 56f), 40f, PanelKit.Muted);
+        for (int c = 0; c < Columns; c++)
+            Cell(scene, body, "StatsHeading" + c, "StatsHeading" + c, new Vector2(CellX[c], TableTop), 30f, PanelKit.Muted);
 
         panel.Rows = new StatisticsPanel.Row[StatisticsPanel.RowCount];
         for (int r = 0; r < panel.Rows.Length; r++) panel.Rows[r] = Row(scene, body, r, TableTop - 60f - r * RowStep);
@@ -52,7 +53,7 @@ public static class StatisticsPanelBuilder
         figures.RaycastTarget = false;
         var under = figures.Transform;
         float y = TableTop - 60f - StatisticsPanel.RowCount * RowStep;
-        Line(scene, under, "StatsLegend", y - 10f, 40f, 26f).Text = "Bars: each source's share of this airport; the yellow end came through adverts";
+        Line(scene, under, "StatsLegend", y - 10f, 40f, 26f, PanelKit.Ink, "StatsLegend");
         panel.FactorText = Line(scene, under, "StatsFactorText", y - 50f, 54f, 32f);
         panel.ForecastText = Line(scene, under, "StatsForecastText", y - 104f, 64f, 40f);
         panel.RecordsText = Line(scene, under, "StatsRecordsText", y - 176f, 100f, 32f);
@@ -119,9 +120,10 @@ public static class StatisticsPanelBuilder
     private static UIText Cell(Scene scene, Transform parent, string name, string text, Vector2 at, float size, Color color) =>
         Cell(scene, parent, name, text, at, TableCell, size, color);
 
-    private static UIText Cell(Scene scene, Transform parent, string name, string text, Vector2 at, Vector2 box, float size, Color color)
+    /// <param name="key">The table text the cell shows, or "" for a cell the panel writes.</param>
+    private static UIText Cell(Scene scene, Transform parent, string name, string key, Vector2 at, Vector2 box, float size, Color color)
     {
-        var label = UiFactory.Text(UiFactory.Rect(scene, name, parent, TopLeft, at, box), text, size, color);
+        var label = UiFactory.Label(UiFactory.Rect(scene, name, parent, TopLeft, at, box), key, size, color);
         label.Align = TextAlign.Left;
         return label;
     }
@@ -129,9 +131,9 @@ public static class StatisticsPanelBuilder
     private static UIText Line(Scene scene, Transform body, string name, float y, float height, float size) =>
         Line(scene, body, name, y, height, size, PanelKit.Ink);
 
-    private static UIText Line(Scene scene, Transform body, string name, float y, float height, float size, Color color)
+    private static UIText Line(Scene scene, Transform body, string name, float y, float height, float size, Color color, string key = "")
     {
-        var label = PanelKit.Label(scene, body, name, "", new Vector2(0f, y), new Vector2(Width - 100f, height), size, color);
+        var label = PanelKit.Label(scene, body, name, key, new Vector2(0f, y), new Vector2(Width - 100f, height), size, color);
         label.Align = TextAlign.Left;
         return label;
     }

@@ -4,6 +4,7 @@ using Skyhub.Game.Progression;
 using Skyhub.Game.Services;
 using Skyhub.Game.State;
 using Skyhub.Game.Statistics;
+using Skyhub.Game.Texts;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Building;
@@ -17,6 +18,7 @@ public static class SystemsBuilder
         parts.Systems = systems;
         // The tables load first, so every system created after them finds them ready.
         parts.StaticVariables = systems.AddComponent<StaticVariables>();
+        systems.AddComponent<LanguageFollower>().Settings = parts.Settings;
         parts.GameProgress = systems.AddComponent<GameProgress>();
         parts.GameProgress.Settings = parts.Settings;
         parts.MoneySystem = systems.AddComponent<MoneySystem>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyhub.Game.Texts;
 using Skyhub.Platform;
 
 namespace Skyhub.Game.Building;
@@ -49,14 +50,22 @@ public static class UiFactory
         return label;
     }
 
-    /// <summary>A sprite button with its caption in a child named "Text".</summary>
+    /// <summary>A label showing the table text <paramref name="key"/>, rewritten when the language changes; an empty key leaves the label to whoever writes it.</summary>
+    public static UIText Label(UIRect rect, string key, float fontSize, Color? color = null)
+    {
+        var label = Text(rect, key.Length == 0 ? "" : StringTable.Get(key), fontSize, color);
+        if (key.Length > 0) rect.GameObject.AddComponent<TableText>().Key = key;
+        return label;
+    }
+
+    /// <summary>A sprite button with its caption, the table text <paramref name="caption"/>, in a child named "Text".</summary>
     public static UIButton Button(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite, string caption,
         float fontSize = 56f)
     {
         var rect = Rect(scene, name, parent, anchor, position, size);
         Image(rect, sprite);
         var button = rect.GameObject.AddComponent<UIButton>();
-        Text(Stretch(scene, "Text", rect.Transform), caption, fontSize);
+        Label(Stretch(scene, "Text", rect.Transform), caption, fontSize);
         return button;
     }
 }

@@ -11,14 +11,14 @@ public static class UnlockedAirplanePanelBuilder
     public static void Build(Scene scene, PlanesSceneParts parts)
     {
         var ui = parts.UIManager;
-        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "UnlockedAirplanePanel", "NEW PLANE!", new Vector2(900f, 800f));
+        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "UnlockedAirplanePanel", "UnlockedAirplanePanel.Title", new Vector2(900f, 800f));
         var body = card.Body.Transform;
 
         var picture = UiFactory.Rect(scene, "PlaneImg", body, UiFactory.Top, new Vector2(0f, -170f), new Vector2(520f, 340f));
         picture.RaycastTarget = false;
         ui.PlaneImg = UiFactory.Image(picture, PlaneNames.Sprite(0));
         ui.UnlockedAirplaneName = PanelKit.Label(scene, body, "UnlockedAirplaneName", "", new Vector2(0f, -535f), new Vector2(820f, 110f), 84f, PanelKit.Ink);
-        PanelKit.Label(scene, body, "UnlockedAirplaneNote", "joins your airport", new Vector2(0f, -650f), new Vector2(820f, 70f), 46f, PanelKit.Muted);
+        PanelKit.Label(scene, body, "UnlockedAirplaneNote", "UnlockedAirplaneNote", new Vector2(0f, -650f), new Vector2(820f, 70f), 46f, PanelKit.Muted);
 
         ui.UnlockedAirplanePanel = card.Panel;
         ui.UnlockParticle = Confetti();

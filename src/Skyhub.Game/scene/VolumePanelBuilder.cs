@@ -28,7 +28,7 @@ public static class VolumePanelBuilder
     public static Action Build(Scene scene, PlanesSceneParts parts)
     {
         var size = new Vector2(900f, -RowsTop + Volumes.Length * PanelKit.RowHeight + 50f);
-        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "VolumePanel", "VOLUME", size);
+        var card = PanelKit.Make(scene, parts.CanvasRoot.Transform, "VolumePanel", "VolumePanel.Title", size);
         var rows = new VolumeRow[Volumes.Length];
         for (int v = 0; v < Volumes.Length; v++)
         {
@@ -47,7 +47,7 @@ public static class VolumePanelBuilder
     private static (VolumeRow Row, UIButton Down) Row(Scene scene, PlanesSceneParts parts, Transform body, float y, string name,
         string setting, Func<SkyhubSettings, int> current)
     {
-        var row = PanelKit.ControlRow(scene, body, name + "VolumeRow", y, RowWidth, name, labelWidth: 300f);
+        var row = PanelKit.ControlRow(scene, body, name + "VolumeRow", y, RowWidth, name + "VolumeRow", labelWidth: 300f);
         var volume = row.GameObject.AddComponent<VolumeRow>();
         volume.Setting = setting;
         volume.Current = current;

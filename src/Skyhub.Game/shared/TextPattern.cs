@@ -32,6 +32,29 @@ public static class TextPattern
         return n;
     }
 
+    /// <summary>The filled pattern for any number of named values, for texts written when they change.</summary>
+    public static string Fill(string pattern, params ReadOnlySpan<(string Name, string Value)> values)
+    {
+        var text = new System.Text.StringBuilder(pattern.Length + 16 * values.Length);
+        for (int i = 0; i < pattern.Length; i++)
+        {
+            if (pattern[i] != '{')
+            {
+                text.Append(pattern[i]);
+                continue;
+            }
+            int end = pattern.IndexOf('}', i);
+            if (end < 0) throw new FormatException($"'{pattern}' opens a brace it does not close");
+            var name = pattern.AsSpan(i + 1, end - i - 1);
+            int v = 0;
+            while (v < values.Length && !name.SequenceEqual(values[v].Name)) v++;
+            if (v == values.Length) throw new FormatException($"'{pattern}' names a value '{name}' it is not given");
+            text.Append(values[v].Value);
+            i = end;
+        }
+        return text.ToString();
+    }
+
     /// <summary>The filled pattern as a string, for texts written when they change.</summary>
     public static string Fill(string pattern, string name1, string value1, string? name2 = null, string? value2 = null)
     {

@@ -1,21 +1,23 @@
+using Skyhub.Game.Settings;
+using Skyhub.Game.Texts;
+
 namespace Skyhub.Game;
 
-/// <summary>
-/// The interface's texts that carry figures, together and with their values named (see
-/// <see cref="TextPattern"/>), ready for a string table. Money values come with their "$" in the pattern.
-/// </summary>
+/// <summary>The interface's small texts around a figure, each the string table's pattern filled.</summary>
 public static class UiTexts
 {
-    /// <summary>On the level bar: what has been earned toward the level's target.</summary>
-    public const string LevelBar = "${amount} / ${target}";
-    /// <summary>On a tutorial hint that asks for taps: how many so far of how many it takes.</summary>
-    public const string HintCount = "{count} of {total}";
-    /// <summary>On a buy button set to more than one level: how many levels a press buys.</summary>
-    public const string BulkCaption = "UPGRADE x{count}";
-    /// <summary>A price on a button.</summary>
-    public const string Price = "${price}";
-    /// <summary>On the prestige reset: the income multiplier now and after the reset.</summary>
-    public const string ResetIncome = "Income x{now} to x{next}, for good";
-    /// <summary>On the prestige reset: the runway's first upgrade after it.</summary>
-    public const string ResetPrice = "Level 2 then costs ${price}";
+    /// <summary>An amount of money, with its "$" where the language puts it.</summary>
+    public static string Money(float money, Notation notation) =>
+        TextPattern.Fill(StringTable.Get("Money"), "amount", MoneyFormat.Text(money, notation));
+
+    /// <summary>Money gained, "+$1.50".</summary>
+    public static string Gain(float money, Notation notation) =>
+        TextPattern.Fill(StringTable.Get("Money.Gain"), "amount", MoneyFormat.Text(money, notation));
+
+    public static string Level(int level) =>
+        TextPattern.Fill(StringTable.Get("Panel.Level"), "level", level.ToString(StringTable.Current.Culture));
+
+    public static string Percent(string value) => TextPattern.Fill(StringTable.Get("Panel.Percent"), "value", value);
+
+    public static string PlusPercent(string value) => TextPattern.Fill(StringTable.Get("Panel.PlusPercent"), "value", value);
 }

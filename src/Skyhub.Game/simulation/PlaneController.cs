@@ -5,6 +5,7 @@ using Skyhub.Game.Settings;
 using Skyhub.Game.State;
 using Skyhub.Game.Statistics;
 using Skyhub.Platform;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game.Simulation;
 
@@ -43,6 +44,7 @@ public sealed partial class PlaneController : Behaviour
     private readonly string?[] payTexts = new string?[5];
     private readonly float[] payAmounts = new float[5];
     private Notation payNotation;
+    private Language? payLanguage;
 
     private readonly Action<float> setSpeedCoefficient;
     // Each lap starts these again: made once, so that a lap allocates nothing.
@@ -272,16 +274,17 @@ public sealed partial class PlaneController : Behaviour
     private string PayText(float amount)
     {
         int k = passengersCount;
-        // A new notation makes every kept text stale.
+        // A new notation or language makes every kept text stale.
         var notation = gameProgress.Settings.Notation;
-        if (notation != payNotation)
+        var language = StringTable.Current;
+        if (notation != payNotation || language != payLanguage)
         {
             Array.Clear(payTexts);
-            payNotation = notation;
+            (payNotation, payLanguage) = (notation, language);
         }
         if (payTexts[k] == null || payAmounts[k] != amount)
         {
-            payTexts[k] = "+$" + MoneyFormat.Text(amount, notation);
+            payTexts[k] = UiTexts.Gain(amount, notation);
             payAmounts[k] = amount;
         }
         return payTexts[k]!;

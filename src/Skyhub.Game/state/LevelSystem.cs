@@ -1,4 +1,5 @@
 using Skyhub.Platform;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game.State;
 
@@ -15,12 +16,16 @@ public sealed partial class LevelSystem : Behaviour
     public GameObject[] Tunnels = Array.Empty<GameObject>();
     /// <summary>The runway list's entries, one per runway in runway order.</summary>
     public GameObject[] RunwaysUpgradeButtons = Array.Empty<GameObject>();
+    /// <summary>Each runway's plane name, as the string table's key.</summary>
     public string[] PlaneNames = Array.Empty<string>();
+
+    /// <summary>The level on the top bar.</summary>
+    public void LevelTextUpdate() => LevelText.Text = TextPattern.Fill(StringTable.Get("LevelText"), "level", Level.ToString(StringTable.Current.Culture));
 
     protected override void Awake()
     {
         Level = Prefs.GetInt("Level", 1);
-        LevelText.Text = "LEVEL " + Level;
+        LevelTextUpdate();
         GetStages();
         for (int i = 0; i < StagesNum; i++)
         {

@@ -2,6 +2,7 @@ using Skyhub.Game.Progression;
 using System.Numerics;
 using Skyhub.Game.Settings;
 using Skyhub.Platform;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game.State;
 
@@ -38,9 +39,10 @@ public sealed partial class MoneySystem : Behaviour
     {
         // Income lands several times a second; most of it leaves the shown text as it was, so the text is
         // written on the stack and a new string made only when it reads differently.
-        Span<char> text = stackalloc char[MoneyFormat.MaxLength + 1];
-        text[0] = '$';
-        int length = 1 + MoneyFormat.Write(Money, Settings.Notation, text[1..]);
+        var pattern = StringTable.Get("Money");
+        Span<char> amount = stackalloc char[MoneyFormat.MaxLength];
+        Span<char> text = stackalloc char[pattern.Length + MoneyFormat.MaxLength];
+        int length = TextPattern.Write(pattern, text, "amount", amount[..MoneyFormat.Write(Money, Settings.Notation, amount)]);
         if (MoneyText.Text.AsSpan().SequenceEqual(text[..length])) return;
         MoneyText.Text = new string(text[..length]);
         // The text grows about 40 units a character around its centre; keep the coin just left of it.

@@ -18,6 +18,10 @@ public enum AbsenceReason
 /// </summary>
 public readonly record struct Absence(double EndedAt, int Minutes, AbsenceReason Reason, double Credited)
 {
+    /// <summary>Why nothing was paid, as the player reads it in the language in use.</summary>
+    public static string Explained(AbsenceReason reason) => Texts.StringTable.Get("Absence." + reason);
+
+    /// <summary>The reason in the words of the driver's dump, which stay English.</summary>
     public string ReasonText => Reason switch
     {
         AbsenceReason.TooShort => "under three minutes",

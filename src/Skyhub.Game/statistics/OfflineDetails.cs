@@ -3,6 +3,7 @@ using System.Text;
 using Skyhub.Game.Progression;
 using Skyhub.Game.Settings;
 using Skyhub.Game.State;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game.Statistics;
 
@@ -30,46 +31,45 @@ public sealed record OfflineDetails(
 
     public string Text(Notation notation)
     {
-        var culture = CultureInfo.CurrentCulture;
+        var culture = StringTable.Current.Culture;
         var text = new StringBuilder();
-        text.Append("Time away: ").Append(Away is { } away ? Span(away) : "unknown").Append('\n');
+        text.Append(TextPattern.Fill(StringTable.Get("Details.Away"), "time", Away is { } away ? Span(away) : StringTable.Get("Details.Unknown"))).Append('\n');
         if (Reason != AbsenceReason.Paid)
         {
-            text.Append("Nothing paid: ").Append(new Absence(0, 0, Reason, 0).ReasonText).Append('\n');
+            text.Append(TextPattern.Fill(StringTable.Get("Details.Unpaid"), "reason", Absence.Explained(Reason))).Append('\n');
             return text.ToString().TrimEnd();
         }
-        text.Append("Minutes counted: ").Append(MinutesCounted.ToString(culture))
-            .Append(" (at most ").Append(CapMinutes.ToString(culture)).Append(", 30 h)\n");
+        string counted = MinutesCounted.ToString(culture);
+        text.Append(TextPattern.Fill(StringTable.Get("Details.Counted"), "minutes", counted, "cap", CapMinutes.ToString(culture))).Append('\n');
         float nominal = 0;
         for (int i = 0; i < Runways; i++)
         {
             float earned = MinutesCounted * Rates[i];
             nominal += earned;
-            text.Append("Runway ").Append((i + 1).ToString(culture)).Append(": ")
-                .Append(MinutesCounted.ToString(culture)).Append(" min x $").Append(MoneyFormat.Text(Rates[i], notation))
-                .Append(" = $").Append(MoneyFormat.Text(earned, notation)).Append('\n');
+            text.Append(TextPattern.Fill(StringTable.Get("Details.Runway"), ("runway", (i + 1).ToString(culture)), ("minutes", counted),
+                ("rate", MoneyFormat.Text(Rates[i], notation)), ("earned", MoneyFormat.Text(earned, notation)))).Append('\n');
         }
         float credited = Multiplier * nominal * DoubleCoefficient * StaticVariables.IncomeFactor;
-        text.Append('$').Append(MoneyFormat.Text(nominal, notation))
-            .Append(" x ").Append(Multiplier.ToString("0.##", culture)).Append(" multiplier")
-            .Append(" x ").Append(DoubleCoefficient.ToString("0.##", culture)).Append(" doubled")
-            .Append(" x 4 = $").Append(MoneyFormat.Text(credited, notation)).Append(" credited\n");
-        text.Append("With the advert: $").Append(MoneyFormat.Text(credited * RewardOffer.AdvertFactor, notation)).Append('\n');
+        text.Append(TextPattern.Fill(StringTable.Get("Details.Credited"), ("nominal", MoneyFormat.Text(nominal, notation)),
+            ("multiplier", Multiplier.ToString("0.##", culture)), ("doubled", DoubleCoefficient.ToString("0.##", culture)),
+            ("factor", StaticVariables.IncomeFactor.ToString(culture)), ("credited", MoneyFormat.Text(credited, notation)))).Append('\n');
+        text.Append(TextPattern.Fill(StringTable.Get("Details.Advert"), "amount", MoneyFormat.Text(credited * RewardOffer.AdvertFactor, notation))).Append('\n');
         float away4 = Multiplier * NominalPerMinute * DoubleCoefficient * StaticVariables.IncomeFactor;
-        text.Append("Away: $").Append(MoneyFormat.Text(away4, notation)).Append(" a minute; in play: $")
-            .Append(MoneyFormat.Text((float)LiveRatePerMinute, notation)).Append(" a minute");
+        text.Append(TextPattern.Fill(StringTable.Get("Details.Rates"), "away", MoneyFormat.Text(away4, notation), "play", MoneyFormat.Text((float)LiveRatePerMinute, notation)));
         return text.ToString();
     }
 
     /// <summary>Days, hours and minutes, leaving out the larger units that are zero.</summary>
     public static string Span(TimeSpan span)
     {
-        var culture = CultureInfo.CurrentCulture;
+        var culture = StringTable.Current.Culture;
         string sign = span < TimeSpan.Zero ? "-" : "";
         if (span < TimeSpan.Zero) span = span.Negate();
-        if (span.Days > 0) return string.Create(culture, $"{sign}{span.Days} d {span.Hours} h {span.Minutes} min");
-        if (span.Hours > 0) return string.Create(culture, $"{sign}{span.Hours} h {span.Minutes} min");
-        if (span.Minutes > 0) return string.Create(culture, $"{sign}{span.Minutes} min {span.Seconds} s");
-        return string.Create(culture, $"{sign}{span.Seconds} s");
+        string days = span.Days.ToString(culture), hours = span.Hours.ToString(culture);
+        string minutes = span.Minutes.ToString(culture), seconds = span.Seconds.ToString(culture);
+        return sign + (span.Days > 0 ? TextPattern.Fill(StringTable.Get("Span.Days"), ("days", days), ("hours", hours), ("minutes", minutes))
+            : span.Hours > 0 ? TextPattern.Fill(StringTable.Get("Span.Hours"), "hours", hours, "minutes", minutes)
+            : span.Minutes > 0 ? TextPattern.Fill(StringTable.Get("Span.Minutes"), "minutes", minutes, "seconds", seconds)
+            : TextPattern.Fill(StringTable.Get("Span.Seconds"), "seconds", seconds));
     }
 }

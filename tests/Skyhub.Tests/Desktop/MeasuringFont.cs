@@ -1,4 +1,5 @@
 using Skyhub.Desktop.Window;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Tests.Desktop;
 
@@ -10,6 +11,6 @@ public static class MeasuringFont
     {
         if (path == null)
             throw new Xunit.Sdk.XunitException("No TrueType font found under /usr/share/fonts, so the texts cannot be measured as the window draws them. Install one: apt-get install fonts-dejavu-core.");
-        return FontFace.Load(path) ?? throw new Xunit.Sdk.XunitException($"The font {path} could not be read.");
+        return FontFace.Load(path, TextDrawer.Glyphs(StringTable.Current)) ?? throw new Xunit.Sdk.XunitException($"The font {path} could not be read.");
     }
 }

@@ -23,9 +23,10 @@ public sealed class QuitSignalTests
         using var game = screen.StartGame(["--data-dir", data.Path, "--seed", "1"], configHome: config.Path);
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
-        // Played long enough that a run losing its quit would show it: its start is what the save would say.
+        // The play time is written at the first frame. Then played long enough that a run losing its quit
+        // would show it: its start is what the save would say.
         var until = DateTime.UtcNow.AddSeconds(30);
-        while (!File.Exists(data.File("prefs.db")) && DateTime.UtcNow < until) Thread.Sleep(50);
+        while (!File.Exists(data.File("playtime.txt")) && DateTime.UtcNow < until) Thread.Sleep(50);
         Thread.Sleep(4000);
         Assert.False(game.HasExited, "the window ended by itself");
 
@@ -39,13 +40,15 @@ public sealed class QuitSignalTests
         // The session is written to the second, at the quit; the run's start lies four seconds before.
         Assert.InRange(lastSession, sent.AddSeconds(-1.5), sent.AddSeconds(1));
         double played = double.Parse(File.ReadAllText(data.File("playtime.txt")), CultureInfo.InvariantCulture);
-        Assert.InRange(played, 3, 30);
+        // Frames are capped in length, so a loaded machine plays less than the wall's four seconds; a run
+        // that lost its quit would have kept only its first frame's.
+        Assert.InRange(played, 0.5, 30);
 
         // Back half an hour later by the clock: exactly the time away is paid, measured against the wall.
         var stats = Script(data.Path, config.Path, "clock +30\nstart\nstats");
         var records = JsonDocument.Parse(stats).RootElement.GetProperty("records");
         // The statistics were written at the quit too.
-        Assert.InRange(records.GetProperty("playSeconds").GetDouble(), 3, 30);
+        Assert.InRange(records.GetProperty("playSeconds").GetDouble(), 0.5, 30);
         var absence = records.GetProperty("absences")[0];
         int wallMinutes = (int)(DateTime.Now.AddMinutes(30) - lastSession).TotalMinutes;
         Assert.Equal(wallMinutes, absence.GetProperty("minutes").GetInt32());

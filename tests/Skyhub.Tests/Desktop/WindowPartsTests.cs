@@ -14,33 +14,6 @@ public class WindowPartsTests
         Assert.Equal(expected, WindowRunner.HasDisplay(x11, wayland));
 
     [Fact]
-    public void SystemFontSearchGivesAnExistingFileOrNothing()
-    {
-        var found = FontFinder.Find();
-        Assert.True(found == null || File.Exists(found));
-    }
-
-    [Fact]
-    public void FontSearchFallsBackToTheFirstTtfUnderTheFolder()
-    {
-        var root = Directory.CreateTempSubdirectory("skyhub-fonts").FullName;
-        try
-        {
-            Assert.Null(FontFinder.Find(new[] { Path.Combine(root, "missing.ttf") }, root));
-            Directory.CreateDirectory(Path.Combine(root, "b"));
-            Directory.CreateDirectory(Path.Combine(root, "a"));
-            File.WriteAllText(Path.Combine(root, "b", "Sans.ttf"), "");
-            File.WriteAllText(Path.Combine(root, "a", "Sans.TTF"), "");
-            File.WriteAllText(Path.Combine(root, "a", "notes.txt"), "");
-            Assert.Equal(Path.Combine(root, "a", "Sans.TTF"), FontFinder.Find(new[] { Path.Combine(root, "missing.ttf") }, root));
-            var known = Path.Combine(root, "b", "Sans.ttf");
-            Assert.Equal(known, FontFinder.Find(new[] { Path.Combine(root, "missing.ttf"), known }, root));
-            Assert.Null(FontFinder.Find(Array.Empty<string>(), Path.Combine(root, "nowhere")));
-        }
-        finally { Directory.Delete(root, true); }
-    }
-
-    [Fact]
     public void TrailKeepsRecentPointsAndLetsOldOnesFadeOut()
     {
         var trail = new TrailHistory();

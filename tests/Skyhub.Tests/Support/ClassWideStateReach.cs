@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using Skyhub.Game.State;
 
@@ -15,7 +14,6 @@ namespace Skyhub.Tests.Support;
 /// </summary>
 public sealed class ClassWideStateReach
 {
-    private static readonly Dictionary<short, OpCode> OpCodesByValue = MakeOpCodes();
     private static readonly Assembly GameAssembly = typeof(MoneySystem).Assembly;
     private static readonly MethodInfo BuildAirport = typeof(Skyhub.Game.Building.PlanesScene).GetMethod(nameof(Skyhub.Game.Building.PlanesScene.Build))!;
     private static readonly HashSet<Assembly> Followed =
@@ -56,24 +54,17 @@ public sealed class ClassWideStateReach
         if (read.TryGetValue(key, out var known)) return known;
         var result = (Touch: (string?)null, Calls: new List<MethodBase>());
         read[key] = result;
-        byte[]? il = method.GetMethodBody()?.GetILAsByteArray();
-        if (il == null) return result;
-        Type[]? typeArgs = method.DeclaringType is { IsGenericType: true } t ? t.GetGenericArguments() : null;
+        Type[]? typeArgs = IlOperands.GenericArguments(method.DeclaringType);
         Type[]? methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        for (int at = 0; at < il.Length;)
+        foreach (var (isField, token) in IlOperands.Of(method))
         {
-            short value = il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at];
-            var op = OpCodesByValue[value];
-            at += op.Size;
-            int token = op.OperandType is OperandType.InlineField or OperandType.InlineMethod ? BitConverter.ToInt32(il, at) : 0;
-            at += OperandSize(op.OperandType, il, at);
-            if (op.OperandType == OperandType.InlineField && Resolve<FieldInfo>(() => method.Module.ResolveField(token, typeArgs, methodArgs)) is { } field
+            if (isField && IlOperands.Resolve<FieldInfo>(() => method.Module.ResolveField(token, typeArgs, methodArgs)) is { } field
                 && IsClassWide(field))
             {
                 result.Touch = $"{field.DeclaringType!.Name}.{field.Name}";
                 return read[key] = result;
             }
-            if (op.OperandType == OperandType.InlineMethod && Resolve<MethodBase>(() => method.Module.ResolveMethod(token, typeArgs, methodArgs)) is { } callee)
+            if (!isField && IlOperands.Resolve<MethodBase>(() => method.Module.ResolveMethod(token, typeArgs, methodArgs)) is { } callee)
             {
                 if (Builds(callee) is { } built)
                 {
@@ -102,28 +93,4 @@ public sealed class ClassWideStateReach
 
     // The body is read in the method's own generic terms, once whatever it is called with.
     private static MethodBase Definition(MethodBase m) => m.Module.ResolveMethod(m.MetadataToken) ?? m;
-
-    private static T? Resolve<T>(Func<T?> resolve) where T : class
-    {
-        try { return resolve(); }
-        catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or FileNotFoundException) { return null; }
-    }
-
-    private static int OperandSize(OperandType type, byte[] il, int at) => type switch
-    {
-        OperandType.InlineNone => 0,
-        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-        OperandType.InlineVar => 2,
-        OperandType.InlineI8 or OperandType.InlineR => 8,
-        OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
-        _ => 4,
-    };
-
-    private static Dictionary<short, OpCode> MakeOpCodes()
-    {
-        var codes = new Dictionary<short, OpCode>();
-        foreach (var f in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
-            if (f.GetValue(null) is OpCode op) codes[op.Value] = op;
-        return codes;
-    }
 }

@@ -184,7 +184,7 @@ public sealed class IncomeLedgerScriptTests
     }
 
     [Theory]
-    [InlineData(2.9833, 2, "under three minutes", false)]
+    [InlineData(2.5, 2, "under three minutes", false)]   // the wall clock may tick on a second meanwhile
     [InlineData(3.0, 3, "paid", true)]
     public void ATimeAwayPaysFromThreeWholeMinutes(double away, int minutes, string reason, bool offered)
     {

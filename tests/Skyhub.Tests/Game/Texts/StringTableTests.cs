@@ -32,7 +32,7 @@ public sealed partial class StringTableTests
         {
             var english = StringTable.Get(key, Language.English);
             var pseudo = StringTable.Get(key, Language.Pseudo);
-            Assert.Matches(@"^\[.*\]$", pseudo);
+            Assert.Matches(@"(?s)^\[.*\]$", pseudo);
             Assert.True(pseudo.Length - 2 >= english.Length * 1.4, $"{key}: \"{pseudo}\" is not two fifths longer than \"{english}\"");
             Assert.Equal(Names(english), Names(pseudo));
         }
