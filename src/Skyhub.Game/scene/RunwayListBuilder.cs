@@ -12,9 +12,10 @@ public static class RunwayListBuilder
 {
     /// <summary>Cards are as far apart as the layer scrolls from one runway to the next.</summary>
     public const float Spacing = 8386.707f / (AirportLayout.RunwayCount - 1);
-    /// <summary>The first card's top edge: beneath the bus stop, so that the buses at the start of a game
-    /// stand clear of the list.</summary>
-    public const float FirstTop = 760f;
+    /// <summary>The first card's top edge: beside the first runway at the start of a game, so that the card
+    /// beside the runway in view is that runway's as the view moves on, and the bus stop above stands clear
+    /// of the list.</summary>
+    public const float FirstTop = 1135f;
     public static readonly Vector2 CardSize = new(490f, 300f);
 
     private static readonly Vector2 TopLeft = new(0f, 1f);

@@ -10,8 +10,8 @@ public sealed class WhereTests
     [Theory]
     [InlineData("TouchSurface", 0, 0, 1080, 1920, true)]
     [InlineData("SettingsButton", 24, 1606, 140, 140, true)]
-    [InlineData("RunwaysUpgradeButtons0", 570, 760, 490, 300, true)]
-    [InlineData("RunwayButton0", 820, 934, 222, 106, true)]
+    [InlineData("RunwaysUpgradeButtons0", 570, 1135, 490, 300, true)]
+    [InlineData("RunwayButton0", 820, 1309, 222, 106, true)]
     [InlineData("NewRunwayPanel", 0, 0, 1080, 1920, false)]
     public void AWidgetIsPlacedFromTheTopLeft(string name, float x, float y, float w, float h, bool shown)
     {

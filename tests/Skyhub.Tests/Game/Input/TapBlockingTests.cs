@@ -78,13 +78,13 @@ public sealed class TapBlockingTests
     {
         var game = new TapGame();
         game.Run("step 1");
-        var card = game.Game.Get<UIRect>("RunwaysUpgradeButtons1").ScaledCanvasRect;
+        var card = game.Game.Get<UIRect>("RunwaysUpgradeButtons0").ScaledCanvasRect;
         var onCard = (card.Min.X + 100f, UIRect.CanvasHeight - card.Min.Y - card.Size.Y / 2f);
 
         game.Tap(onCard);
         Assert.False(game.Touch.boosted[0]);
         // The same press with the list out of the way reaches the runway behind it.
-        game.Game.Find("RunwaysUpgradeButtons1").SetActive(false);
+        game.Game.Find("RunwaysUpgradeButtons0").SetActive(false);
         game.Tap(onCard);
         Assert.True(game.Touch.boosted[0]);
     }

@@ -37,8 +37,8 @@ public sealed class CameraDragTests
 
         game.Run("drag 381");
 
-        Assert.Equal("""{"name":"RunwaysUpgradeButtons3","x":570,"y":1903.64,"w":490,"h":300,"shown":true}""", before);
-        Assert.Equal("""{"name":"RunwaysUpgradeButtons3","x":570,"y":1522.64,"w":490,"h":300,"shown":true}""", game.Run("where RunwaysUpgradeButtons3")[0]);
+        Assert.Equal("""{"name":"RunwaysUpgradeButtons3","x":570,"y":2278.64,"w":490,"h":300,"shown":true}""", before);
+        Assert.Equal("""{"name":"RunwaysUpgradeButtons3","x":570,"y":1897.64,"w":490,"h":300,"shown":true}""", game.Run("where RunwaysUpgradeButtons3")[0]);
     }
 
     [Fact]
