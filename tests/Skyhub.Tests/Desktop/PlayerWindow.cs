@@ -7,7 +7,7 @@ namespace Skyhub.Tests.Desktop;
 /// <summary>The game played in its window on a screen of the test's own, seen and handled from outside with xdotool as a player's desktop would.</summary>
 internal sealed class PlayerWindow : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
     private readonly XvfbDisplay screen;
     private readonly Process game;

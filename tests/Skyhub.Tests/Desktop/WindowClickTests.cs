@@ -41,19 +41,20 @@ public sealed class WindowClickTests
         for (int i = 0; i < shapes.Length; i++)
         {
             window.Resize(shapes[i].Width, shapes[i].Height);
-            window.Click(Centre(places[i].Gear).X, Centre(places[i].Gear).Y);
-            // The panel opens over a few frames and the switch answers once it is up, writing the file on
-            // the frame of the click: a click that left the file as it was was not taken, and is made again.
+            // A click lost on a busy machine (held through a single poll of the input) leaves the file as it
+            // was, and the gear and the switch are clicked again: the switch writes the file on its click's frame.
             sound = !sound;
-            window.Until(() => Switched(window, places[i].Sound, settings, sound), () => $"a click on Sound at {shapes[i]} to switch it {(sound ? "on" : "off")}");
+            window.Until(() => Switched(window, places[i], settings, sound), () => $"a click on Sound at {shapes[i]} to switch it {(sound ? "on" : "off")}");
             window.Key("Escape");
         }
     }
 
-    private static bool Switched(PlayerWindow window, JsonNode at, string settings, bool sound)
+    /// <summary>The gear opens the settings, and once the panel is up a click on Sound switches it.</summary>
+    private static bool Switched(PlayerWindow window, (JsonNode Gear, JsonNode Sound) at, string settings, bool sound)
     {
-        Thread.Sleep(500);
-        window.Click(Centre(at).X, Centre(at).Y);
+        window.Click(Centre(at.Gear).X, Centre(at.Gear).Y);
+        Thread.Sleep(1000);
+        window.Click(Centre(at.Sound).X, Centre(at.Sound).Y);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (watch.Elapsed < TimeSpan.FromSeconds(3))
         {

@@ -28,9 +28,9 @@ public sealed class WindowPlaceTests
             window.Until(() => Kept(settings) == (moved, false), () => "the moved window to be kept");
 
             window.Key("F11");
-            window.Until(() => window.Geometry() == Monitor, () => "F11 to fill the monitor");
+            window.Until(() => window.Geometry() == Monitor, () => $"F11 to fill the monitor; it is at {window.Geometry()}");
             window.Key("F11");
-            window.Until(() => window.Geometry() == moved, () => "F11 again to give back the window's size and place");
+            window.Until(() => window.Geometry() == moved, () => $"F11 again to give back the window's size and place; it is at {window.Geometry()}");
         }
 
         using (var again = new PlayerWindow(screen, dir.Path))
