@@ -55,9 +55,11 @@ touch "$work/shlibs/debian/control"
 shlibs=$(cd "$work/shlibs" && dpkg-shlibdeps -O "$deb"/usr/lib/skyhub/skyhub "$deb"/usr/lib/skyhub/*.so | sed 's/^shlibs:Depends=//')
 # raylib opens X11, OpenGL and ALSA, and .NET opens ICU and OpenSSL, only when they are needed, so
 # dpkg-shlibdeps cannot see them.
+# The interface is laid out for a narrow bold face (see FontFinder).
+fonts="fonts-dejavu-extra | fonts-liberation"
 loaded="libx11-6, libxcursor1, libxext6, libxi6, libxinerama1, libxrandr2, libgl1, libasound2, libicu72 | libicu74 | libicu76, libssl3 | libssl3t64"
 sed -e "s/@VERSION@/$version-$revision/" \
-    -e "s/@DEPENDS@/$shlibs, $loaded, fonts-dejavu-core | fonts-liberation/" \
+    -e "s/@DEPENDS@/$shlibs, $loaded, $fonts/" \
     -e "s/@SIZE@/$(du -sk "$deb/usr" | cut -f1)/" \
     packaging/debian/control >"$deb/DEBIAN/control"
 dpkg-deb --root-owner-group -Zxz --build "$deb" "dist/skyhub_${version}-${revision}_amd64.deb" >/dev/null

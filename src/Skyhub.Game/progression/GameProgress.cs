@@ -142,6 +142,7 @@ public sealed partial class GameProgress : Behaviour
         if (setting != "notation" && setting != "language") return;
         moneySystem.MoneyTextUpdate();
         levelSystem.LevelTextUpdate();
+        if (setting == "language") RunwayAndAirportButtonsCheck();
         LevelBarTextUpdate();
         uiManager.RunwayButtonsTextRewrite();
         if (UpgradePanel.ActiveSelf) UpgradePanelTextsUpdate();

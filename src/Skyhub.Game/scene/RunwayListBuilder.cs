@@ -12,10 +12,13 @@ public static class RunwayListBuilder
 {
     /// <summary>Cards are as far apart as the layer scrolls from one runway to the next.</summary>
     public const float Spacing = 8386.707f / (AirportLayout.RunwayCount - 1);
-    /// <summary>The first card's top edge: beside the first runway at the start of a game, so that the card
-    /// beside the runway in view is that runway's as the view moves on, and the bus stop above stands clear
-    /// of the list.</summary>
+    /// <summary>The first card's top edge on the reference canvas: beside the first runway at the start of a
+    /// game, so that the card beside the runway in view is that runway's as the view moves on, and the bus
+    /// stop above stands clear of the list.</summary>
     public const float FirstTop = 1135f;
+    /// <summary>The airport is drawn from the middle of the view outward at any window shape, so the cards
+    /// are placed from the middle of the canvas's height and stay beside what they were beside.</summary>
+    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
     public static readonly Vector2 CardSize = new(490f, 300f);
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -55,8 +58,9 @@ public static class RunwayListBuilder
     // prestige badges at 4 (next) and 5 (reached).
     private static (GameObject GameObject, ButtonController Controller) Entry(Scene scene, PlanesSceneParts parts, int i, string skin)
     {
-        var card = UiFactory.Rect(scene, "RunwaysUpgradeButtons" + i, parts.DynamicUI.Transform, TopRight,
-            new Vector2(-20f, -(FirstTop + Spacing * i)), CardSize);
+        var card = UiFactory.Rect(scene, "RunwaysUpgradeButtons" + i, parts.DynamicUI.Transform, RightMiddle,
+            new Vector2(-20f, UIRect.CanvasHeight / 2f - FirstTop - Spacing * i), CardSize);
+        card.Pivot = TopRight;
         UiFactory.Image(card, Sprites.Panel, CardColor);
         var t = card.Transform;
 

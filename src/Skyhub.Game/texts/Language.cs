@@ -54,7 +54,7 @@ public sealed class Language
     {
         foreach (var language in All)
             if (ReferenceEquals(language.Culture, culture)) return language;
-        if (culture.Name == Pseudo.Code) return Pseudo;
+        if (culture.Name.Equals(Pseudo.Code, StringComparison.OrdinalIgnoreCase)) return Pseudo;
         return Matching(culture.Name) ?? English;
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Raylib_cs;
 using Skyhub.Desktop.Window;
 using Skyhub.Game.Progression;
+using Skyhub.Game.Texts;
 using Skyhub.Tests.Game;
 
 namespace Skyhub.Tests.Desktop;
@@ -78,18 +79,23 @@ public sealed class ScreenTextsTests
     private static readonly string[] Notations = { "standard", "scientific", "engineering", "names", "full" };
     private static readonly string[] MoneyScreens = { "rich", "airport", "level-up", "runway", "offline", "golden bird", "statistics", "statistics with records" };
 
-    /// <summary>The window's font, and whichever others it knows are on this machine (CI has other faces than a desktop).</summary>
-    public static TheoryData<string> Fonts()
+    /// <summary>
+    /// Every language and the pseudo-language in the window's font; English also in whichever other fonts
+    /// the window knows are on this machine (CI has other faces than a desktop).
+    /// </summary>
+    public static TheoryData<string, string> Fonts()
     {
-        var fonts = new TheoryData<string> { FontFinder.Find() ?? "" };
+        var fonts = new TheoryData<string, string>();
+        foreach (var language in Language.All) fonts.Add(FontFinder.Find() ?? "", language.Code);
+        fonts.Add(FontFinder.Find() ?? "", Language.Pseudo.Code);
         foreach (var path in FontFinder.KnownPaths)
-            if (File.Exists(path) && path != FontFinder.Find()) fonts.Add(path);
+            if (File.Exists(path) && path != FontFinder.Find()) fonts.Add(path, Language.English.Code);
         return fonts;
     }
 
     [Theory]
     [MemberData(nameof(Fonts))]
-    public void EveryShownTextFitsItsRectangleAtEveryTextSize(string font)
+    public void EveryShownTextFitsItsRectangleAtEveryTextSize(string font, string language)
     {
         using var face = MeasuringFont.Load(font.Length > 0 ? font : null);
         var faults = new List<string>();
@@ -97,7 +103,7 @@ public sealed class ScreenTextsTests
         var seen = new HashSet<string>();
         foreach (var screen in Screens)
         {
-            var game = Show(screen);
+            var game = Show(screen with { Script = $"setting language {language}\n" + screen.Script });
             foreach (var o in game.Scene.Objects)
                 if (o.GetComponent<UIText>() != null) all.Add(TextWalk.NameOf(o));
             var notations = Array.IndexOf(MoneyScreens, screen.Name) >= 0 ? Notations : Notations[..1];
@@ -110,7 +116,9 @@ public sealed class ScreenTextsTests
                     {
                         var walk = TextWalk.Of(game.Scene, face, percent, width, height);
                         foreach (var t in walk.Texts) seen.Add(t.Name);
-                        Check(walk, $"{screen.Name} in {notation} notation at {percent} % in {width}x{height}", faults);
+                        var where = $"{screen.Name} in {language} in {notation} notation at {percent} % in {width}x{height}";
+                        Check(walk, where, faults);
+                        if (language == Language.Pseudo.Code && percent == Percents[0] && width == Windows[0].Width) OnlyTableTexts(walk, where, faults);
                     }
             }
         }
@@ -148,6 +156,15 @@ public sealed class ScreenTextsTests
             if (Overlap(h.Box, h.On.Placed.Box))
                 faults.Add($"{where}: {h.Name} covers \"{h.On.Text}\" ({h.On.Name}) it hangs on");
         }
+    }
+
+    // In the pseudo-language every table text is in brackets: a shown text with words and none came from
+    // somewhere else. Key names are the keys' own, and a text of figures alone has nothing to translate.
+    private static void OnlyTableTexts(TextWalk walk, string where, List<string> faults)
+    {
+        foreach (var t in walk.Texts)
+            if (!t.Text.Contains('[') && t.Text.Any(char.IsLetter) && !t.Name.Contains("KeysChord", StringComparison.Ordinal))
+                faults.Add($"{where}: \"{t.Text}\" ({t.Name} on {t.Panel}) is a literal left outside the string table");
     }
 
     private static bool Inside(Rectangle inner, Rectangle outer) =>

@@ -66,6 +66,9 @@ public partial class ReadmeExamplesTests(ITestOutputHelper log)
         start.ArgumentList.Add("set -e -o pipefail\n" + script);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        // The scripts shown change settings; they must not reach the settings of whoever runs the tests, nor
+        // the tests beside this one that read them.
+        start.Environment["XDG_CONFIG_HOME"] = dir.File("config");
         using var p = Process.Start(start)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var error = p.StandardError.ReadToEndAsync();

@@ -33,6 +33,7 @@ public sealed class BusStopViewTests
     [InlineData(540, 960)]
     [InlineData(1200, 700)]
     [InlineData(1280, 800)]
+    [InlineData(360, 900)]
     public void TheBusesAtTheirStopAndTheArrivalCountShowClearOfWidgets(int width, int height)
     {
         var game = new TapGame(tutorials: true);

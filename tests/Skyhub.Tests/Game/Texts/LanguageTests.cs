@@ -25,6 +25,16 @@ public sealed class LanguageTests
     }
 
     [Theory]
+    [InlineData("fr-CA", "fr")]
+    [InlineData("pt-PT", "pt-BR")]
+    [InlineData("de", "de")]
+    [InlineData("ja-JP", "en")]
+    [InlineData("", "en")]
+    [InlineData("qps-ploc", "qps-ploc")]
+    public void ACultureReadsInTheLanguageItDescendsFrom(string culture, string code) =>
+        Assert.Equal(code, Language.Of(CultureInfo.GetCultureInfo(culture)).Code);
+
+    [Theory]
     [InlineData("en", 0, false)]
     [InlineData("en", 1, true)]
     [InlineData("en", 2, false)]
