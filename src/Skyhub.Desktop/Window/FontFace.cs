@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
@@ -19,8 +20,10 @@ public sealed unsafe class FontFace : IDisposable
 
     /// <summary>Glyphs and their places in the atlas; the texture is the window's to set.</summary>
     public Font Font;
-    /// <summary>Letter spacing as a share of the font size.</summary>
+    /// <summary>Letter spacing as a share of the drawn size.</summary>
     public readonly float SpacingRatio;
+    // The size glyphs are drawn at, as a share of the size asked for.
+    private readonly float sizeRatio;
     /// <summary>The file the glyphs come from; none for raylib's own font.</summary>
     public readonly string? Path;
     /// <summary>The characters asked for that the font does not have, drawn as the replacement.</summary>
@@ -32,11 +35,12 @@ public sealed unsafe class FontFace : IDisposable
     private readonly int replacement;
     private byte[] buffer = new byte[256];
 
-    private FontFace(Font font, Image atlas, float spacingRatio, bool ownsGlyphs, string? path, int[] held, int replacement, IReadOnlyList<int> missing)
+    private FontFace(Font font, Image atlas, float spacingRatio, float sizeRatio, bool ownsGlyphs, string? path, int[] held, int replacement, IReadOnlyList<int> missing)
     {
         Font = font;
         this.atlas = atlas;
         SpacingRatio = spacingRatio;
+        this.sizeRatio = sizeRatio;
         this.ownsGlyphs = ownsGlyphs;
         Path = path;
         this.held = held;
@@ -87,12 +91,14 @@ public sealed unsafe class FontFace : IDisposable
         Rectangle* recs;
         var atlas = GenImageFontAtlas(glyphs, &recs, codes.Length, AtlasSize, Padding, 0);
         var font = new Font { BaseSize = AtlasSize, GlyphCount = codes.Length, GlyphPadding = Padding, Glyphs = glyphs, Recs = recs };
-        return new FontFace(font, atlas, 0.01f, ownsGlyphs: true, path, codes, GlyphSet.Replacement, missing);
+        return new FontFace(font, atlas, 0.01f, 1f, ownsGlyphs: true, path, codes, GlyphSet.Replacement, missing);
     }
 
     /// <summary>
-    /// raylib's own small font, for a system with no TrueType font; needs a window. It has Latin-1 and no
-    /// box, so anything else is drawn as the currency sign, which no text of the game uses.
+    /// raylib's own small font, for a system with no TrueType font; needs a window. Its letters are wide
+    /// and tall for their size, so it is drawn at four fifths of the size asked for, which makes a word
+    /// about as wide as in the narrow bold faces the interface is laid out with. It has Latin-1 and no box,
+    /// so anything else is drawn as the currency sign, which no text of the game uses.
     /// </summary>
     public static FontFace Builtin(IReadOnlyList<int> codepoints)
     {
@@ -102,7 +108,7 @@ public sealed unsafe class FontFace : IDisposable
         var missing = new List<int>();
         foreach (int c in codepoints)
             if (c != GlyphSet.Replacement && held.BinarySearch(c) < 0) missing.Add(c);
-        return new FontFace(GetFontDefault(), default, 0.1f, ownsGlyphs: false, null, held.ToArray(), 0xA4, missing);
+        return new FontFace(GetFontDefault(), default, 0.1f, 0.8f, ownsGlyphs: false, null, held.ToArray(), 0xA4, missing);
     }
 
     /// <summary>The glyphs drawn into one image, for the window to make its texture from.</summary>
@@ -113,11 +119,13 @@ public sealed unsafe class FontFace : IDisposable
 
     public Vector2 Measure(string text, float size)
     {
+        size *= sizeRatio;
         fixed (byte* p = Encode(text)) return MeasureTextEx(Font, (sbyte*)p, size, size * SpacingRatio);
     }
 
     public void Draw(string text, Vector2 topLeft, float size, Raylib_cs.Color color)
     {
+        size *= sizeRatio;
         fixed (byte* p = Encode(text)) DrawTextEx(Font, (sbyte*)p, topLeft, size, size * SpacingRatio, color);
     }
 
@@ -130,7 +138,11 @@ public sealed unsafe class FontFace : IDisposable
         {
             int c = rune.Value;
             if (c is >= 32 and < 127) buffer[n++] = (byte)c;
-            else if (GlyphSet.Drawn(rune)) n += (Holds(c) ? rune : new Rune(replacement)).EncodeToUtf8(buffer.AsSpan(n));
+            else if (!GlyphSet.Drawn(rune)) continue;
+            else if (Holds(c)) n += rune.EncodeToUtf8(buffer.AsSpan(n));
+            // A space the font lacks, such as the narrow one between thousands, is still a space.
+            else if (Rune.GetUnicodeCategory(rune) == UnicodeCategory.SpaceSeparator) buffer[n++] = (byte)' ';
+            else n += new Rune(replacement).EncodeToUtf8(buffer.AsSpan(n));
         }
         buffer[n] = 0;
         return buffer;

@@ -16,6 +16,7 @@ public sealed class FontFinder
     /// <summary>Where the usual distributions put those faces, for a system without fontconfig's tools.</summary>
     public static readonly string[] KnownPaths =
     {
+        "/usr/share/fonts/truetype/liberation2/LiberationSans-Bold.ttf",
         "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
         "/usr/share/fonts/truetype/dejavu/DejaVuSansCondensed-Bold.ttf",
         "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",

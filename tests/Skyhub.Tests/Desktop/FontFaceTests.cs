@@ -38,6 +38,14 @@ public class FontFaceTests
     }
 
     [Fact]
+    public void ASpaceTheAtlasLacksIsDrawnAsASpace()
+    {
+        using var face = FontFace.Load(Sans, Enumerable.Range(32, 95).ToArray())!;
+        Assert.False(face.Holds(0x202F));
+        Assert.Equal(face.Measure("1 234", 40f).X, face.Measure("1\u202F234", 40f).X, 0.01f);
+    }
+
+    [Fact]
     public void TheChoiceIsTheFirstFontWithEveryCharacterElseTheOneMissingFewest()
     {
         var garbage = Path.GetTempFileName();
