@@ -62,6 +62,20 @@ internal sealed class PlayerWindow : IDisposable
         screen.Run("xdotool", "keydown", key, "sleep", Hold, "keyup", key);
     }
 
+    /// <summary>
+    /// A key held down until what it does is done: however slowly a busy machine draws, the press is seen,
+    /// and once only (a held key does not press again).
+    /// </summary>
+    public void PressUntil(string key, Func<bool> done, Func<string> what)
+    {
+        screen.Run("xdotool", "windowfocus", "--sync", id);
+        screen.Run("xdotool", "keydown", key);
+        try { Until(done, what); }
+        finally { screen.Run("xdotool", "keyup", key); }
+        // Let go long enough to be seen: a release and the next press in one poll of the input make no press.
+        Thread.Sleep(1000);
+    }
+
     /// <summary>A click at a point of the window, in its pixels.</summary>
     public void Click(float x, float y)
     {

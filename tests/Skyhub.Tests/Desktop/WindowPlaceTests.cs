@@ -27,10 +27,8 @@ public sealed class WindowPlaceTests
             window.Move(100, 50);
             window.Until(() => Kept(settings) == (moved, false), () => "the moved window to be kept");
 
-            window.Key("F11");
-            window.Until(() => window.Geometry() == Monitor, () => $"F11 to fill the monitor; it is at {window.Geometry()}");
-            window.Key("F11");
-            window.Until(() => window.Geometry() == moved, () => $"F11 again to give back the window's size and place; it is at {window.Geometry()}");
+            window.PressUntil("F11", () => window.Geometry() == Monitor, () => $"F11 to fill the monitor; it is at {window.Geometry()}");
+            window.PressUntil("F11", () => window.Geometry() == moved, () => $"F11 again to give back the window's size and place; it is at {window.Geometry()}");
         }
 
         using (var again = new PlayerWindow(screen, dir.Path))
