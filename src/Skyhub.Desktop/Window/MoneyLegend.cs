@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Skyhub.Game;
 using Skyhub.Game.Settings;
+using Skyhub.Game.Texts;
 using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Window;
@@ -15,7 +16,8 @@ public sealed class MoneyLegend
 {
     private const float LineHeight = 44f;
     private const float Width = 560f;
-    private static readonly string[] Lines = MakeLines();
+    private readonly string[] lines = new string[MoneyFormat.StandardLetters.Length];
+    private Language? linesLanguage;
 
     private readonly TextDrawer text;
     private readonly SkyhubSettings settings;
@@ -50,9 +52,13 @@ public sealed class MoneyLegend
     public static int LetterOf(string shown, Notation notation)
     {
         if (notation != Notation.Standard || shown.IndexOf('$') < 0) return -1;
-        int end = shown.EndsWith("/min", StringComparison.Ordinal) ? shown.Length - 4 : shown.Length;
-        if (end < 2 || !char.IsAsciiDigit(shown[end - 2]) && shown[end - 2] != ' ') return -1;
-        char last = shown[end - 1];
+        // The letter follows the figure's last digit, after a blank for " O"; what the language writes
+        // around the amount ("$", "/min", "+") may stand on either side.
+        int d = shown.Length - 1;
+        while (d >= 0 && !char.IsAsciiDigit(shown[d])) d--;
+        int at = d + 1 < shown.Length && shown[d + 1] == ' ' ? d + 2 : d + 1;
+        if (d < 0 || at >= shown.Length || (at + 1 < shown.Length && char.IsLetter(shown[at + 1]))) return -1;
+        char last = shown[at];
         var letters = MoneyFormat.StandardLetters;
         for (int i = 0; i < letters.Length; i++)
             if (letters[i].Letter[0] == last) return i;
@@ -62,25 +68,26 @@ public sealed class MoneyLegend
     public void Draw(CanvasFit fit)
     {
         if (marked < 0 || pointer is not { } at) return;
+        if (linesLanguage != StringTable.Current) WriteLines();
         float unit = fit.Scale;
         float size = 32f * unit;
-        var box = new Rectangle(at.X + 24f * unit, at.Y + 24f * unit, Width * unit, (Lines.Length * LineHeight + 24f) * unit);
+        var box = new Rectangle(at.X + 24f * unit, at.Y + 24f * unit, Width * unit, (lines.Length * LineHeight + 24f) * unit);
         // Keep it inside the window, flipping to the pointer's other side where it would run out.
         if (box.X + box.Width > fit.Width) box.X = at.X - 24f * unit - box.Width;
         if (box.Y + box.Height > fit.Height) box.Y = MathF.Max(0f, fit.Height - box.Height);
         DrawRectangleRounded(box, 0.08f, 8, Colors.WithAlpha(Colors.Shadow, 0.9f));
-        for (int i = 0; i < Lines.Length; i++)
+        for (int i = 0; i < lines.Length; i++)
         {
             var line = new Vector2(box.X + 20f * unit, box.Y + (12f + i * LineHeight) * unit);
-            text.Draw(Lines[i], line, size, i == marked ? Colors.Gold : Raylib_cs.Color.White);
+            text.Draw(lines[i], line, size, i == marked ? Colors.Gold : Raylib_cs.Color.White);
         }
     }
 
-    private static string[] MakeLines()
+    // Written again only when the language changes.
+    private void WriteLines()
     {
         var letters = MoneyFormat.StandardLetters;
-        var lines = new string[letters.Length];
-        for (int i = 0; i < letters.Length; i++) lines[i] = letters[i].Letter + "   " + letters[i].Name;
-        return lines;
+        for (int i = 0; i < letters.Length; i++) lines[i] = letters[i].Letter + "   " + StringTable.Get(letters[i].Name);
+        linesLanguage = StringTable.Current;
     }
 }

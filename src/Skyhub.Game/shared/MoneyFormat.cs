@@ -1,12 +1,15 @@
 using System.Globalization;
 using Skyhub.Game.Settings;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game;
 
 /// <summary>
 /// The one writer of money on screen, in the notation it is given, for every part of the game that shows
 /// money, down to a save's preview. Below 1000, and for NaN and the infinities, every notation writes what
-/// the standard short form writes: the same two decimals.
+/// the standard short form writes: the same two decimals. Figures follow the language in use (see
+/// <see cref="StringTable"/>), not the device: the standard letters stay, the separators are the
+/// language's, and the names of the Names notation are the table's.
 /// </summary>
 public static class MoneyFormat
 {
@@ -19,21 +22,22 @@ public static class MoneyFormat
     private static readonly string[] StandardSuffixes =
         { "U", "d", "N", " O", "S", "s", "Q", "q", "T", "B", "M", "K" };
 
-    // Short-scale names of each power of a thousand from 10^3; floats end below 10^39.
+    // The table's keys of the short-scale name of each power of a thousand from 10^3 (" thousand" in
+    // English, its blank included); floats end below 10^39.
     private static readonly string[] Names =
     {
-        " thousand", " million", " billion", " trillion", " quadrillion", " quintillion", " sextillion",
-        " septillion", " octillion", " nonillion", " decillion", " undecillion",
+        "Money.Name3", "Money.Name6", "Money.Name9", "Money.Name12", "Money.Name15", "Money.Name18", "Money.Name21",
+        "Money.Name24", "Money.Name27", "Money.Name30", "Money.Name33", "Money.Name36",
     };
 
     private static readonly double[] PowersOfTen = MakePowers();
 
-    /// <summary>The names of the standard letters, for the legend shown over money.</summary>
+    /// <summary>The standard letters with the table's key of what each stands for, for the legend shown over money.</summary>
     public static readonly (string Letter, string Name)[] StandardLetters =
     {
-        ("K", "thousand, 10^3"), ("M", "million, 10^6"), ("B", "billion, 10^9"), ("T", "trillion, 10^12"),
-        ("q", "quadrillion, 10^15"), ("Q", "quintillion, 10^18"), ("s", "sextillion, 10^21"), ("S", "septillion, 10^24"),
-        ("O", "octillion, 10^27"), ("N", "nonillion, 10^30"), ("d", "decillion, 10^33"), ("U", "undecillion, 10^36"),
+        ("K", "Money.Letter3"), ("M", "Money.Letter6"), ("B", "Money.Letter9"), ("T", "Money.Letter12"),
+        ("q", "Money.Letter15"), ("Q", "Money.Letter18"), ("s", "Money.Letter21"), ("S", "Money.Letter24"),
+        ("O", "Money.Letter27"), ("N", "Money.Letter30"), ("d", "Money.Letter33"), ("U", "Money.Letter36"),
     };
 
     public static string Text(float money, Notation notation)
@@ -46,7 +50,7 @@ public static class MoneyFormat
     public static int Write(float money, Notation notation, Span<char> into)
     {
         if (notation == Notation.Standard || !(money >= 1000f) || float.IsInfinity(money)) return WriteStandard(money, into);
-        var culture = CultureInfo.CurrentCulture;
+        var culture = StringTable.Current.Culture;
         double value = money;
         switch (notation)
         {
@@ -62,7 +66,7 @@ public static class MoneyFormat
             {
                 int n = Mantissa(value, 3, into, culture, out int e3);
                 if (notation == Notation.Engineering) return n + Exponent(e3, into[n..]);
-                string name = Names[e3 / 3 - 1];
+                string name = StringTable.Get(Names[e3 / 3 - 1]);
                 name.AsSpan().CopyTo(into[n..]);
                 return n + name.Length;
             }
@@ -72,7 +76,7 @@ public static class MoneyFormat
     /// <summary>The short form: two decimals and a thousands suffix.</summary>
     private static int WriteStandard(float money, Span<char> into)
     {
-        var culture = CultureInfo.CurrentCulture;
+        var culture = StringTable.Current.Culture;
         // Negative zero and anything that rounds to zero would read "-0.00". The float nearest -0.005 lies
         // just above it and still rounds to zero; the next one down gives -0.01.
         if (money <= 0f && money >= -0.005f) money = 0f;

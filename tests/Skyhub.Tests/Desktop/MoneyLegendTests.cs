@@ -18,7 +18,13 @@ public sealed class MoneyLegendTests
     [InlineData("Stage 3: Locked", Notation.Standard, null)]
     [InlineData("$1.23 thousand", Notation.Names, null)]
     [InlineData("$1.23K", Notation.Scientific, null)]
-    public void TheLegendExplainsTheLetterAMoneyTextEndsWith(string shown, Notation notation, string? letter)
+    [InlineData("1,23K $", Notation.Standard, "K")]
+    [InlineData("+4,00s $/Min.", Notation.Standard, "s")]
+    [InlineData("$ 2,50 O", Notation.Standard, "O")]
+    [InlineData("+$ 4,00B/min", Notation.Standard, "B")]
+    [InlineData("999,50 $", Notation.Standard, null)]
+    [InlineData("$1.00 Millionen", Notation.Standard, null)]
+    public void TheLegendExplainsTheLetterAfterAMoneyTextsFigure(string shown, Notation notation, string? letter)
     {
         int i = MoneyLegend.LetterOf(shown, notation);
         Assert.Equal(letter, i < 0 ? null : Skyhub.Game.MoneyFormat.StandardLetters[i].Letter);

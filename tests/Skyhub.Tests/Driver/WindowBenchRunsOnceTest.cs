@@ -2,9 +2,15 @@ using System.Text.Json;
 
 namespace Skyhub.Tests.Driver;
 
-/// <summary>The window benchmark and its yardstick, run briefly so that they cannot rot; their figures are read by people.</summary>
+/// <summary>
+/// The window benchmark and its yardstick, run briefly so that they cannot rot; their figures are read by
+/// people. They run alone, after the rest: drawing flat out they would starve the window tests that time a player.
+/// </summary>
+[Collection(Alone)]
 public class WindowBenchRunsOnceTest
 {
+    public const string Alone = "Window benches";
+
     [WindowFact]
     public void TheGameAndTheReferenceReportTheSameFigures()
     {
@@ -26,3 +32,6 @@ public class WindowBenchRunsOnceTest
         Assert.Contains("rssMb", names[0]);
     }
 }
+
+[CollectionDefinition(WindowBenchRunsOnceTest.Alone, DisableParallelization = true)]
+public sealed class WindowBenchCollection;

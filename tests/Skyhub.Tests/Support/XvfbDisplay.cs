@@ -17,17 +17,17 @@ public sealed class XvfbDisplay : IDisposable
 
     public XvfbDisplay()
     {
-        // The server picks a free display itself and says which: tests running side by side, in this
-        // process or others, each get their own instead of racing for one number and sharing a screen.
+        // The server picks a free display itself and says which on its output once it takes connections:
+        // a number picked here could be taken by another test's or another run's server before ours is up.
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
         // No reset when the last client goes, so what xrdb sets holds for the game started after it.
         foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(a);
         server = Process.Start(start)!;
         server.BeginErrorReadLine();
         var number = server.StandardOutput.ReadLineAsync();
-        if (!number.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(number.Result, out int n))
+        if (!number.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(number.Result, out int n))
         {
-            Dispose();
+            try { server.Kill(); } catch (InvalidOperationException) { }
             throw new InvalidOperationException("Xvfb did not start");
         }
         Name = ":" + n;

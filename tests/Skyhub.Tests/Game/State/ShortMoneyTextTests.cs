@@ -35,7 +35,7 @@ public sealed class ShortMoneyTextTests
     [InlineData(2e38f, "200.00U")]
     public void FormatsWithTwoDecimalsAndASuffix(float money, string expected)
     {
-        using var _ = new CultureScope("en-US");
+        using var _ = new LanguageScope("en");
         Assert.Equal(expected, GameProgress.ShortMoneyText(money));
     }
 
@@ -44,16 +44,16 @@ public sealed class ShortMoneyTextTests
     [InlineData(-0f, "0,00")]
     [InlineData(1234f, "1,23K")]
     [InlineData(2.5e27f, "2,50 O")]
-    public void UsesTheDecimalSeparatorOfTheCurrentCulture(float money, string expected)
+    public void UsesTheDecimalSeparatorOfTheLanguage(float money, string expected)
     {
-        using var _ = new CultureScope("de-DE");
+        using var _ = new LanguageScope("de");
         Assert.Equal(expected, GameProgress.ShortMoneyText(money));
     }
 
     [Fact]
     public void ASavedBalanceOfNegativeZeroShowsAsZero()
     {
-        using var _ = new CultureScope("en-US");
+        using var _ = new LanguageScope("en");
         var prefs = new MemoryPrefs();
         prefs.SetFloat("Money", -0f);
 
