@@ -55,8 +55,9 @@ touch "$work/shlibs/debian/control"
 shlibs=$(cd "$work/shlibs" && dpkg-shlibdeps -O "$deb"/usr/lib/skyhub/skyhub "$deb"/usr/lib/skyhub/*.so | sed 's/^shlibs:Depends=//')
 # raylib opens X11, OpenGL and ALSA, and .NET opens ICU and OpenSSL, only when they are needed, so
 # dpkg-shlibdeps cannot see them.
-# The interface is laid out for a narrow bold face (see FontFinder).
-fonts="fonts-dejavu-extra | fonts-liberation"
+# The interface is laid out for a narrow bold face (see FontFinder). Liberation 2, not 1: the first lacks
+# the narrow no-break space French writes thousands with. The game finds its font through fc-match.
+fonts="fonts-dejavu-extra | fonts-liberation2, fontconfig"
 loaded="libx11-6, libxcursor1, libxext6, libxi6, libxinerama1, libxrandr2, libgl1, libasound2, libicu72 | libicu74 | libicu76, libssl3 | libssl3t64"
 sed -e "s/@VERSION@/$version-$revision/" \
     -e "s/@DEPENDS@/$shlibs, $loaded, $fonts/" \

@@ -13,15 +13,11 @@ public static class GlyphSet
     /// <summary>Drawn in place of a character the atlas lacks; the face draws its own box for it.</summary>
     public const int Replacement = 0xFFFD;
 
-    // Cultures group thousands with a no-break space (U+00A0) or a narrow one (U+202F), depending on the
-    // .NET and ICU versions, so both are always held.
-    private static readonly int[] Spaces = { 0x00A0, 0x202F };
-
     /// <summary>The codepoints in ascending order, each once.</summary>
     /// <param name="cultures">Whose numbers are shown: the language's and the device's.</param>
     public static int[] For(IEnumerable<string> texts, params CultureInfo[] cultures)
     {
-        var set = new SortedSet<int>(Spaces) { Replacement };
+        var set = new SortedSet<int> { Replacement };
         for (int c = 32; c <= 126; c++) set.Add(c);
         foreach (var text in texts) Add(set, text);
         foreach (var culture in cultures)

@@ -24,7 +24,7 @@ public class FontFaceTests
     [Fact]
     public void BlankCharactersHaveTheirWidthAndMissingOnesTheBox()
     {
-        using var face = FontFace.Load(Sans, GlyphSet.For(Array.Empty<string>()))!;
+        using var face = FontFace.Load(Sans, GlyphSet.For(new[] { "\u00A0\u202F" }))!;
         float Width(string text) => face.Measure(text, 40f).X;
         // A no-break space is as wide as a space; a narrow one narrower, but not nothing.
         Assert.Equal(Width("1 234"), Width("1\u00A0234"), 0.01f);

@@ -13,6 +13,7 @@ public class GlyphSetTests
         { "Über Größe", "de-DE", new[] { 0xDC, 0xF6, 0xDF }, Array.Empty<int>() },
         { "Ação não", "pt-BR", new[] { 0xE7, 0xE3 }, Array.Empty<int>() },
         { "Prix : 12\u00A0€", "fr-FR", new[] { 0x20AC, 0xA0 }, Array.Empty<int>() },
+        { "Preis", "de-DE", Array.Empty<int>(), new[] { 0xA0, 0x202F } },
         // A character beyond the first plane is one codepoint, not two halves.
         { "\U0001F6EB", "en", new[] { 0x1F6EB }, new[] { 0xD83D, 0xDEEB } },
         // Controls and direction marks draw nothing, so they are never missing from a font.
@@ -26,9 +27,9 @@ public class GlyphSetTests
         var set = GlyphSet.For(new[] { text }, CultureInfo.GetCultureInfo(culture));
         foreach (int c in held) Assert.Contains(c, set);
         foreach (int c in notHeld) Assert.DoesNotContain(c, set);
-        // Always: printable ASCII for digits, letters and typed text, both thousands spaces, the box.
+        // Always: printable ASCII for digits, letters and typed text, and the box.
         for (int c = 32; c <= 126; c++) Assert.Contains(c, set);
-        foreach (int c in new[] { 0xA0, 0x202F, GlyphSet.Replacement }) Assert.Contains(c, set);
+        Assert.Contains(GlyphSet.Replacement, set);
         Assert.Equal(set.Distinct().Order(), set);
     }
 

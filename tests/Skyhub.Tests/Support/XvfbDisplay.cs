@@ -44,15 +44,16 @@ public sealed class XvfbDisplay : IDisposable
     }
 
     /// <summary>Starts skyhub's window on this screen with the given arguments; <paramref name="configHome"/> holds its settings.json.</summary>
-    public Process StartGame(IEnumerable<string> args, bool redirectInput = false, string? configHome = null)
+    /// <param name="locale">The desktop's LANG and LC_ALL, which the game's language and numbers follow.</param>
+    public Process StartGame(IEnumerable<string> args, bool redirectInput = false, string? configHome = null, string locale = "C.UTF-8")
     {
         var start = SkyhubProgram.StartInfo(args);
         start.RedirectStandardInput = redirectInput;
         start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = Name;
         start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment["LANG"] = "C.UTF-8";
-        start.Environment["LC_ALL"] = "C.UTF-8";
+        start.Environment["LANG"] = locale;
+        start.Environment["LC_ALL"] = locale;
         if (configHome != null) start.Environment["XDG_CONFIG_HOME"] = configHome;
         return Process.Start(start)!;
     }
