@@ -29,6 +29,8 @@ public sealed class WindowPlaceTests
 
             window.PressUntil("F11", () => window.Geometry() == Monitor, () => $"F11 to fill the monitor; it is at {window.Geometry()}");
             window.PressUntil("F11", () => window.Geometry() == moved, () => $"F11 again to give back the window's size and place; it is at {window.Geometry()}");
+            // Killed outright below, so no quit keeps the place: it is kept once the window has kept still.
+            window.Until(() => Kept(settings) == (moved, false), () => "the window given back to be kept");
         }
 
         using (var again = new PlayerWindow(screen, dir.Path))
