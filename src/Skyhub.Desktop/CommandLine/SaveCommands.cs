@@ -23,6 +23,8 @@ public static class SaveCommands
 
     public static int Run(Options options, Notation notation, LocalClock clock, TextWriter output, TextWriter error)
     {
+        // The command line speaks English, whatever language the game is played in.
+        System.Globalization.CultureInfo.CurrentUICulture = Skyhub.Game.Texts.Language.English.Culture;
         DataFolder folder;
         try
         {

@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Skyhub.Game;
 using Skyhub.Game.Settings;
 using Skyhub.Game.State;
+using Skyhub.Game.Texts;
 using Skyhub.Platform;
 
 namespace Skyhub.Desktop.Window;
@@ -90,10 +92,10 @@ public sealed class SaveCards
     {
         if (backingUp is not { IsCompleted: true } done) return;
         backingUp = null;
-        string act = importing != null ? "import" : "restore";
+        string cannot = StringTable.Get(importing != null ? "SaveCards.CannotImport" : "SaveCards.CannotRestore");
         if (done.IsFaulted)
         {
-            Message($"CANNOT {act.ToUpperInvariant()}", $"The save you play now could not be backed up ({done.Exception!.InnerException!.Message}), so nothing was changed.");
+            Message(cannot, TextPattern.Fill(StringTable.Get("SaveCards.NoBackup"), "reason", done.Exception!.InnerException!.Message));
             return;
         }
         try
@@ -103,11 +105,13 @@ public sealed class SaveCards
         }
         catch (SqliteException e)
         {
-            Message($"CANNOT {act.ToUpperInvariant()}", $"The save could not be replaced ({e.Message}); it is as it was.");
+            Message(cannot, TextPattern.Fill(StringTable.Get("SaveCards.NotReplaced"), "reason", e.Message));
             return;
         }
-        string what = importing != null ? "Imported the save" : $"Restored {restoring!.Name}";
-        notice = done.Result is { } before ? $"{what}. The one it replaced is kept as backups/{before.FileName}." : $"{what}.";
+        string what = importing != null ? StringTable.Get("SaveCards.Imported") : TextPattern.Fill(StringTable.Get("SaveCards.Restored"), "name", restoring!.Name);
+        notice = done.Result is { } before
+            ? TextPattern.Fill(StringTable.Get("SaveCards.Replaced"), "what", what, "file", "backups/" + before.FileName)
+            : TextPattern.Fill(StringTable.Get("SaveCards.Done"), "what", what);
         Close();
         host.LoadSceneNow(host.Scene!.Index);
     }
@@ -120,11 +124,11 @@ public sealed class SaveCards
         {
             string path = ExportFolder.Write(folder, text, host.Clock.Now);
             writeClipboard(Encoding.UTF8.GetString(text));
-            notice = $"Exported to {path} and copied to the clipboard.";
+            notice = TextPattern.Fill(StringTable.Get("SaveCards.Exported"), "path", path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            notice = $"The save could not be exported ({e.Message}).";
+            notice = TextPattern.Fill(StringTable.Get("SaveCards.NotExported"), "reason", e.Message);
         }
     }
 
@@ -132,9 +136,9 @@ public sealed class SaveCards
     public void ImportClipboard()
     {
         string? text = readClipboard();
-        if (text != null && SaveText.LooksLikeSave(text)) Preview(() => SaveText.Read(Encoding.UTF8.GetBytes(text)), "The clipboard");
+        if (text != null && SaveText.LooksLikeSave(text)) Preview(() => SaveText.Read(Encoding.UTF8.GetBytes(text)), StringTable.Get("SaveCards.Clipboard"));
         else if (FileNamed(text) is { } path) ImportFile(path);
-        else Message("NOTHING TO IMPORT", "Copy a Skyhub export, or the path of its file, and press Ctrl+I again; or drop the file on the window.");
+        else Message(StringTable.Get("SaveCards.Nothing.Title"), StringTable.Get("SaveCards.Nothing"));
     }
 
     public void ImportFile(string path) => Preview(() => SaveText.ReadFile(path), path);
@@ -145,9 +149,10 @@ public sealed class SaveCards
         if (keeper.Shelf.NewestGood() is not var (backup, entries)) return;
         var now = host.Clock.Now;
         var preview = new SavePreview(entries);
-        Show("RESTORE A BACKUP?",
-            ["Your saved progress could not be read. The newest good backup holds:", "", .. preview.Lines(now, settings.Notation)],
-            $"Restore: level {preview.Level}, {SavePreview.Ago(now - backup.Taken)}", "START FRESH");
+        Show(StringTable.Get("SaveCards.Restore.Title"),
+            [StringTable.Get("SaveCards.Restore.Note"), "", .. preview.Lines(now, settings.Notation)],
+            TextPattern.Fill(StringTable.Get("SaveCards.Restore"), "level", preview.Level.ToString(StringTable.Current.Culture), "ago", SavePreview.Ago(now - backup.Taken)),
+            StringTable.Get("SaveCards.Fresh"));
         restoring = backup;
     }
 
@@ -160,10 +165,11 @@ public sealed class SaveCards
         }
         catch (SaveTextException e)
         {
-            Message("CANNOT IMPORT", $"{from} cannot be imported: {e.Message}. Nothing was changed.");
+            Message(StringTable.Get("SaveCards.CannotImport"), TextPattern.Fill(StringTable.Get("SaveCards.Unreadable"), "from", from, "reason", e.Message));
             return;
         }
-        Show("IMPORT THIS SAVE?", [.. new SavePreview(entries).Lines(host.Clock.Now, settings.Notation), "", "The save you play now is backed up first."], "IMPORT", "CANCEL");
+        Show(StringTable.Get("SaveCards.Import.Title"), [.. new SavePreview(entries).Lines(host.Clock.Now, settings.Notation), "", StringTable.Get("SaveCards.Import.Note")],
+            StringTable.Get("SaveCards.Import"), StringTable.Get("SaveCards.Cancel"));
         importing = entries;
     }
 
@@ -175,15 +181,15 @@ public sealed class SaveCards
             return;
         }
         backingUp = keeper.RestorePoint(importing != null ? "import" : "restore", restoring);
-        Title = "BACKING UP";
-        Lines = ["Keeping a copy of the save you play now..."];
+        Title = StringTable.Get("SaveCards.BackingUp.Title");
+        Lines = [StringTable.Get("SaveCards.BackingUp")];
         ConfirmText = CancelText = null;
         Version++;
     }
 
     private void Cancel() => Close();
 
-    private void Message(string title, string text) => Show(title, [text], null, "OK");
+    private void Message(string title, string text) => Show(title, [text], null, StringTable.Get("SaveCards.Ok"));
 
     private void Show(string? title, List<string> lines, string? confirm, string? cancel)
     {

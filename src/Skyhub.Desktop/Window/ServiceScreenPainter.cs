@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using Skyhub.Game;
+using Skyhub.Game.Texts;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
@@ -16,6 +18,7 @@ public sealed class ServiceScreenPainter
 
     private readonly TextDrawer text;
     private int shownSeconds = -1;
+    private Language shownLanguage = Language.English;
     private string countdown = "";
 
     public ServiceScreenPainter(TextDrawer text) => this.text = text;
@@ -40,8 +43,8 @@ public sealed class ServiceScreenPainter
         DrawRectangleRec(new Rectangle(0f, strip.Y, fit.Width, MathF.Max(1f, 3f * fit.Scale)), new RColor(255, 198, 38, 255));
         var tag = new Rectangle(box.X + 30f * fit.Scale, box.Y + 45f * fit.Scale, 150f * fit.Scale, 60f * fit.Scale);
         SpritePainter.Rounded(tag, 12f * fit.Scale, new RColor(255, 198, 38, 255));
-        text.DrawCentred("Advert", SpritePainter.Centre(tag), 36f * fit.Scale, Ink);
-        text.Draw("Banner advert", new Vector2(box.X + 220f * fit.Scale, box.Y + 50f * fit.Scale), 48f * fit.Scale, new RColor(226, 232, 242, 255));
+        text.DrawCentred(StringTable.Get("Advert.Tag"), SpritePainter.Centre(tag), 36f * fit.Scale, Ink);
+        text.Draw(StringTable.Get("Advert.Banner"), new Vector2(box.X + 220f * fit.Scale, box.Y + 50f * fit.Scale), 48f * fit.Scale, new RColor(226, 232, 242, 255));
     }
 
     private void Advert(AdvertScreen advert, CanvasFit fit)
@@ -51,14 +54,14 @@ public sealed class ServiceScreenPainter
         var card = fit.ToScreen(ServiceScreens.AdvertCard);
         float middle = SpritePainter.Centre(card).X;
         SpritePainter.Rounded(card, 40f * u, Card);
-        text.DrawCentred("Advert", new Vector2(middle, card.Y + 110f * u), 96f * u, Ink);
+        text.DrawCentred(StringTable.Get("Advert.Title"), new Vector2(middle, card.Y + 110f * u), 96f * u, Ink);
         bool rewarded = advert.Kind == AdvertKind.Rewarded;
-        text.DrawCentred(rewarded ? "Rewarded video" : "Interstitial", new Vector2(middle, card.Y + 210f * u), 52f * u, Muted);
+        text.DrawCentred(StringTable.Get(rewarded ? "Advert.Rewarded" : "Advert.Interstitial"), new Vector2(middle, card.Y + 210f * u), 52f * u, Muted);
 
         var picture = fit.ToScreen(ServiceScreens.AdvertPicture);
         SpritePainter.Rounded(picture, 28f * u, new RColor(92, 170, 240, 255));
         DrawRectangleRec(new Rectangle(picture.X, picture.Y + picture.Height * 0.7f, picture.Width, picture.Height * 0.3f), new RColor(110, 190, 96, 255));
-        text.DrawCentred("Your airport, only bigger", SpritePainter.Centre(picture), 56f * u, RColor.White);
+        text.DrawCentred(StringTable.Get("Advert.Picture"), SpritePainter.Centre(picture), 56f * u, RColor.White);
 
         var line = new Vector2(middle, picture.Y + picture.Height + 90f * u);
         if (!advert.CanClose)
@@ -66,21 +69,21 @@ public sealed class ServiceScreenPainter
             text.DrawCentred(Countdown(advert.SecondsLeft, rewarded), line, 60f * u, Ink);
             return;
         }
-        text.DrawCentred(rewarded ? "Reward earned!" : "Thanks for watching", line, 60f * u, rewarded ? new RColor(64, 170, 72, 255) : Ink);
+        text.DrawCentred(StringTable.Get(rewarded ? "Advert.Earned" : "Advert.Thanks"), line, 60f * u, rewarded ? new RColor(64, 170, 72, 255) : Ink);
         CloseMark(fit.ToScreen(ServiceScreens.AdvertClose), u);
         var button = fit.ToScreen(ServiceScreens.AdvertCloseButton);
         SpritePainter.Rounded(button, 30f * u, Colors.Green);
-        text.DrawCentred("CLOSE", SpritePainter.Centre(button), 60f * u, RColor.White);
+        text.DrawCentred(StringTable.Get("Advert.Close"), SpritePainter.Centre(button), 60f * u, RColor.White);
     }
 
-    // Made anew only when the whole second changes.
+    // Made anew only when the whole second, or the language, changes.
     private string Countdown(float secondsLeft, bool rewarded)
     {
         int s = (int)MathF.Ceiling(secondsLeft);
-        if (s != shownSeconds)
+        if (s != shownSeconds || StringTable.Current != shownLanguage)
         {
-            shownSeconds = s;
-            countdown = rewarded ? $"Reward in {s}" : $"Close in {s}";
+            (shownSeconds, shownLanguage) = (s, StringTable.Current);
+            countdown = TextPattern.Fill(StringTable.Get(rewarded ? "Advert.RewardIn" : "Advert.CloseIn"), "seconds", s.ToString(shownLanguage.Culture));
         }
         return countdown;
     }
@@ -92,8 +95,8 @@ public sealed class ServiceScreenPainter
         var card = fit.ToScreen(ServiceScreens.RatingCard);
         float middle = SpritePainter.Centre(card).X;
         SpritePainter.Rounded(card, 40f * u, Card);
-        text.DrawCentred("Rate Skyhub", new Vector2(middle, card.Y + 100f * u), 72f * u, Ink);
-        text.DrawCentred("How do you like the game?", new Vector2(middle, card.Y + 200f * u), 46f * u, Muted);
+        text.DrawCentred(StringTable.Get("Rating.Title"), new Vector2(middle, card.Y + 100f * u), 72f * u, Ink);
+        text.DrawCentred(StringTable.Get("Rating.Question"), new Vector2(middle, card.Y + 200f * u), 46f * u, Muted);
 
         int lit = 0;
         if (pointer is { } at)
@@ -104,7 +107,7 @@ public sealed class ServiceScreenPainter
         }
         for (int i = 0; i < ServiceScreens.Stars; i++)
             SpritePainter.Star(fit.ToScreen(ServiceScreens.Star(i)), i < lit ? Colors.Gold : new RColor(206, 212, 222, 255));
-        text.DrawCentred("Tap a star", new Vector2(middle, card.Y + card.Height - 70f * u), 40f * u, Muted);
+        text.DrawCentred(StringTable.Get("Rating.Hint"), new Vector2(middle, card.Y + card.Height - 70f * u), 40f * u, Muted);
         CloseMark(fit.ToScreen(ServiceScreens.RatingClose), u);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyhub.Game.Settings;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Game.State;
 
@@ -36,23 +37,32 @@ public sealed class SavePreview
     /// <summary>The preview, one line each: level, balance (in the player's notation), open runways, last session, and a warning for a save from the future.</summary>
     public List<string> Lines(DateTime now, Notation notation)
     {
+        var culture = StringTable.Current.Culture;
         var lines = new List<string>
         {
-            $"Level {Level}",
-            $"Balance ${MoneyFormat.Text(Money, notation)}",
-            $"Open runways {OpenRunways}",
-            LastSession is { } last ? $"Last played {last.ToString("g", CultureInfo.CurrentCulture)}{(last <= now ? $", {Ago(now - last)}" : "")}" : "Last played: never",
+            TextPattern.Fill(StringTable.Get("Preview.Level"), "level", Level.ToString(culture)),
+            TextPattern.Fill(StringTable.Get("Preview.Balance"), "amount", MoneyFormat.Text(Money, notation)),
+            TextPattern.Fill(StringTable.Get("Preview.Runways"), "count", OpenRunways.ToString(culture)),
+            // The date as the device writes dates, whatever the game's language.
+            LastSession is { } last
+                ? last <= now
+                    ? TextPattern.Fill(StringTable.Get("Preview.LastAgo"), "when", last.ToString("g", CultureInfo.CurrentCulture), "ago", Ago(now - last))
+                    : TextPattern.Fill(StringTable.Get("Preview.Last"), "when", last.ToString("g", CultureInfo.CurrentCulture))
+                : StringTable.Get("Preview.Never"),
         };
-        if (FromTheFuture(now)) lines.Add("Warning: this save comes from the future (its clock ran ahead), so it brings no offline earnings");
+        if (FromTheFuture(now)) lines.Add(StringTable.Get("Preview.Future"));
         return lines;
     }
 
     /// <summary>How long ago, roughly: "just now", "5 min ago", "2 h ago", "3 days ago".</summary>
     public static string Ago(TimeSpan span) => span switch
     {
-        { TotalMinutes: < 1 } => "just now",
-        { TotalHours: < 1 } => $"{(int)span.TotalMinutes} min ago",
-        { TotalDays: < 2 } => $"{(int)span.TotalHours} h ago",
-        _ => $"{(int)span.TotalDays} days ago",
+        { TotalMinutes: < 1 } => StringTable.Get("Ago.Now"),
+        { TotalHours: < 1 } => Count("Ago.Minutes", (int)span.TotalMinutes),
+        { TotalDays: < 2 } => Count("Ago.Hours", (int)span.TotalHours),
+        _ => Count("Ago.Days", (int)span.TotalDays),
     };
+
+    private static string Count(string key, int n) =>
+        TextPattern.Fill(StringTable.Plural(key, n), "count", n.ToString(StringTable.Current.Culture));
 }
