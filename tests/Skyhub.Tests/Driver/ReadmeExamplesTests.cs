@@ -56,9 +56,10 @@ public partial class ReadmeExamplesTests(ITestOutputHelper log)
         using var dir = new TempFolder();
         var program = SkyhubProgram.StartInfo([]);
         string skyhub = string.Join(' ', new[] { program.FileName }.Concat(program.ArgumentList).Select(Quoted));
+        // The block's own /tmp first: the program's path may lie under /tmp too (a checkout there).
         string script = HoursShown().Replace(block, "--hours 0.05")
-            .Replace(DotnetRun, skyhub, StringComparison.Ordinal)
             .Replace("/tmp/", dir.Path + "/", StringComparison.Ordinal)
+            .Replace(DotnetRun, skyhub, StringComparison.Ordinal)
             .Replace(" scripts/", $" {RepoRoot.Path}/scripts/", StringComparison.Ordinal);
 
         var start = new ProcessStartInfo("bash") { WorkingDirectory = dir.Path, RedirectStandardOutput = true, RedirectStandardError = true };
