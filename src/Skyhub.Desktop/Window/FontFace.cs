@@ -145,7 +145,8 @@ public sealed unsafe class FontFace : IDisposable
         foreach (var rune in text.EnumerateRunes())
         {
             int c = rune.Value;
-            if (c is >= 32 and < 127) buffer[n++] = (byte)c;
+            // A line break stays one: raylib starts the next line at it.
+            if (c is >= 32 and < 127 or '\n') buffer[n++] = (byte)c;
             else if (!GlyphSet.Drawn(rune)) continue;
             else if (Holds(c)) n += rune.EncodeToUtf8(buffer.AsSpan(n));
             // A space the font lacks, such as the narrow one between thousands, is still a space.
