@@ -14,8 +14,8 @@ namespace Skyhub.Desktop.Window;
 /// </summary>
 public sealed unsafe class FontFace : IDisposable
 {
-    /// <summary>Pixel height the glyphs are rendered at: big text on a fullscreen or HiDPI window is drawn down from it, not blown up.</summary>
-    public const int AtlasSize = 128;
+    /// <summary>Pixel height the glyphs are rendered at; big so scaled-down text stays crisp.</summary>
+    public const int AtlasSize = 64;
     private const int Padding = 4;
 
     /// <summary>Glyphs and their places in the atlas; the texture is the window's to set.</summary>
