@@ -14,8 +14,8 @@ namespace Skyhub.Desktop.Window;
 /// </summary>
 public sealed unsafe class FontFace : IDisposable
 {
-    /// <summary>Pixel height the glyphs are rendered at: big text on a fullscreen or HiDPI window is drawn down from it, not blown up.</summary>
-    public const int AtlasSize = 128;
+    /// <summary>Pixel height the glyphs are rendered at; big so scaled-down text stays crisp.</summary>
+    public const int AtlasSize = 64;
     private const int Padding = 4;
 
     /// <summary>Glyphs and their places in the atlas; the texture is the window's to set.</summary>
@@ -137,7 +137,8 @@ public sealed unsafe class FontFace : IDisposable
         foreach (var rune in text.EnumerateRunes())
         {
             int c = rune.Value;
-            if (c is >= 32 and < 127) buffer[n++] = (byte)c;
+            // A line break stays one: raylib starts the next line at it.
+            if (c is >= 32 and < 127 or '\n') buffer[n++] = (byte)c;
             else if (!GlyphSet.Drawn(rune)) continue;
             else if (Holds(c)) n += rune.EncodeToUtf8(buffer.AsSpan(n));
             // A space the font lacks, such as the narrow one between thousands, is still a space.

@@ -33,8 +33,8 @@ public class FontFaceTests
         Assert.Equal(Width("a0b"), Width("a\uFFFDb"), 0.01f);
         Assert.Equal(Width("a0b"), Width("a\u4E00b"), 0.01f);
         Assert.NotEqual(Width("a?b"), Width("a\u4E00b"), 0.01f);
-        // Controls and direction marks take no room.
-        Assert.Equal(Width("ab"), Width("a\u200E\nb"), 0.01f);
+        // Controls and direction marks take no room; a line break is the one control kept (FontLinesTests).
+        Assert.Equal(Width("ab"), Width("a\u200E\u0007b"), 0.01f);
     }
 
     [Fact]
