@@ -5,6 +5,7 @@ using Skyhub.Tests.Storage;
 namespace Skyhub.Tests.Desktop;
 
 /// <summary>The real window in French with every digit shown: the balance's thousands are narrow no-break spaces.</summary>
+[Collection(WindowCollection.Name)]
 public class FontWindowTests
 {
     [Fact]
