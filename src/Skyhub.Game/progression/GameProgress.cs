@@ -142,7 +142,7 @@ public sealed partial class GameProgress : Behaviour
         if (setting != "notation" && setting != "language") return;
         moneySystem.MoneyTextUpdate();
         levelSystem.LevelTextUpdate();
-        if (setting == "language") RunwayAndAirportButtonsCheck();
+        if (setting == "language") RewriteTexts();
         LevelBarTextUpdate();
         uiManager.RunwayButtonsTextRewrite();
         if (UpgradePanel.ActiveSelf) UpgradePanelTextsUpdate();

@@ -1,0 +1,22 @@
+using Skyhub.Game.Input;
+using Skyhub.Game.Interface;
+
+namespace Skyhub.Game.Progression;
+
+public sealed partial class GameProgress
+{
+    // A new language rewrites every text with values on screen, as its writers write it; the plain
+    // table texts are the LanguageFollower's.
+    private void RewriteTexts()
+    {
+        RunwayAndAirportButtonsCheck();
+        uiManager.RewriteTexts();
+        LevelUpOffer.Rewrite();
+        BirdOffer.Rewrite();
+        UnlockOffer.Rewrite();
+        settingsSystem.VersionTextUpdate();
+        FindObjectOfType<OfflineEarnSystem>()?.RewriteTexts();
+        FindObjectOfType<TouchPanel>()?.WriteTutorCounts();
+        FindObjectOfType<StatisticsPanel>()?.RewriteTexts();
+    }
+}
