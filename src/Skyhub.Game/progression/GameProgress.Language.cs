@@ -5,6 +5,11 @@ namespace Skyhub.Game.Progression;
 
 public sealed partial class GameProgress
 {
+    // Found at creation: the other writers of texts with values.
+    private OfflineEarnSystem offlineEarnSystem = null!;
+    private TouchPanel touchPanel = null!;
+    private StatisticsPanel statisticsPanel = null!;
+
     // A new language rewrites every text with values on screen, as its writers write it; the plain
     // table texts are the LanguageFollower's.
     private void RewriteTexts()
@@ -15,8 +20,8 @@ public sealed partial class GameProgress
         BirdOffer.Rewrite();
         UnlockOffer.Rewrite();
         settingsSystem.VersionTextUpdate();
-        FindObjectOfType<OfflineEarnSystem>()?.RewriteTexts();
-        FindObjectOfType<TouchPanel>()?.WriteTutorCounts();
-        FindObjectOfType<StatisticsPanel>()?.RewriteTexts();
+        offlineEarnSystem.RewriteTexts();
+        touchPanel.WriteTutorCounts();
+        statisticsPanel.RewriteTexts();
     }
 }
