@@ -29,8 +29,9 @@ static void Measure(string name, Func<FontFace> build)
         ms[i] = watch.Elapsed.TotalMilliseconds;
     }
     Array.Sort(ms);
-    var atlas = face!.Atlas;
+    var atlas = face!.TakeAtlas();
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"{{\"atlas\":\"{name}\",\"font\":\"{Path.GetFileName(face.Path)}\",\"glyphs\":{face.Font.GlyphCount},\"missing\":{face.Missing.Count},\"width\":{atlas.Width},\"height\":{atlas.Height},\"imageMb\":{atlas.Width * atlas.Height * 2 / 1048576.0:F1},\"medianMs\":{ms[runs / 2]:F1},\"maxMs\":{ms[^1]:F1}}}"));
+    Raylib_cs.Raylib.UnloadImage(atlas);
     face.Dispose();
 }

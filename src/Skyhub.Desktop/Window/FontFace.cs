@@ -14,8 +14,8 @@ namespace Skyhub.Desktop.Window;
 /// </summary>
 public sealed unsafe class FontFace : IDisposable
 {
-    /// <summary>Pixel height the glyphs are rendered at: big text on a fullscreen or HiDPI window is drawn down from it, not blown up.</summary>
-    public const int AtlasSize = 128;
+    /// <summary>Pixel height the glyphs are rendered at; big so scaled-down text stays crisp.</summary>
+    public const int AtlasSize = 64;
     private const int Padding = 4;
 
     /// <summary>Glyphs and their places in the atlas; the texture is the window's to set.</summary>
@@ -28,7 +28,7 @@ public sealed unsafe class FontFace : IDisposable
     public readonly string? Path;
     /// <summary>The characters asked for that the font does not have, drawn as the replacement.</summary>
     public readonly IReadOnlyList<int> Missing;
-    private readonly Image atlas;
+    private Image atlas;
     private readonly bool ownsGlyphs;
     // Ascending, for a search per character of a text.
     private readonly int[] held;
@@ -111,8 +111,16 @@ public sealed unsafe class FontFace : IDisposable
         return new FontFace(GetFontDefault(), default, 0.1f, 0.8f, ownsGlyphs: false, null, held.ToArray(), 0xA4, missing);
     }
 
-    /// <summary>The glyphs drawn into one image, for the window to make its texture from.</summary>
-    public Image Atlas => atlas;
+    /// <summary>
+    /// The glyphs drawn into one image, handed once to the window to make its texture from and free; the
+    /// face keeps no copy, since it measures from the glyphs' numbers alone.
+    /// </summary>
+    public Image TakeAtlas()
+    {
+        var taken = atlas;
+        atlas = default;
+        return taken;
+    }
 
     /// <summary>Whether the atlas holds a glyph for the character.</summary>
     public bool Holds(int codepoint) => Array.BinarySearch(held, codepoint) >= 0;
@@ -155,7 +163,7 @@ public sealed unsafe class FontFace : IDisposable
         if (!ownsGlyphs || Font.Glyphs == null) return;
         UnloadFontData(Font.Glyphs, Font.GlyphCount);
         MemFree(Font.Recs);
-        UnloadImage(atlas);
+        if (atlas.Data != null) UnloadImage(atlas);
         Font.Glyphs = null;
         Font.Recs = null;
     }

@@ -70,15 +70,10 @@ public sealed class TextDrawer : IDisposable
     private FontFace Build()
     {
         var codes = Glyphs(settings.Language);
-        var face = FaceChoice.Best(finder.Candidates(codes, settings.Language.Culture), codes);
-        if (face == null)
-        {
-            face = FontFace.Builtin(codes);
-            warning.Tell(face);
-            return face;
-        }
+        var face = FaceChoice.Best(finder.Candidates(codes, settings.Language.Culture), codes) ?? FontFace.Builtin(codes);
         warning.Tell(face);
-        var mipmapped = ImageCopy(face.Atlas);
+        if (face.Path == null) return face;
+        var mipmapped = face.TakeAtlas();
         ImageMipmaps(ref mipmapped);
         face.Font.Texture = LoadTextureFromImage(mipmapped);
         UnloadImage(mipmapped);

@@ -85,7 +85,8 @@ public sealed class WindowShape
     /// <summary>A window manager that sizes a fullscreen window anew has taken it out of fullscreen: the border comes back, the size stays.</summary>
     private void LeaveFullscreenResizedFromOutside()
     {
-        if (!IsFullscreen || IsWindowMinimized()) return;
+        // Only a new size the desktop reported: the answer to going fullscreen may come frames late on a busy machine.
+        if (!IsFullscreen || !IsWindowResized() || IsWindowMinimized()) return;
         var monitor = Monitor(GetCurrentMonitor());
         int width = GetRenderWidth(), height = GetRenderHeight();
         if (width == monitor.Width && height == monitor.Height) return;

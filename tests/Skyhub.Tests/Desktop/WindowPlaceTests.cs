@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Skyhub.Desktop.Window;
 using Skyhub.Tests.Storage;
@@ -11,10 +10,7 @@ namespace Skyhub.Tests.Desktop;
 /// </summary>
 public sealed class WindowPlaceTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
-
-    /// <summary>What the games wrote to their error stream, for a failure to show.</summary>
-    private static readonly List<string> Said = new();
+    private static readonly DesktopRect Monitor = new(0, 0, XvfbDisplay.Width, XvfbDisplay.Height);
 
     [WindowFact]
     public void FullscreenGivesBackTheWindowAndTheNextStartOpensWhereItWasLeft()
@@ -22,82 +18,30 @@ public sealed class WindowPlaceTests
         using var screen = new XvfbDisplay();
         using var dir = new TempFolder();
         var settings = Path.Combine(dir.Path, "config", "skyhub", "settings.json");
+        var moved = new DesktopRect(100, 50, 700, 500);
 
-        using (var game = Play(screen, dir.Path))
+        using (var window = new PlayerWindow(screen, dir.Path))
         {
-            var first = WindowPlacing.First(new DesktopRect(0, 0, XvfbDisplay.Width, XvfbDisplay.Height), 1f);
-            string id = WaitForWindow(screen, game, first);
+            window.WaitFor(WindowPlacing.First(Monitor, 1f));
+            window.Resize(700, 500);
+            window.Move(100, 50);
+            window.Until(() => Kept(settings) == (moved, false), () => "the moved window to be kept");
 
-            screen.Run("xdotool", "windowsize", "--sync", id, "700", "500");
-            screen.Run("xdotool", "windowmove", "--sync", id, "100", "50");
-            var moved = new DesktopRect(100, 50, 700, 500);
-            Until(() => Kept(settings) == (moved, false), () => "the moved window to be kept");
-
-            PressF11(screen, id);
-            Until(() => Geometry(screen, id) == new DesktopRect(0, 0, XvfbDisplay.Width, XvfbDisplay.Height), () => "F11 to fill the monitor");
-            PressF11(screen, id);
-            Until(() => Geometry(screen, id) == moved, () => "F11 again to give back the window's size and place");
-            End(game);
+            window.PressUntil("F11", () => window.Geometry() == Monitor, () => $"F11 to fill the monitor; it is at {window.Geometry()}");
+            window.PressUntil("F11", () => window.Geometry() == moved, () => $"F11 again to give back the window's size and place; it is at {window.Geometry()}");
+            // Killed outright below, so no quit keeps the place: it is kept once the window has kept still.
+            window.Until(() => Kept(settings) == (moved, false), () => "the window given back to be kept");
         }
 
-        using (var again = Play(screen, dir.Path))
-        {
-            WaitForWindow(screen, again, new DesktopRect(100, 50, 700, 500));
-            End(again);
-        }
+        using (var again = new PlayerWindow(screen, dir.Path))
+            again.WaitFor(moved);
 
         // A place kept on a monitor that is gone comes back onto this one, whole.
         var root = JsonNode.Parse(File.ReadAllText(settings))!.AsObject();
         root["window"] = new JsonObject { ["x"] = 4000, ["y"] = 3000, ["width"] = 700, ["height"] = 2000, ["fullscreen"] = false };
         File.WriteAllText(settings, root.ToJsonString());
-        using (var lost = Play(screen, dir.Path))
-        {
-            WaitForWindow(screen, lost, new DesktopRect(XvfbDisplay.Width - 700, 0, 700, XvfbDisplay.Height));
-            End(lost);
-        }
-    }
-
-    private static Process Play(XvfbDisplay screen, string folder)
-    {
-        var game = screen.StartGame(new[] { "--data-dir", Path.Combine(folder, "data"), "--seed", "1" }, configHome: Path.Combine(folder, "config"));
-        game.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (Said) Said.Add(e.Data); };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        return game;
-    }
-
-    /// <summary>Gone before the next start: a game still closing holds the data folder.</summary>
-    private static void End(Process game)
-    {
-        game.Kill();
-        game.WaitForExit(10_000);
-    }
-
-    private static string WaitForWindow(XvfbDisplay screen, Process game, DesktopRect expected)
-    {
-        string id = "";
-        var seen = default(DesktopRect);
-        Until(() =>
-        {
-            id = screen.Run("xdotool", "search", "--onlyvisible", "--pid", game.Id.ToString()).Trim().Split('\n')[^1];
-            return id.Length > 0 && (seen = Geometry(screen, id)) == expected;
-        }, () => $"the window to open at {expected}; it is at {seen}");
-        return id;
-    }
-
-    private static void PressF11(XvfbDisplay screen, string id)
-    {
-        screen.Run("xdotool", "windowfocus", "--sync", id);
-        // Held a moment: a press and release in one poll of the input is not seen.
-        screen.Run("xdotool", "keydown", "F11", "sleep", "0.1", "keyup", "F11");
-    }
-
-    private static DesktopRect Geometry(XvfbDisplay screen, string id)
-    {
-        var values = new Dictionary<string, int>();
-        foreach (var line in screen.Run("xdotool", "getwindowgeometry", "--shell", id).Split('\n'))
-            if (line.Split('=') is [var key, var value] && int.TryParse(value, out int n)) values[key] = n;
-        return values.Count < 4 ? default : new DesktopRect(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+        using (var lost = new PlayerWindow(screen, dir.Path))
+            lost.WaitFor(new DesktopRect(XvfbDisplay.Width - 700, 0, 700, XvfbDisplay.Height));
     }
 
     private static (DesktopRect, bool)? Kept(string settings)
@@ -105,16 +49,5 @@ public sealed class WindowPlaceTests
         if (!File.Exists(settings)) return null;
         var w = JsonNode.Parse(File.ReadAllText(settings))!["window"];
         return w == null ? null : (new DesktopRect((int)w["x"]!, (int)w["y"]!, (int)w["width"]!, (int)w["height"]!), (bool)w["fullscreen"]!);
-    }
-
-    private static void Until(Func<bool> done, Func<string> what)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!done())
-        {
-            if (watch.Elapsed > Patience)
-                lock (Said) Assert.Fail($"waited {Patience.TotalSeconds} s for {what()}; the games said: {string.Join(" | ", Said)}");
-            Thread.Sleep(100);
-        }
     }
 }
