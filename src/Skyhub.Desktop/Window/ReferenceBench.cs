@@ -10,13 +10,19 @@ namespace Skyhub.Desktop.Window;
 /// <summary>
 /// The yardstick of the window benchmark: the same window and renderer drawing a scene as large as the
 /// airport's view, built in a few lines, with none of the game: no rules, no airport to build, no save.
-/// About 800 shapes in view and 170 more that only cast shadows into it, in the renderer's instanced
-/// draws, and 58 short texts of about 400 letters in all, in the game's font, lit by the sun with its
-/// shadow pass. The camera stands still. Its line has the same figures as the game's, to be read as ratios.
+/// A block of 800 shapes over the ground ahead (about 400 of them in view), 170 more behind that only
+/// cast shadows into it, in the renderer's instanced draws, and 58 short texts of about 400 letters in
+/// all, in the game's font, lit by the sun with its shadow pass. The block is laid again and again down
+/// the airport's length and the camera sweeps it as the game's bench sweeps the airport, so both see as
+/// much in a frame and walk a scene as long. Its line has the same figures as the game's, to be read as
+/// ratios.
 /// </summary>
 public static class ReferenceBench
 {
     private const int Columns = 40, Rows = 20, Casters = 170, Texts = 58;
+
+    /// <summary>From the back of a block's casters to the far end of its grid.</summary>
+    private const float BlockLength = 66f + 496f;
 
     public static int Run(int frames)
     {
@@ -36,7 +42,10 @@ public static class ReferenceBench
             host.Frame(1f / 60f);
             WindowRunner.DrawFrame(host, renderer);
             double firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-            Console.WriteLine(WindowBench.Time(host, renderer, frames, firstFrameMs, _ => { }));
+            var camera = WindowBench.MainCamera(host.Scene!);
+            var start = camera.Position;
+            Console.WriteLine(WindowBench.Time(host, renderer, frames, firstFrameMs,
+                i => camera.Position = start with { Z = WindowBench.SweepZ(start.Z, i, frames) }));
             return 0;
         }
         finally
@@ -57,8 +66,14 @@ public static class ReferenceBench
         sun.Transform.LocalRotation = Rotations.LookRotation(Vector3.Normalize(new Vector3(0.55f, -1f, 0.3f)), Vector3.UnitY);
         sun.AddComponent<Light>();
 
+        for (float z = AirportLayout.CameraStart.Z; z > AirportLayout.CameraMinZ - BlockLength; z -= BlockLength)
+            Block(scene, AirportLayout.CameraStart with { Z = z });
+    }
+
+    // What the camera sees from start, and the casters behind it.
+    private static void Block(Scene scene, Vector3 start)
+    {
         // A grid over the ground in view, every shape and a spread of colours.
-        var start = AirportLayout.CameraStart;
         for (int row = 0; row < Rows; row++)
             for (int column = 0; column < Columns; column++)
             {

@@ -110,7 +110,7 @@ public static class WindowBench
         return Report(samples[..Math.Max(1, done)], total.Elapsed.TotalSeconds, firstFrameMs);
     }
 
-    private static Transform MainCamera(Scene scene)
+    internal static Transform MainCamera(Scene scene)
     {
         foreach (var o in scene.Objects)
             if (o.Tag == "MainCamera") return o.Transform;
@@ -118,7 +118,7 @@ public static class WindowBench
     }
 
     // Out to the last runway over the first half of the run and back over the second.
-    private static float SweepZ(float startZ, int frame, int frames)
+    internal static float SweepZ(float startZ, int frame, int frames)
     {
         float t = frames < 2 ? 0f : (float)frame / (frames - 1);
         float reach = 1f - MathF.Abs(2f * t - 1f);
