@@ -26,13 +26,20 @@ public sealed class WindowInput
     public readonly List<ViewerAction> Actions = new();
     private readonly PadReader pad = new();
     private readonly WindowShape shape;
+    /// <summary>The keys pressed since the last frame, in order, as raylib's queue (of 16) holds them.</summary>
+    private readonly KeyboardKey[] pressedKeys = new KeyboardKey[16];
+    private int pressedCount;
 
     public WindowInput(WindowShape shape) => this.shape = shape;
 
     public void Feed(InputState input, CanvasFit fit, PlatformServices services, SaveCards cards)
     {
         Actions.Clear();
-        if (IsKeyPressed(KeyboardKey.F11)) shape.ToggleFullscreen();
+        // From the queue, not the key's state: a tap that begins and ends within one frame leaves no state to see.
+        pressedCount = 0;
+        for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null && pressedCount < pressedKeys.Length; k = (KeyboardKey)GetKeyPressed())
+            pressedKeys[pressedCount++] = k;
+        if (Array.IndexOf(pressedKeys, KeyboardKey.F11, 0, pressedCount) >= 0) shape.ToggleFullscreen();
         // Held keys are read afresh each frame (chords need their modifiers, a held buy repeats); none while covered.
         input.ReleaseAllKeys();
         var mouse = GetMousePosition();
@@ -46,7 +53,6 @@ public sealed class WindowInput
             if (pressed) ServiceScreens.Press(services.Ads, services.Review, frame, canvas.Y, Actions);
             if (IsKeyPressed(KeyboardKey.Escape) || PadReader.Pressed(PadButton.B)) ServiceScreens.Escape(services.Ads, services.Review, Actions);
             // Keys pressed on the cover are spent on it, not handed to the game once it goes.
-            while (GetKeyPressed() != 0) { }
             input.PointerHeld = false;
             input.ReleasePad();
             return;
@@ -88,8 +94,8 @@ public sealed class WindowInput
             if (IsKeyDown(code)) input.HoldKey(key);
         // A chord typed within one frame has let go of Control by the time the frame looks.
         if (IsKeyPressed(KeyboardKey.LeftControl) || IsKeyPressed(KeyboardKey.RightControl)) input.HoldKey(Key.LeftControl);
-        for (var k = (KeyboardKey)GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)GetKeyPressed())
-            if (KeyMap.From(k) is { } key) input.PressKey(key);
+        for (int i = 0; i < pressedCount; i++)
+            if (KeyMap.From(pressedKeys[i]) is { } key) input.PressKey(key);
         // Text for the input field that has the keyboard; a held Backspace goes on erasing, as it does anywhere.
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed()) input.Type(c);
         if (IsKeyPressedRepeat(KeyboardKey.Backspace)) input.PressKey(Key.Backspace);

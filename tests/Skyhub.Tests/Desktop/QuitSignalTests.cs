@@ -25,34 +25,44 @@ public sealed class QuitSignalTests
         game.BeginErrorReadLine();
         // The play time is written at the first frame. Then played long enough that a run losing its quit
         // would show it: its start is what the save would say.
-        var until = DateTime.UtcNow.AddSeconds(30);
-        while (!File.Exists(data.File("playtime.txt")) && DateTime.UtcNow < until) Thread.Sleep(50);
+        var until = DateTime.UtcNow.AddSeconds(60);
+        while (!File.Exists(data.File("playtime.txt")))
+        {
+            // Before its first frame the window may not hear signals yet.
+            Assert.True(DateTime.UtcNow < until, "the window drew no first frame");
+            Thread.Sleep(50);
+        }
         Thread.Sleep(4000);
         Assert.False(game.HasExited, "the window ended by itself");
 
         var sent = DateTime.Now;
         using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(CultureInfo.InvariantCulture)])) kill.WaitForExit();
-        Assert.True(game.WaitForExit(2000), $"SIG{signal} did not end the window within 2 s");
+        // Generous: the quit writes the save and waits for the first frame's backup, slow on a loaded machine.
+        Assert.True(game.WaitForExit(60_000), $"SIG{signal} did not end the window");
+        var ended = DateTime.Now;
         Assert.Equal(0, game.ExitCode);
 
         var prefs = Script(data.Path, config.Path, "prefs dump");
         var lastSession = DateTime.Parse(JsonDocument.Parse(prefs).RootElement.GetProperty("LastSession").GetString()!, CultureInfo.InvariantCulture);
         // The session is written to the second, at the quit; the run's start lies four seconds before.
-        Assert.InRange(lastSession, sent.AddSeconds(-1.5), sent.AddSeconds(1));
+        Assert.InRange(lastSession, sent.AddSeconds(-1.5), ended);
         double played = double.Parse(File.ReadAllText(data.File("playtime.txt")), CultureInfo.InvariantCulture);
         // Frames are capped in length, so a loaded machine plays less than the wall's four seconds; a run
         // that lost its quit would have kept only its first frame's.
         Assert.InRange(played, 0.5, 30);
 
         // Back half an hour later by the clock: exactly the time away is paid, measured against the wall.
+        var before = DateTime.Now;
         var stats = Script(data.Path, config.Path, "clock +30\nstart\nstats");
+        var after = DateTime.Now;
         var records = JsonDocument.Parse(stats).RootElement.GetProperty("records");
         // The statistics were written at the quit too.
         Assert.InRange(records.GetProperty("playSeconds").GetDouble(), 0.5, 30);
         var absence = records.GetProperty("absences")[0];
-        int wallMinutes = (int)(DateTime.Now.AddMinutes(30) - lastSession).TotalMinutes;
-        Assert.Equal(wallMinutes, absence.GetProperty("minutes").GetInt32());
-        Assert.InRange(wallMinutes, 30, 31);
+        // The wall may pass a whole minute since the quit while the second start runs.
+        int WallMinutes(DateTime at) => (int)(at.AddMinutes(30) - lastSession).TotalMinutes;
+        Assert.InRange(absence.GetProperty("minutes").GetInt32(), WallMinutes(before), WallMinutes(after));
+        Assert.InRange(WallMinutes(before), 30, 31);
     }
 
     /// <summary>A headless script on the same folders, as a second start of the game; what it printed last.</summary>

@@ -17,11 +17,14 @@ public sealed class ScriptSession : IDisposable
 
     public readonly DataFolder Folder;
 
+    /// <summary>Stands still until a script moves it, so a time away is exactly what the script said, to the second.</summary>
+    public readonly LocalClock Clock = new(new DateTime(2025, 6, 11, 9, 30, 0, DateTimeKind.Local));
+
     public ScriptSession(bool backups = false)
     {
         Folder = new DataFolder(dir.Path);
         store = SqlitePreferenceStore.Open(Folder);
-        game = new GameFixture(store, start: false);
+        game = new GameFixture(store, clock: Clock, start: false);
         if (backups) game.Host.Saves = keeper = new SaveKeeper(Folder, game.Host.Clock);
     }
 

@@ -25,7 +25,8 @@ public sealed class XvfbDisplay : IDisposable
         server = Process.Start(start)!;
         server.BeginErrorReadLine();
         var number = server.StandardOutput.ReadLineAsync();
-        if (!number.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(number.Result, out int n))
+        // Generous: a loaded machine may be slow to start it, which is no fault of the game's.
+        if (!number.Wait(TimeSpan.FromSeconds(60)) || !int.TryParse(number.Result, out int n))
         {
             try { server.Kill(); } catch (InvalidOperationException) { }
             throw new InvalidOperationException("Xvfb did not start");
@@ -47,7 +48,11 @@ public sealed class XvfbDisplay : IDisposable
     /// <param name="locale">The desktop's LANG and LC_ALL, which the game's language and numbers follow.</param>
     public Process StartGame(IEnumerable<string> args, bool redirectInput = false, string? configHome = null, string locale = "C.UTF-8")
     {
-        var start = SkyhubProgram.StartInfo(args);
+        // With the signals' own actions, as a desktop session starts it: an ignored signal stays ignored
+        // across exec, and a test run started by nohup or as a background job ignores SIGHUP or SIGINT.
+        var program = SkyhubProgram.StartInfo(args);
+        var start = new ProcessStartInfo("env") { ArgumentList = { "--default-signal", program.FileName } };
+        foreach (var a in program.ArgumentList) start.ArgumentList.Add(a);
         start.RedirectStandardInput = redirectInput;
         start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = Name;

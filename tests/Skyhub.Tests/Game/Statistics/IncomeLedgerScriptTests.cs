@@ -164,7 +164,7 @@ public sealed class IncomeLedgerScriptTests
             clock +2.9833
             reload
             """);
-        string ahead = DateTime.Now.AddDays(1).ToString("G", CultureInfo.CurrentCulture);
+        string ahead = s.Clock.Now.AddDays(1).ToString("G", CultureInfo.CurrentCulture);
         var lines = s.Run($"""
             prefs set LastSession string {ahead}
             reload
@@ -184,7 +184,7 @@ public sealed class IncomeLedgerScriptTests
     }
 
     [Theory]
-    [InlineData(2.5, 2, "under three minutes", false)]   // the wall clock may tick on a second meanwhile
+    [InlineData(2.5, 2, "under three minutes", false)]
     [InlineData(3.0, 3, "paid", true)]
     public void ATimeAwayPaysFromThreeWholeMinutes(double away, int minutes, string reason, bool offered)
     {
