@@ -11,6 +11,13 @@ public sealed partial class TouchPanel
     /// <summary>The count on the hint of the bus step and of the runway step.</summary>
     public UIText[] TutorCounts = Array.Empty<UIText>();
 
+    /// <summary>Both hints' counts, as a new language writes them.</summary>
+    public void WriteTutorCounts()
+    {
+        WriteTutorCount(0);
+        WriteTutorCount(1);
+    }
+
     // Written on a tap, not every frame: a hint's count changes only then.
     private void WriteTutorCount(int step)
     {

@@ -66,8 +66,7 @@ public sealed partial class TouchPanel : Behaviour, IDragHandler
         view = Camera.Main(Scene)!;
         cam = view.Transform;
         maxZPos = cam.Position.Z;
-        WriteTutorCount(0);
-        WriteTutorCount(1);
+        WriteTutorCounts();
     }
 
     /// <summary>A new touch on the airport: a press the interface took is no tap.</summary>

@@ -85,6 +85,12 @@ public sealed partial class StatisticsPanel : Behaviour
         Panel.SetActive(true);
     }
 
+    /// <summary>The open panel written again, as a new language writes it.</summary>
+    public void RewriteTexts()
+    {
+        if (Panel.ActiveSelf) Refresh();
+    }
+
     /// <summary>What a row calls its source.</summary>
     public static string Title(IncomeSource source) => source <= IncomeSource.Runway22
         ? TextPattern.Fill(StringTable.Get("Stats.Runway"), "runway", ((int)source + 1).ToString(StringTable.Current.Culture))

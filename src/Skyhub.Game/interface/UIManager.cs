@@ -146,9 +146,21 @@ public sealed partial class UIManager : Behaviour
     {
         StaticVariables.MoneyCoefficient = c;
         StaticVariables.TotalProfitCoefficient = StaticVariables.MoneyCoefficient * StaticVariables.DoubleCoefficient * StaticVariables.IncomeFactor;
-        moneyCoeffText.Text = TextPattern.Fill(StringTable.Get("moneyCoeffText"), "factor", StaticVariables.TotalProfitCoefficient.ToString("F2", StringTable.Current.Culture));
+        BadgeTextUpdate();
         moneyCoeffText.Color = StaticVariables.DoubleCoefficient < 2f ? BadgeWhite : BadgeYellow;
         Prefs.SetFloat("MoneyCoefficient", StaticVariables.MoneyCoefficient);
+    }
+
+    private void BadgeTextUpdate() =>
+        moneyCoeffText.Text = TextPattern.Fill(StringTable.Get("moneyCoeffText"), "factor", StaticVariables.TotalProfitCoefficient.ToString("F2", StringTable.Current.Culture));
+
+    /// <summary>The runway list, the multiplier badge and the new plane's name, as a new language writes them.</summary>
+    public void RewriteTexts()
+    {
+        RunwayButtonComponentsSetActive();
+        RunwayButtonsTextRewrite();
+        BadgeTextUpdate();
+        if (UnlockedAirplanePanel.ActiveSelf) UnlockedAirplaneName.Text = StringTable.Get(levelSystem.PlaneNames[gameProgress.SelectedRunwayNum]);
     }
 
     /// <summary>The confirm button of the new-runway panel.</summary>

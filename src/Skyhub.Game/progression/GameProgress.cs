@@ -1,3 +1,4 @@
+using Skyhub.Game.Input;
 using Skyhub.Game.Interface;
 using Skyhub.Game.Services;
 using Skyhub.Game.Settings;
@@ -105,6 +106,9 @@ public sealed partial class GameProgress : Behaviour
         ledger = FindObjectOfType<IncomeLedger>()!;
         settingsSystem = FindObjectOfType<SettingsSystem>()!;
         uiManager = FindObjectOfType<UIManager>()!;
+        offlineEarnSystem = FindObjectOfType<OfflineEarnSystem>()!;
+        touchPanel = FindObjectOfType<TouchPanel>()!;
+        statisticsPanel = FindObjectOfType<StatisticsPanel>()!;
         visualProgress = FindObjectOfType<VisualProgress>()!;
         orderSystem = FindObjectOfType<OrderSystem>()!;
         staticVariables = FindObjectOfType<StaticVariables>()!;
@@ -142,7 +146,7 @@ public sealed partial class GameProgress : Behaviour
         if (setting != "notation" && setting != "language") return;
         moneySystem.MoneyTextUpdate();
         levelSystem.LevelTextUpdate();
-        if (setting == "language") RunwayAndAirportButtonsCheck();
+        if (setting == "language") RewriteTexts();
         LevelBarTextUpdate();
         uiManager.RunwayButtonsTextRewrite();
         if (UpgradePanel.ActiveSelf) UpgradePanelTextsUpdate();

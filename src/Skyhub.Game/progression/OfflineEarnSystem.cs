@@ -96,6 +96,13 @@ public sealed partial class OfflineEarnSystem : Behaviour
         ledger.Away(new Absence((Host.Clock.Now - DateTime.UnixEpoch).TotalSeconds, sessionRead ? minutes : 0, reason, 0));
     }
 
+    /// <summary>The welcome-back panel's amounts and its open working, as a new language writes them.</summary>
+    public void RewriteTexts()
+    {
+        Offer.Rewrite();
+        if (DetailsPanel.ActiveSelf) OpenDetails();
+    }
+
     /// <summary>The details button under the panel: the working, with the rate in play as it stands now.</summary>
     public void OpenDetails()
     {

@@ -70,6 +70,15 @@ public sealed class RewardOffer
         return true;
     }
 
+    /// <summary>The open panel's amounts written again, as a new language writes them.</summary>
+    public void Rewrite()
+    {
+        if (!Panel.ActiveSelf) return;
+        AmountText.Text = UiTexts.Gain(canPay(Amount) ? Amount : 0f, settings.Notation);
+        if (AdButton is { ActiveSelf: true })
+            AdButton.Transform.GetChild(0).GameObject.GetComponent<UIText>()!.Text = UiTexts.Gain(Amount * AdvertFactor, settings.Notation);
+    }
+
     /// <summary>Once offered, the advert button stays until the panel opens again, even if the advert stops being ready.</summary>
     public void OfferAdvert(bool advertReady)
     {

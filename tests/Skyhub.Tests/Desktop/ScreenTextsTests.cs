@@ -127,6 +127,21 @@ public sealed class ScreenTextsTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>A language picked while a screen is shown rewrites every text on it at once.</summary>
+    [Fact]
+    public void ANewLanguageRewritesEveryShownTextAtOnce()
+    {
+        using var face = MeasuringFont.Load(FontFinder.Find());
+        var faults = new List<string>();
+        foreach (var screen in Screens)
+        {
+            var game = Show(screen);
+            game.Run($"setting language {Language.Pseudo.Code}\nframes 2");
+            OnlyTableTexts(TextWalk.Of(game.Scene, face, Percents[0], Windows[0].Width, Windows[0].Height), $"{screen.Name} after the language changed", faults);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     private static GameFixture Show(Screen screen)
     {
         var game = new GameFixture(debug: screen.Debug);
