@@ -38,7 +38,7 @@ _skyhub()
         --seed|--seconds|--fps|--frames|--runways|--hours)
             return ;;
     esac
-    mapfile -t COMPREPLY < <(compgen -W '-h --help -V --version --data-dir --seed --debug --record --headless --seconds --fps --script --screenshot --frames --bench --runways --bench-window --reference --export --import --yes --backups --restore --simulate --strategy --hours --out --replay' -- "$cur")
+    mapfile -t COMPREPLY < <(compgen -W '-h --help -V --version --data-dir --seed --debug --record --headless --seconds --fps --script --screenshot --frames --bench --runways --bench-window --reference --start --export --import --yes --backups --restore --simulate --strategy --hours --out --replay' -- "$cur")
 }
 
 complete -F _skyhub skyhub

@@ -54,7 +54,14 @@ public static class Program
         if (own.Notice is { } ownNotice) Console.Error.WriteLine($"skyhub: {ownNotice}");
         if (SaveCommands.Handles(options.Mode)) return SaveCommands.Run(options, own.Settings.Notation, new LocalClock(), Console.Out, Console.Error);
 
-        if (options.Mode == RunMode.BenchWindow) return BenchWindow(options);
+        if (options.Mode == RunMode.BenchWindow && !options.Start) return BenchWindow(options);
+        // The player's start, measured: on the bench's airport in a folder of its own, removed at the end.
+        using var startBench = options.Start ? new StartBench(options.Frames > 0 ? options.Frames : BenchWindowFrames) : null;
+        if (startBench != null)
+        {
+            options.Mode = RunMode.Window;
+            options.DataDir = startBench.Folder;
+        }
 
         var settings = ServiceSettingsFile.LoadForUser(settingsFile);
         if (settings.Notice is { } settingsNotice) Console.Error.WriteLine($"skyhub: {settingsNotice}");
@@ -76,7 +83,7 @@ public static class Program
         if (records.Notice is { } recordsNotice) Console.Error.WriteLine($"skyhub: {recordsNotice}");
         int code;
         // The window's banner tells what is wrong with the file as well as with the services' part of it.
-        using (store) code = Play(options, own, settings with { Notice = settingsFile.Notice ?? settings.Notice }, dataFolder, store, records, script, record);
+        using (store) code = Play(options, own, settings with { Notice = settingsFile.Notice ?? settings.Notice }, dataFolder, store, records, script, record, startBench);
         // The store makes its last try at writing as it closes; what the disk still refused is lost, and said so.
         if (store.LostAtClose is not { } lost) return code;
         Console.Error.WriteLine($"skyhub: {lost}");
@@ -84,7 +91,7 @@ public static class Program
     }
 
     private static int Play(Options options, (SkyhubSettings Settings, string? Notice) own, ServiceSettingsFile.Loaded settings,
-        DataFolder dataFolder, SqlitePreferenceStore store, SqliteNumberFile records, TextReader? script, TextWriter? record)
+        DataFolder dataFolder, SqlitePreferenceStore store, SqliteNumberFile records, TextReader? script, TextWriter? record, StartBench? startBench)
     {
         using (script)
         using (var faults = FaultLog.ForRun(options.DataDir == null ? null : dataFolder.Path, options.Mode is RunMode.Headless or RunMode.Script or RunMode.WindowScript ? Console.Error : null))
@@ -138,15 +145,18 @@ public static class Program
                         Notice = store.RecoveryNotice ?? settings.Notice,
                         Recorder = recorder,
                         Signals = signals,
+                        Bench = startBench,
                     }, cards);
                 }
             }
         }
     }
 
+    private const int BenchWindowFrames = 1200;
+
     private static int BenchWindow(Options options)
     {
-        int frames = options.Frames > 0 ? options.Frames : 1200;
+        int frames = options.Frames > 0 ? options.Frames : BenchWindowFrames;
         if (options.Reference) return ReferenceBench.Run(frames);
         if (options.DataDir == null) return WindowBench.Run(frames, null, options.Seed);
         if (!File.Exists(Path.Combine(options.DataDir, SqlitePreferenceStore.FileName)))

@@ -38,6 +38,8 @@ public static class CommandLineSyntax
     public static readonly Option<bool> BenchWindow = Flag("--bench-window", "measure the window drawing the busiest airport");
     public static readonly Option<bool> Reference = Flag("--reference",
         "with --bench-window, measure a scene of the airport's size drawn without the game instead, as the yardstick");
+    public static readonly Option<bool> Start = Flag("--start",
+        "with --bench-window, measure the player's own start instead (settings, sound, the window where it was left), capped, on the same airport");
     public static readonly Option<string> Export = Text("--export", "FILE", "a file name", "write the save to FILE as text");
     public static readonly Option<string> Import = Text("--import", "FILE", "a file name", "show the save that FILE holds");
     public static readonly Option<bool> Yes = Flag("--yes", "with --import, put that save in place of the current one");
@@ -58,7 +60,7 @@ public static class CommandLineSyntax
     public static readonly Option[] All =
     [
         Help, Version, DataDir, Seed, Debug, Record, Headless, Seconds, Fps, Script, Screenshot, Frames, Bench, Runways,
-        BenchWindow, Reference, Export, Import, Yes, Backups, Restore, Simulate, Strategy, Hours, Out, Replay,
+        BenchWindow, Reference, Start, Export, Import, Yes, Backups, Restore, Simulate, Strategy, Hours, Out, Replay,
     ];
 
     /// <summary>Every mode, in the order help lists them.</summary>
@@ -71,7 +73,7 @@ public static class CommandLineSyntax
         new(RunMode.WindowScript, false, [Script], [Fps, DataDir, Seed, Debug], "run a driver script in a window, drawing every frame it steps"),
         new(RunMode.Screenshot, false, [Screenshot], [Frames, DataDir, Seed, Debug], "draw N frames in a window, save a PNG picture, exit"),
         new(RunMode.Bench, true, [Bench], [Frames, Seed, Runways], "step the busiest airport headless, print a JSON line of figures"),
-        new(RunMode.BenchWindow, true, [BenchWindow], [Frames, DataDir, Seed, Reference],
+        new(RunMode.BenchWindow, true, [BenchWindow], [Frames, DataDir, Seed, Reference, Start],
             "draw the busiest airport, or the save in DIR, in a window uncapped, print a JSON line of figures"),
         new(RunMode.Export, true, [Export], [DataDir], "write the save to FILE as text, without starting the game"),
         new(RunMode.Import, true, [Import], [Yes, DataDir], "show the save in FILE; with --yes put it in place of the current one"),

@@ -24,6 +24,7 @@ public sealed partial class Options
     public int Frames = -1;
     public int Runways = MostRunways;
     public bool Reference;
+    public bool Start;
     /// <summary>The export written, the export read, or the backup restored.</summary>
     public string? SavePath;
     public bool Yes;
@@ -53,6 +54,8 @@ public sealed partial class Options
             throw new UsageException(Refusal(mode, extra));
         if (Given(Syntax.Reference) && Given(Syntax.DataDir))
             throw new UsageException("--reference draws a scene of its own, not the save in --data-dir");
+        if (Given(Syntax.Start) && (Given(Syntax.DataDir) || Given(Syntax.Reference)))
+            throw new UsageException("--start plays the bench's airport in a folder of its own, not with --data-dir or --reference");
 
         var o = new Options
         {
@@ -65,6 +68,7 @@ public sealed partial class Options
             SavePath = line.GetValue(Syntax.Export) ?? line.GetValue(Syntax.Import) ?? line.GetValue(Syntax.Restore),
             Yes = Given(Syntax.Yes),
             Reference = Given(Syntax.Reference),
+            Start = Given(Syntax.Start),
             Strategy = line.GetValue(Syntax.Strategy),
             Hours = line.GetValue(Syntax.Hours),
             OutDir = line.GetValue(Syntax.Out),

@@ -41,7 +41,7 @@ public static class ReferenceBench
             using var renderer = new WindowRenderer(new SkyhubSettings(), showFps: false, notice: null, cards: null, followsPointer: false);
             host.Frame(1f / 60f);
             WindowRunner.DrawFrame(host, renderer);
-            double firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            double firstFrameMs = WindowBench.SinceStartMs();
             var camera = WindowBench.MainCamera(host.Scene!);
             var start = camera.Position;
             Console.WriteLine(WindowBench.Time(host, renderer, frames, firstFrameMs,

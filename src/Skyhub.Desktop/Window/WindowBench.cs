@@ -31,12 +31,7 @@ public static class WindowBench
         try
         {
             using var store = SqlitePreferenceStore.Open(new DataFolder(folder));
-            if (sourceFolder != null)
-            {
-                using var source = SqlitePreferenceStore.Open(sourceFolder);
-                store.SetAll(source.Dump());
-            }
-            FullAirport.Preset(store);
+            Fill(store, sourceFolder);
             Console.WriteLine(Measure(store, frames, seed));
             return 0;
         }
@@ -45,6 +40,24 @@ public static class WindowBench
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>The airport the benches play: the save in <paramref name="source"/> if given, at full size.</summary>
+    internal static void Fill(SqlitePreferenceStore store, DataFolder? source)
+    {
+        if (source != null)
+        {
+            using var saved = SqlitePreferenceStore.Open(source);
+            store.SetAll(saved.Dump());
+        }
+        FullAirport.Preset(store);
+    }
+
+    /// <summary>Milliseconds from the start of the process to now: how long a player has waited.</summary>
+    internal static double SinceStartMs()
+    {
+        using var self = Process.GetCurrentProcess();
+        return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
 
     private static string Measure(IPreferenceStore store, int frames, int seed)
@@ -61,7 +74,7 @@ public static class WindowBench
             using var renderer = new WindowRenderer(settings, showFps: false, notice: null, cards: null, followsPointer: false);
             host.Frame(1f / 60f);
             WindowRunner.DrawFrame(host, renderer);
-            double firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            double firstFrameMs = SinceStartMs();
 
             // A minute of play off screen first, so every runway has its fleet in the air.
             var headless = new HeadlessHost(host);
@@ -125,7 +138,7 @@ public static class WindowBench
         return startZ + (AirportLayout.CameraMinZ - startZ) * reach;
     }
 
-    private static string Report(double[] samples, double seconds, double firstFrameMs)
+    internal static string Report(double[] samples, double seconds, double firstFrameMs)
     {
         int n = samples.Length;
         Array.Sort(samples);

@@ -16,4 +16,6 @@ public sealed class WindowOptions
     public SessionRecorder? Recorder;
     /// <summary>When set, a quit signal ends play as closing the window does.</summary>
     public QuitSignals? Signals;
+    /// <summary>When set, the frames are timed and play ends after the last it asks for.</summary>
+    public StartBench? Bench;
 }

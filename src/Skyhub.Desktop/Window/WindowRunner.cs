@@ -20,7 +20,7 @@ public static class WindowRunner
         // A player's window fits the desktop and opens where it was left; a screenshot is the same picture every run.
         bool playing = options.ScreenshotPath == null;
         return InWindow(settings, showFps, options.Notice, cards, followsPointer: playing, fitDesktop: playing, (renderer, shape) => playing
-            ? Play(host, renderer, shape, cards, options.Recorder, options.Signals)
+            ? Play(host, renderer, shape, cards, options.Recorder, options.Signals, options.Bench)
             : Screenshot(host, renderer, options.ScreenshotPath!, Math.Max(1, options.Frames)));
     }
 
@@ -95,14 +95,14 @@ public static class WindowRunner
     public static bool HasDisplay(string? x11, string? wayland) =>
         !string.IsNullOrWhiteSpace(x11) || !string.IsNullOrWhiteSpace(wayland);
 
-    private static int Play(GameHost host, WindowRenderer renderer, WindowShape shape, SaveCards cards, SessionRecorder? recorder, QuitSignals? signals)
+    private static int Play(GameHost host, WindowRenderer renderer, WindowShape shape, SaveCards cards, SessionRecorder? recorder, QuitSignals? signals, StartBench? bench)
     {
         var input = new WindowInput(shape);
         bool paused = false;
         bool everFocused = false;
         var pacing = new FramePacing();
         var title = new WindowTitle();
-        while (!WindowShouldClose() && signals?.Requested != true)
+        while (!WindowShouldClose() && signals?.Requested != true && bench?.Done != true)
         {
             pacing.Follow(host.Application);
             title.Update();
@@ -129,12 +129,14 @@ public static class WindowRunner
             BeginDrawing();
             renderer.Draw(host, fit);
             EndDrawing();
+            bench?.Drawn();
         }
         if (shape.Remember() is { } fault) Console.Error.WriteLine($"skyhub: the window's place: {fault}");
         recorder?.Quit();
         host.Quit();
         (host.Services.Sound as IDisposable)?.Dispose();
         recorder?.Ended();
+        if (bench != null) Console.WriteLine(bench.Report());
         return 0;
     }
 

@@ -30,6 +30,7 @@ public partial class OptionsTests
     [InlineData("--bench --runways 1", RunMode.Bench)]
     [InlineData("--bench --runways=23 --seed=-3", RunMode.Bench)]
     [InlineData("--bench-window --reference --frames 60", RunMode.BenchWindow)]
+    [InlineData("--bench-window --start --frames 60", RunMode.BenchWindow)]
     public void GoodLinesPickTheirMode(string line, RunMode mode) =>
         Assert.Equal(mode, Options.Parse(Split(line)).Mode);
 
@@ -89,6 +90,9 @@ public partial class OptionsTests
     [InlineData("--reference", "--reference")]
     [InlineData("--bench --reference", "--reference")]
     [InlineData("--bench-window --reference --data-dir d", "--reference")]
+    [InlineData("--start", "--start")]
+    [InlineData("--bench-window --start --data-dir d", "--start")]
+    [InlineData("--bench-window --start --reference", "--start")]
     public void BadLinesNameTheArgument(string line, string named)
     {
         var e = Assert.Throws<UsageException>(() => Options.Parse(Split(line)));

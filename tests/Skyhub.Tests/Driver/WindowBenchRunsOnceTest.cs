@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Skyhub.Tests.Driver;
 
 /// <summary>
-/// The window benchmark and its yardstick, run briefly so that they cannot rot; their figures are read by
+/// The window benchmark, its yardstick and the player's start measured, run briefly so that they cannot rot; their figures are read by
 /// people. They run alone, after the rest: drawing flat out they would starve the window tests that time a player.
 /// </summary>
 [Collection(Alone)]
@@ -12,11 +12,11 @@ public class WindowBenchRunsOnceTest
     public const string Alone = "Window benches";
 
     [WindowFact]
-    public void TheGameAndTheReferenceReportTheSameFigures()
+    public void TheGameTheReferenceAndTheStartReportTheSameFigures()
     {
         using var screen = new XvfbDisplay();
         var names = new List<string[]>();
-        foreach (var args in new[] { new[] { "--bench-window", "--frames", "5" }, new[] { "--bench-window", "--reference", "--frames", "5" } })
+        foreach (var args in new[] { new[] { "--bench-window", "--frames", "5" }, new[] { "--bench-window", "--reference", "--frames", "5" }, new[] { "--bench-window", "--start", "--frames", "5" } })
         {
             using var p = screen.StartGame(args);
             var output = p.StandardOutput.ReadToEndAsync();
@@ -29,6 +29,7 @@ public class WindowBenchRunsOnceTest
             names.Add(figures.EnumerateObject().Select(f => f.Name).Concat(figures.GetProperty("smapsMb").EnumerateObject().Select(f => f.Name)).ToArray());
         }
         Assert.Equal(names[0], names[1]);
+        Assert.Equal(names[0], names[2]);
         Assert.Contains("rssMb", names[0]);
     }
 }
