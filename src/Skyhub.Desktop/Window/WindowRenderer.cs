@@ -2,6 +2,7 @@ using System.Numerics;
 using Skyhub.Platform;
 using static Raylib_cs.Raylib;
 using Skyhub.Game.Settings;
+using Skyhub.Game.Texts;
 
 namespace Skyhub.Desktop.Window;
 
@@ -22,6 +23,8 @@ public sealed class WindowRenderer : IDisposable
     private readonly SaveCardPainter cardPainter;
     private readonly SkyhubSettings settings;
     private NoticeBanner? saveProblem;
+    private PlayerNotice? shownProblem;
+    private Language? problemLanguage;
     private NoticeBanner? notice;
     private double noticeUntil = NoticeBanner.ShownSeconds;
 
@@ -68,10 +71,14 @@ public sealed class WindowRenderer : IDisposable
     /// <summary>Why progress is not being saved, for as long as that lasts; below it the last notice, for its first seconds.</summary>
     private void DrawNotices(GameHost host, CanvasFit fit)
     {
-        string? problem = host.Prefs.SaveProblem;
-        // The store keeps one text for as long as a problem lasts, so this wraps once per problem.
-        if (!ReferenceEquals(problem, saveProblem?.Text))
-            saveProblem = problem == null ? null : new NoticeBanner(problem, text);
+        var problem = host.Prefs.SaveProblem;
+        // The store keeps one notice for as long as a problem lasts, so this wraps once per problem and language.
+        if (!ReferenceEquals(problem, shownProblem) || (problem != null && problemLanguage != StringTable.Current))
+        {
+            shownProblem = problem;
+            problemLanguage = StringTable.Current;
+            saveProblem = problem == null ? null : new NoticeBanner(NoticeText.Of(problem), text);
+        }
         float bottom = saveProblem?.Draw(text, fit, 0f) ?? 0f;
         if (host.Time.UnscaledTime <= noticeUntil) notice?.Draw(text, fit, bottom);
     }

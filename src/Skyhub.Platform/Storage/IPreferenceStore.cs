@@ -8,7 +8,7 @@ namespace Skyhub.Platform;
 public interface IPreferenceStore
 {
     /// <summary>Why writes are not reaching permanent storage, in words for the player; null while they are.</summary>
-    string? SaveProblem { get; }
+    PlayerNotice? SaveProblem { get; }
 
     int GetInt(string key, int defaultValue = 0);
     float GetFloat(string key, float defaultValue = 0f);

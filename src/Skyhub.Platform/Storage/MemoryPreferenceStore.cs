@@ -12,7 +12,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     private readonly Dictionary<string, Value> values = new(StringComparer.Ordinal);
 
-    public string? SaveProblem => null;
+    public PlayerNotice? SaveProblem => null;
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v.Kind == Kind.Int ? v.Bits : defaultValue;

@@ -50,12 +50,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public readonly string? RecoveryNotice;
 
     /// <summary>Why progress is not reaching the file, for the player; null while every write gets through.</summary>
-    public string? SaveProblem { get; private set; }
+    public PlayerNotice? SaveProblem { get; private set; }
 
     /// <summary>Why the progress the file had not taken at closing was lost, for the player; null when it held everything.</summary>
     public string? LostAtClose { get; private set; }
 
-    /// <summary>Raised once each time saving stops working, with <see cref="SaveProblem"/>.</summary>
+    /// <summary>Raised once each time saving stops working, with <see cref="SaveProblem"/>'s English text.</summary>
     public event Action<string>? SavingStopped;
 
     private SqlitePreferenceStore(string file, InstanceLock instanceLock, SqliteConnection connection, string? recoveryNotice)
@@ -331,8 +331,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         lostReason = SaveFile.Reason(e);
         if (SaveProblem != null) return;
-        SaveProblem = $"Progress cannot be saved: {SaveFile.Reason(e)} ({file}). The game plays on and saves everything as soon as the file takes writes again.";
-        SavingStopped?.Invoke(SaveProblem);
+        var reason = SaveFile.Reason(e);
+        SaveProblem = new PlayerNotice("Notice.SavingStopped",
+            $"Progress cannot be saved: {reason} ({file}). The game plays on and saves everything as soon as the file takes writes again.",
+            ("reason", reason), ("file", file));
+        SavingStopped?.Invoke(SaveProblem.Text);
     }
 
     private static bool IsStorageFault(SqliteException e) => e.SqliteErrorCode is

@@ -301,9 +301,9 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
             Assert.Equal(5f, store.GetFloat("Money"));
             Assert.True(store.HasKey("Log"));
             Assert.Equal(3, store.Dump().Count);
-            Assert.StartsWith("Progress cannot be saved: ", store.SaveProblem);
-            Assert.Contains(fault == "full" ? "full" : "readonly", store.SaveProblem);
-            Assert.Equal(new[] { store.SaveProblem }, stops);
+            Assert.StartsWith("Progress cannot be saved: ", store.SaveProblem?.Text);
+            Assert.Contains(fault == "full" ? "full" : "readonly", store.SaveProblem?.Text);
+            Assert.Equal(new[] { store.SaveProblem?.Text }, stops);
             Assert.Equal("Level=3 Money=1", SavedOnDisk());
 
             StoreFaults.Mend(store);
