@@ -5,6 +5,7 @@ using Skyhub.Tests.Storage;
 namespace Skyhub.Tests.Desktop;
 
 /// <summary>The real window drawing French: what the atlas holds is what the texts and numbers show.</summary>
+[Collection(WindowCollection.Name)]
 public class FontWindowTests
 {
     [Fact]

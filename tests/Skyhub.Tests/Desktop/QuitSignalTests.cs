@@ -9,6 +9,7 @@ namespace Skyhub.Tests.Desktop;
 /// A logout, systemctl or a closed terminal ends the window with a signal: the game quits as closing the
 /// window does, and the next start pays only the time it was really away.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class QuitSignalTests
 {
     [WindowTheory]

@@ -8,6 +8,7 @@ namespace Skyhub.Tests.Desktop;
 /// After the window is sized anew from outside, a real click (the window's mouse path) lands on what is
 /// drawn there: the places come from the driver's where at the same shape, the effect from the settings file.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowClickTests
 {
     [WindowFact]

@@ -8,6 +8,7 @@ namespace Skyhub.Tests.Desktop;
 /// The player's window under Xvfb: the first one fits the monitor, F11 fills it and gives back the window
 /// it was, and the next start opens where the last one was left.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowPlaceTests
 {
     private static readonly DesktopRect Monitor = new(0, 0, XvfbDisplay.Width, XvfbDisplay.Height);

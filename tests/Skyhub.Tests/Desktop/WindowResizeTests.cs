@@ -10,6 +10,7 @@ namespace Skyhub.Tests.Desktop;
 /// The real window under Xvfb, made wide, narrow and fullscreen by the driver and from outside as a window
 /// manager would: each new shape is drawn whole, with the HUD, the runway cards and the banner inside it.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowResizeTests
 {
     /// <summary>The widgets a player must always see: the HUD's buttons and balance, the settings, the first runway cards.</summary>

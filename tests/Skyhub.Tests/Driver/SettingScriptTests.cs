@@ -99,4 +99,23 @@ public sealed class SettingScriptTests
         Assert.Equal(new[] { first }.Concat(steps), lines.Select(Text));
         Assert.Equal(kept, SkyhubSettingsFile.Load(scope.FilePath).Settings.ValueOf(setting));
     }
+
+    [Fact]
+    public void TheLanguageButtonNamesEachLanguageInItsOwnWordsAndThePanelSpeaksItAtOnce()
+    {
+        using var scope = new SettingsScope();
+        var script = "setting language en\nstart\nclick SettingsButton\ntext LanguageButton\ntext SettingsPanelTitle\n";
+        for (int i = 0; i < 5; i++) script += "click LanguageButton\nframes 1\ntext LanguageButton\ntext SettingsPanelTitle\n";
+
+        var lines = new GameFixture(start: false, settings: scope.Settings).Run(script);
+
+        string Text(string line) => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("text").GetString()!;
+        Assert.Equal(new[]
+        {
+            "English", "SETTINGS", "Deutsch", "EINSTELLUNGEN", "Français", "RÉGLAGES", "Español", "AJUSTES",
+            "Português (Brasil)", "CONFIGURAÇÕES", "English", "SETTINGS",
+        }, lines.Select(Text));
+        var kept = SkyhubSettingsFile.Load(scope.FilePath).Settings;
+        Assert.Equal(("en", true), (kept.ValueOf("language"), kept.LanguagePicked));
+    }
 }

@@ -1,3 +1,4 @@
+using Skyhub.Game;
 using System.Text.RegularExpressions;
 using Skyhub.Game.Texts;
 
@@ -24,6 +25,18 @@ public sealed partial class StringTableTests
             if (!StringTable.Keys.Contains(key)) faults.Add($"{code} has {key}, which English has not");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    [Theory]
+    [InlineData("fr", 0, "il y a 0 jour")]
+    [InlineData("fr", 1, "il y a 1 jour")]
+    [InlineData("fr", 2, "il y a 2 jours")]
+    [InlineData("pt-BR", 0, "há 0 dia")]
+    [InlineData("de", 0, "vor 0 Tagen")]
+    [InlineData("de", 1, "vor 1 Tag")]
+    [InlineData("en", 0, "0 days ago")]
+    [InlineData("en", 1, "1 day ago")]
+    public void ACountedTextTakesTheFormOfItsLanguagesRule(string code, int count, string text) =>
+        Assert.Equal(text, TextPattern.Fill(StringTable.Plural("Ago.Days", count, Language.Find(code)!), "count", count.ToString()));
 
     [Fact]
     public void ThePseudoLanguageBracketsEveryTextAndKeepsItsValuesNames()
