@@ -5,17 +5,20 @@ using Skyhub.Tests.Storage;
 namespace Skyhub.Tests.Driver;
 
 [Collection("Game")]
-public class PadPlayScriptTest
+public class ShippedPlayScriptTests
 {
-    [Fact]
-    public void TheShippedScriptPlaysToTheSecondRunwayWithThePadAlone()
+    /// <summary>Each shipped script plays a fresh game to the second runway with one way of playing alone: no click, tap or drag.</summary>
+    [Theory]
+    [InlineData("keyboard-play.txt", "key hold")]
+    [InlineData("pad-play.txt", "pad frames")]
+    public void TheShippedScriptPlaysToTheSecondRunwayAlone(string file, string playedWith)
     {
-        var script = File.ReadAllText(Path.Combine(RepoRoot.Path, "scripts", "pad-play.txt"));
-        // Alone: no key, click, tap or drag, only the pad and time passing.
+        var script = File.ReadAllText(Path.Combine(RepoRoot.Path, "scripts", file));
+        var allowed = new[] { "ads", "start", "step", "dump" }.Concat(playedWith.Split(' ')).ToArray();
         foreach (var line in script.Split('\n'))
         {
             var command = line.Split('#')[0].Trim();
-            if (command.Length > 0) Assert.Contains(command.Split(' ')[0], new[] { "ads", "start", "step", "frames", "pad", "dump" });
+            if (command.Length > 0) Assert.Contains(command.Split(' ')[0], allowed);
         }
         using var dir = new TempFolder();
         using var store = SqlitePreferenceStore.Open(new DataFolder(dir.Path));
