@@ -1,4 +1,5 @@
 using Skyhub.Game.Replay;
+using Skyhub.Platform;
 
 namespace Skyhub.Desktop.Window;
 
@@ -11,7 +12,7 @@ public sealed class WindowOptions
     /// <summary>Enables the debug keys (N) and the frame counter.</summary>
     public bool Debug;
     /// <summary>A message for the player from start-up (a save moved aside), shown for a few seconds.</summary>
-    public string? Notice;
+    public PlayerNotice? Notice;
     /// <summary>When set, the session played is written down for a replay.</summary>
     public SessionRecorder? Recorder;
     /// <summary>When set, a quit signal ends play as closing the window does.</summary>

@@ -30,14 +30,14 @@ public sealed class WindowRenderer : IDisposable
 
     /// <param name="cards">The save cards over the game; none for the window benchmark.</param>
     /// <param name="followsPointer">Whether a player's pointer is over the window, for what lights up under it; a script's or a picture's desktop pointer is nobody's.</param>
-    public WindowRenderer(SkyhubSettings settings, bool showFps, string? notice, SaveCards? cards, bool followsPointer)
+    public WindowRenderer(SkyhubSettings settings, bool showFps, PlayerNotice? notice, SaveCards? cards, bool followsPointer)
     {
         this.settings = settings;
         this.showFps = showFps;
         this.followsPointer = followsPointer;
         this.cards = cards;
         text = new TextDrawer(settings, FontFinder.System);
-        if (notice != null) this.notice = new NoticeBanner(notice, text);
+        if (notice != null) this.notice = new NoticeBanner(NoticeText.Of(notice), text);
         shapes = new ShapeLibrary(shader);
         world = new WorldPainter(shapes, settings);
         ui = new UiPainter(text, settings);

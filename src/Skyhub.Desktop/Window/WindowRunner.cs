@@ -29,7 +29,7 @@ public static class WindowRunner
     /// undrawn), and its shot command saves the window. Frames follow the script's clock, not the wall's, so
     /// they are drawn as fast as they come.
     /// </summary>
-    public static int RunScript(GameHost host, SkyhubSettings settings, TextReader script, float fps, TextWriter output, string? notice, SaveCards cards) =>
+    public static int RunScript(GameHost host, SkyhubSettings settings, TextReader script, float fps, TextWriter output, PlayerNotice? notice, SaveCards cards) =>
         InWindow(settings, showFps: false, notice, cards, followsPointer: false, fitDesktop: false, (renderer, shape) =>
         {
             SetTargetFPS(0);
@@ -56,7 +56,7 @@ public static class WindowRunner
 
     public static void WriteClipboard(string text) => SetClipboardText(text);
 
-    private static int InWindow(SkyhubSettings settings, bool showFps, string? notice, SaveCards cards, bool followsPointer, bool fitDesktop,
+    private static int InWindow(SkyhubSettings settings, bool showFps, PlayerNotice? notice, SaveCards cards, bool followsPointer, bool fitDesktop,
         Func<WindowRenderer, WindowShape, int> body)
     {
         // raylib crashes the process when it opens a window with no display, so look first.

@@ -55,7 +55,7 @@ public sealed class SkyhubSettingsFile
     {
         var read = SettingsJson.Read(path);
         var (settings, notice) = Load(read);
-        return (settings, read.Notice is { } fileNotice ? notice == null ? fileNotice : fileNotice + " " + notice : notice);
+        return (settings, read.Notice is { } fileNotice ? notice == null ? fileNotice.Text : fileNotice.Text + " " + notice : notice);
     }
 
     /// <summary>Writes what changed into the file; returns null, or what went wrong for the player to read.</summary>

@@ -13,7 +13,7 @@ public static class ServiceSettingsFile
     public const string FileName = "settings.json";
     public const string KeyVariable = "SKYHUB_AD_SERVICE_KEY";
 
-    public readonly record struct Loaded(ServiceSettings Settings, string? Notice);
+    public readonly record struct Loaded(ServiceSettings Settings, PlayerNotice? Notice);
 
     /// <summary>Settings from the file as read, and the environment's key.</summary>
     public static Loaded LoadForUser(SettingsJson file) => Load(file, Environment.GetEnvironmentVariable(KeyVariable));
@@ -34,11 +34,11 @@ public static class ServiceSettingsFile
     public static Loaded Load(SettingsJson file, string? keyOverride)
     {
         var settings = ServiceSettings.Default;
-        string? notice = null;
+        PlayerNotice? notice = null;
         try { settings = From(file.Root); }
         catch (SettingsException e)
         {
-            notice = $"the settings file {file.Path} cannot be used ({e.Message}); the built-in settings apply.";
+            notice = SettingsJson.CannotBeUsed(file.Path, e.Message);
         }
         if (!string.IsNullOrEmpty(keyOverride)) settings = settings with { AdServiceKey = keyOverride };
         return new Loaded(settings, notice);

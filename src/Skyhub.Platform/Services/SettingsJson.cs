@@ -35,10 +35,19 @@ public sealed class SettingsJson
     }
 
     /// <summary>What the player is told about the file, once, whoever reads it; null when all was well.</summary>
-    public string? Notice =>
-        Unusable != null ? $"the settings file {Path} cannot be used ({Unusable}); the built-in settings apply."
-        : LeftOut.Count > 0 ? $"some entries of the settings file {Path} were left at their built-in values: {string.Join("; ", LeftOut)}."
+    public PlayerNotice? Notice =>
+        Unusable != null ? CannotBeUsed(Path, Unusable)
+        : LeftOut.Count > 0 ? LeftAtBuiltIn(Path, string.Join("; ", LeftOut))
         : null;
+
+    /// <summary>The notice of a settings file that cannot be used at all, for <paramref name="reason"/>.</summary>
+    public static PlayerNotice CannotBeUsed(string? path, string reason) =>
+        new("Notice.SettingsUnusable", $"the settings file {path} cannot be used ({reason}); the built-in settings apply.",
+            ("file", path ?? ""), ("reason", reason));
+
+    private static PlayerNotice LeftAtBuiltIn(string? path, string entries) =>
+        new("Notice.SettingsLeftOut", $"some entries of the settings file {path} were left at their built-in values: {entries}.",
+            ("file", path ?? ""), ("entries", entries));
 
     /// <summary>The file in the user's config folder.</summary>
     public static SettingsJson ReadForUser()

@@ -32,6 +32,9 @@ internal static class SaveFile
     private const int JournalBytes = 128 * 1024;
     private const int BusyMilliseconds = 500;
 
+    /// <summary>The problem of a file that is ours but damaged.</summary>
+    public const string Unreadable = "Your saved progress could not be read";
+
     /// <summary>What the player is told when the file is not our save, or null when it is (or is empty).</summary>
     public static string? Problem(string file)
     {
@@ -41,14 +44,14 @@ internal static class SaveFile
             using SqliteConnection connection = Connect(file, SqliteOpenMode.ReadOnly);
             // A garbage file opens fine; the first statement is what fails.
             if (Scalar(connection, "PRAGMA integrity_check") != "ok")
-                return "Your saved progress could not be read";
+                return Unreadable;
             if (Scalar(connection, "PRAGMA application_id") is not ("0" or ApplicationId) || !HasOurSchema(connection))
                 return $"{file} is not a Skyhub save";
             return null;
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
-            return "Your saved progress could not be read";
+            return Unreadable;
         }
         catch (SqliteException e)
         {

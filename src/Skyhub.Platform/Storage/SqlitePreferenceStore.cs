@@ -47,7 +47,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private bool closed;
 
     /// <summary>What the player should be told about the saved data at start; null when all was well.</summary>
-    public readonly string? RecoveryNotice;
+    public readonly PlayerNotice? RecoveryNotice;
 
     /// <summary>Why progress is not reaching the file, for the player; null while every write gets through.</summary>
     public PlayerNotice? SaveProblem { get; private set; }
@@ -58,7 +58,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Raised once each time saving stops working, with <see cref="SaveProblem"/>'s English text.</summary>
     public event Action<string>? SavingStopped;
 
-    private SqlitePreferenceStore(string file, InstanceLock instanceLock, SqliteConnection connection, string? recoveryNotice)
+    private SqlitePreferenceStore(string file, InstanceLock instanceLock, SqliteConnection connection, PlayerNotice? recoveryNotice)
     {
         this.file = file;
         this.instanceLock = instanceLock;
@@ -84,12 +84,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             string file = Path.Combine(folder.Path, FileName);
-            string? notice = null;
+            PlayerNotice? notice = null;
             if (File.Exists(file) && SaveFile.Problem(file) is { } problem)
             {
                 // The backups are of the airport being moved aside: none goes before the player has chosen.
                 HoldBackups(folder);
-                notice = $"{problem}, so the game starts afresh. The old file was kept as {SaveFile.MoveAside(file)}.";
+                var kept = SaveFile.MoveAside(file);
+                var text = $"{problem}, so the game starts afresh. The old file was kept as {kept}.";
+                notice = problem == SaveFile.Unreadable
+                    ? new PlayerNotice("Notice.SaveUnreadable", text, ("kept", kept))
+                    : new PlayerNotice("Notice.NotASave", text, ("file", file), ("kept", kept));
             }
             return new SqlitePreferenceStore(file, instanceLock, SaveFile.OpenForWriting(file), notice);
         }

@@ -188,7 +188,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(moved + "-wal"));
         Assert.Empty(store.Dump());
         Assert.NotNull(store.RecoveryNotice);
-        Assert.Contains(moved, store.RecoveryNotice);
+        Assert.Contains(moved, store.RecoveryNotice?.Text);
 
         store.SetInt("Level", 2);
         Assert.Equal(2, store.GetInt("Level"));
@@ -250,8 +250,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         {
             string moved = Assert.Single(MovedFiles());
             Assert.Equal(before, File.ReadAllBytes(moved));
-            Assert.Contains("not a Skyhub save", store.RecoveryNotice);
-            Assert.Contains(moved, store.RecoveryNotice);
+            Assert.Contains("not a Skyhub save", store.RecoveryNotice?.Text);
+            Assert.Contains(moved, store.RecoveryNotice?.Text);
             Assert.Empty(store.Dump());
             store.SetInt("Level", 2);
         }

@@ -35,8 +35,8 @@ public sealed class SettingsFileTests
         if (setting.StartsWith(SkyhubSettings.KeyPrefix)) Assert.False(settings.Keys.ContainsKey(setting[SkyhubSettings.KeyPrefix.Length..]));
         else Assert.Equal(value, settings.ValueOf(setting));
         Assert.Equal(ServiceSettings.Default, services.Settings);
-        Assert.Contains(notice, read.Notice);
-        Assert.Contains(path, read.Notice);
+        Assert.Contains(notice, read.Notice?.Text);
+        Assert.Contains(path, read.Notice?.Text);
         Assert.Null(own);
         Assert.Null(services.Notice);
     }

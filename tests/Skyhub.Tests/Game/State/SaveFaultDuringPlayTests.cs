@@ -1,6 +1,6 @@
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
-using Skyhub.Game.Texts;
+using Skyhub.Tests.Game.Texts;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Game.State;
@@ -9,20 +9,6 @@ namespace Skyhub.Tests.Game.State;
 [Collection("Game")]
 public sealed class SaveFaultDuringPlayTests
 {
-    // The banner reads the notice through the string table: English word for word as the log writes it,
-    // every other language its own words around the same file.
-    private static void SaysTheProblemInEveryLanguage(PlayerNotice problem, string folder)
-    {
-        foreach (var language in Language.All)
-            using (new LanguageScope(language.Code))
-            {
-                var shown = NoticeText.Of(problem);
-                Assert.Contains(folder, shown);
-                if (language == Language.English) Assert.Equal(problem.Text, shown);
-                else Assert.NotEqual(problem.Text, shown);
-            }
-    }
-
     [Fact]
     public void TheGamePlaysOnThroughARefusingFileAndSavesEverythingOnceItTakesWritesAgain()
     {
@@ -39,7 +25,7 @@ public sealed class SaveFaultDuringPlayTests
 
         Assert.True(GameProgress.IncomeEvents > events);
         Assert.StartsWith("Progress cannot be saved: ", store.SaveProblem?.Text);
-        SaysTheProblemInEveryLanguage(store.SaveProblem!, dir.Path);
+        PlayerNoticeTests.ReadsInEveryLanguage(store.SaveProblem!, dir.Path);
         Assert.Equal(MoneySystem.Money, store.GetFloat("Money"));
 
         StoreFaults.Mend(store);

@@ -56,9 +56,9 @@ public class ServiceSettingsTests
         var loaded = Load(dir.Path, "env-key");
 
         Assert.Equal(ServiceSettings.Default with { AdServiceKey = "env-key" }, loaded.Settings);
-        Assert.Contains(reason, loaded.Notice);
-        Assert.Contains(dir.File("settings.json"), loaded.Notice);
-        Assert.DoesNotContain(Secret, loaded.Notice);
+        Assert.Contains(reason, loaded.Notice?.Text);
+        Assert.Contains(dir.File("settings.json"), loaded.Notice?.Text);
+        Assert.DoesNotContain(Secret, loaded.Notice?.Text);
     }
 
     /// <summary>The services' settings from the folder's file, with what is said about the file or about them.</summary>
