@@ -1,5 +1,6 @@
 using Skyhub.Game.Settings;
-using Skyhub.Platform;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.Storage;
 
 namespace Skyhub.Desktop;
 

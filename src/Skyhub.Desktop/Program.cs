@@ -1,10 +1,15 @@
 using Skyhub.Desktop.CommandLine;
 using Skyhub.Desktop.Window;
-using Skyhub.Game.Driver;
 using Skyhub.Game.Building;
-using Skyhub.Game.Settings;
+using Skyhub.Game.Driver;
 using Skyhub.Game.Replay;
-using Skyhub.Platform;
+using Skyhub.Game.Settings;
+using Skyhub.Platform.Faults;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.Storage;
+using Skyhub.Platform.Timing;
 
 namespace Skyhub.Desktop;
 

@@ -16,7 +16,7 @@ namespace Skyhub.Generators;
 [Generator(LanguageNames.CSharp)]
 public sealed class ComponentGenerator : IIncrementalGenerator
 {
-    private const string Platform = "Skyhub.Platform";
+    private const string Objects = "Skyhub.Platform.Objects";
 
     private static readonly DiagnosticDescriptor NotPartial = new(
         "SKY001", "Component class is not partial",
@@ -101,7 +101,7 @@ public sealed class ComponentGenerator : IIncrementalGenerator
             if (t.TypeParameters.Length > 0) s.Append('<').Append(string.Join(", ", t.TypeParameters.Select(p => p.Name))).Append('>');
             s.Append("\n{\n");
         }
-        string component = "global::" + Platform + ".Component";
+        string component = "global::" + Objects + ".Component";
         if (copies.Count > 0)
         {
             s.Append("    protected override void CopyFieldsFrom(").Append(component).Append(" from)\n    {\n        base.CopyFieldsFrom(from);\n")
@@ -124,7 +124,7 @@ public sealed class ComponentGenerator : IIncrementalGenerator
     private static bool DerivesFrom(INamedTypeSymbol type, string name)
     {
         for (var t = type.BaseType; t != null; t = t.BaseType)
-            if (t.Name == name && t.ContainingNamespace.ToDisplayString() == Platform) return true;
+            if (t.Name == name && t.ContainingNamespace.ToDisplayString() == Objects) return true;
         return false;
     }
 

@@ -1,3 +1,2 @@
 global using System.Numerics;
-global using Skyhub.Platform;
-global using MemoryPrefs = Skyhub.Platform.MemoryPreferenceStore;
+global using MemoryPrefs = Skyhub.Platform.Storage.MemoryPreferenceStore;

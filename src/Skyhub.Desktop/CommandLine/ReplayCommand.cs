@@ -1,5 +1,5 @@
 using Skyhub.Game.Replay;
-using Skyhub.Platform;
+using Skyhub.Platform.Faults;
 
 namespace Skyhub.Desktop.CommandLine;
 

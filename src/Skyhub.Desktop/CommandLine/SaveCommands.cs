@@ -2,7 +2,8 @@ using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Skyhub.Game.Settings;
 using Skyhub.Game.State;
-using Skyhub.Platform;
+using Skyhub.Platform.Storage;
+using Skyhub.Platform.Timing;
 
 namespace Skyhub.Desktop.CommandLine;
 

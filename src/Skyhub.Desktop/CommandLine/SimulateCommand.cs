@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Skyhub.Game.Driver;
 using Skyhub.Game.Simulator;
-using Skyhub.Platform;
+using Skyhub.Platform.Faults;
 
 namespace Skyhub.Desktop.CommandLine;
 

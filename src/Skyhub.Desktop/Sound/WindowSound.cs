@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Skyhub.Game;
 using Skyhub.Game.Settings;
-using Skyhub.Platform;
+using Skyhub.Platform.Services;
 using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Sound;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Skyhub.Platform;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Desktop.Window;
 

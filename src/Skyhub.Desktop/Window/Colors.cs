@@ -1,6 +1,6 @@
 using System.Numerics;
 using RColor = Raylib_cs.Color;
-using PColor = Skyhub.Platform.Color;
+using PColor = Skyhub.Platform.Looks.Color;
 using Skyhub.Game.Settings;
 
 namespace Skyhub.Desktop.Window;

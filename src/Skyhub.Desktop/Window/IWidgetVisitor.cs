@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Skyhub.Platform;
+using Skyhub.Platform.Objects;
 
 namespace Skyhub.Desktop.Window;
 

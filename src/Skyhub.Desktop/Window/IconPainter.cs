@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
-using PColor = Skyhub.Platform.Color;
+using PColor = Skyhub.Platform.Looks.Color;
 
 namespace Skyhub.Desktop.Window;
 

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Skyhub.Platform;
+using Skyhub.Platform.Input;
 
 namespace Skyhub.Desktop.Window;
 

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Skyhub.Platform;
+using Skyhub.Platform.Input;
 using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Window;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using Skyhub.Platform;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Desktop.Window;
 

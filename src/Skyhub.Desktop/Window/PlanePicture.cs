@@ -3,7 +3,7 @@ using Raylib_cs;
 using Skyhub.Game.Building;
 using static Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
-using PColor = Skyhub.Platform.Color;
+using PColor = Skyhub.Platform.Looks.Color;
 
 namespace Skyhub.Desktop.Window;
 

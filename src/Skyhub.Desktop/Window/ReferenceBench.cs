@@ -2,7 +2,12 @@ using System.Diagnostics;
 using System.Numerics;
 using Skyhub.Game;
 using Skyhub.Game.Settings;
-using Skyhub.Platform;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Maths;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.Storage;
 using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Window;

@@ -5,7 +5,10 @@ using Skyhub.Game;
 using Skyhub.Game.Settings;
 using Skyhub.Game.State;
 using Skyhub.Game.Texts;
-using Skyhub.Platform;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Storage;
 
 namespace Skyhub.Desktop.Window;
 

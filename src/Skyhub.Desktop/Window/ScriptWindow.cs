@@ -1,5 +1,5 @@
 using Skyhub.Game.Driver;
-using Skyhub.Platform;
+using Skyhub.Platform.Hosting;
 
 namespace Skyhub.Desktop.Window;
 

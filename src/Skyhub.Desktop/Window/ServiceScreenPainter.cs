@@ -2,7 +2,8 @@ using System.Numerics;
 using Raylib_cs;
 using Skyhub.Game;
 using Skyhub.Game.Texts;
-using Skyhub.Platform;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Services;
 using static Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
 

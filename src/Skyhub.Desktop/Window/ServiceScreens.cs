@@ -1,6 +1,7 @@
 using System.Numerics;
 using Skyhub.Game.Replay;
-using Skyhub.Platform;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Desktop.Window;
 

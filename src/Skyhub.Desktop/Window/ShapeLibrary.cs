@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using MeshShape = Skyhub.Platform.MeshShape;
+using MeshShape = Skyhub.Platform.Looks.MeshShape;
 using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Window;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Skyhub.Platform;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Physics;
 using static Raylib_cs.Raymath;
 
 namespace Skyhub.Desktop.Window;
@@ -60,7 +61,7 @@ public readonly struct SunView
         return new SunView(view, projection, size);
     }
 
-    private static Vector3 Hit(Platform.Ray ray, float height, float far)
+    private static Vector3 Hit(Platform.Physics.Ray ray, float height, float far)
     {
         float t = ray.Direction.Y < -1e-3f ? (height - ray.Origin.Y) / ray.Direction.Y : far;
         return ray.Origin + ray.Direction * Math.Clamp(t, 0f, far);

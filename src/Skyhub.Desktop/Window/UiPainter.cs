@@ -1,7 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
 using Skyhub.Game.Settings;
-using Skyhub.Platform;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Window;

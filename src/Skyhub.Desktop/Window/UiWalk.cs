@@ -1,7 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using Skyhub.Platform;
-using Transform = Skyhub.Platform.Transform;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
+using Transform = Skyhub.Platform.Objects.Transform;
 
 namespace Skyhub.Desktop.Window;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Skyhub.Platform;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Services;
 
 namespace Skyhub.Desktop.Window;
 

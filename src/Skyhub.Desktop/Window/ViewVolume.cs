@@ -1,5 +1,6 @@
 using System.Numerics;
-using Skyhub.Platform;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
 
 namespace Skyhub.Desktop.Window;
 

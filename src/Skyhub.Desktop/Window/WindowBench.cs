@@ -4,7 +4,11 @@ using Skyhub.Game.Building;
 using Skyhub.Game.Driver;
 using Skyhub.Game.Input;
 using Skyhub.Game.Settings;
-using Skyhub.Platform;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.Storage;
+using Skyhub.Platform.Timing;
 using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Window;

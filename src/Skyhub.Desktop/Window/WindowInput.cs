@@ -1,7 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Skyhub.Game.Replay;
-using Skyhub.Platform;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Services;
 using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Window;

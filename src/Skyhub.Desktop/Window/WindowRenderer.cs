@@ -1,8 +1,11 @@
 using System.Numerics;
-using Skyhub.Platform;
-using static Raylib_cs.Raylib;
 using Skyhub.Game.Settings;
 using Skyhub.Game.Texts;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Notices;
+using Skyhub.Platform.Objects;
+using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Window;
 

@@ -2,7 +2,11 @@ using Raylib_cs;
 using Skyhub.Game.Driver;
 using Skyhub.Game.Replay;
 using Skyhub.Game.Settings;
-using Skyhub.Platform;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Notices;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Timing;
 using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Window;

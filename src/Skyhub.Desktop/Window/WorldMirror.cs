@@ -21,7 +21,7 @@ public static class WorldMirror
         return r;
     }
 
-    public static Camera3D Camera(Skyhub.Platform.Camera camera)
+    public static Camera3D Camera(Skyhub.Platform.Looks.Camera camera)
     {
         var position = camera.Transform.Position;
         return new Camera3D

@@ -1,9 +1,11 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
-using Skyhub.Platform;
-using static Raylib_cs.Raylib;
 using Skyhub.Game.Settings;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Timing;
+using static Raylib_cs.Raylib;
 
 namespace Skyhub.Desktop.Window;
 

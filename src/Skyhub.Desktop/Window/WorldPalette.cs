@@ -1,6 +1,6 @@
 using Skyhub.Game;
 using Skyhub.Game.Settings;
-using PColor = Skyhub.Platform.Color;
+using PColor = Skyhub.Platform.Looks.Color;
 
 namespace Skyhub.Desktop.Window;
 

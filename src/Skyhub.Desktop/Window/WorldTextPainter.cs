@@ -1,7 +1,8 @@
 using System.Numerics;
-using Skyhub.Platform;
 using Skyhub.Game.Interface;
 using Skyhub.Game.Settings;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
 
 namespace Skyhub.Desktop.Window;
 

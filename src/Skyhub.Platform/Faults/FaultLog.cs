@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Faults;
 
 /// <summary>
 /// Writes each distinct fault (its site and the type it threw) once with its stack. Repeats are counted

@@ -1,6 +1,7 @@
 using System.Collections;
+using Skyhub.Platform.Objects;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Faults;
 
 /// <summary>Names where a fault happened in the developer's words, built only when one happens.</summary>
 internal static class FaultSite

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Faults;
 
 /// <summary>
 /// Where the host sends an exception it caught in game code (a behaviour's hook, a routine step, a tween

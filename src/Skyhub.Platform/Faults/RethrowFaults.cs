@@ -1,6 +1,6 @@
 using System.Runtime.ExceptionServices;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Faults;
 
 /// <summary>
 /// Leaves every fault uncontained: the exception goes on up with its own stack. A host has this unless it

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Hosting;
 
 /// <summary>What the game may ask of the application itself: its version, and the frame pacing the window keeps.</summary>
 public sealed class Application

@@ -1,6 +1,14 @@
 using System.Numerics;
+using Skyhub.Platform.Faults;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Randomness;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.Storage;
+using Skyhub.Platform.Timing;
+using Skyhub.Platform.UI;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Hosting;
 
 /// <summary>
 /// Owns everything a running game needs from the platform (clock, input, random source, saved data, the

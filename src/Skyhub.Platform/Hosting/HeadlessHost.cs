@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Hosting;
 
 /// <summary>
 /// Runs a host on a manual clock: every frame lasts exactly <see cref="FrameDuration"/>. Without a window

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Input;
 
 /// <summary>
 /// What the pointer, keyboard and gamepad did this frame. The window or the script fills it before the frame;
@@ -99,7 +99,7 @@ public sealed class InputState
 
     /// <summary>The axis stands at the value until set again, kept within its range.</summary>
     public void SetPadAxis(PadAxis axis, float value) =>
-        padAxes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, axis is Platform.PadAxis.LT or Platform.PadAxis.RT ? 0f : -1f, 1f) : 0f;
+        padAxes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, axis is Platform.Input.PadAxis.LT or Platform.Input.PadAxis.RT ? 0f : -1f, 1f) : 0f;
 
     /// <summary>Every button let go and every axis at rest, as when the pad is pulled out.</summary>
     public void ReleasePad()

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Input;
 
 /// <summary>The keys of a desktop keyboard, named by what is printed on them; the window maps its own codes.</summary>
 public enum Key

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Input;
 
 /// <summary>A key with the modifiers held with it: "Tab", "Shift+Tab", "Ctrl+E".</summary>
 public readonly record struct KeyChord(Key Key, bool Shift = false, bool Control = false)

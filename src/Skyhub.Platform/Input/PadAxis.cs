@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Input;
 
 /// <summary>
 /// The axes of a gamepad: the sticks from -1 to 1, right and down positive; the triggers LT and RT from

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Input;
 
 /// <summary>The buttons of a gamepad, named as on an Xbox-style pad; Up to Right are the D-pad.</summary>
 public enum PadButton

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Physics;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Looks;
 
 /// <summary>
 /// The view into the 3D scene: a perspective camera looking along its forward (+z) axis with +x to the

@@ -1,4 +1,6 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Objects;
+
+namespace Skyhub.Platform.Looks;
 
 /// <summary>
 /// Sunlight: parallel rays along its object's forward (+z) axis. The window lights the scene by the first

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Looks;
 
 /// <summary>Surface look shared by renderers: base colour and an optional glow.</summary>
 public sealed class Material

@@ -1,4 +1,6 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Objects;
+
+namespace Skyhub.Platform.Looks;
 
 /// <summary>
 /// Draws a primitive shape, or a composed model in its place, with a material. Renderers that share a

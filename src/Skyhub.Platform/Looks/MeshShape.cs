@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Looks;
 
 /// <summary>
 /// The primitive shapes the window draws, each one unit across and centred on its origin: a cube, a

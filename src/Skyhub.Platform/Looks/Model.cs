@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Looks;
 
 /// <summary>
 /// A look composed of primitive parts, about one unit across and centred on its origin; the object's

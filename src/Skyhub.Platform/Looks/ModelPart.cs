@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Looks;
 
 /// <summary>
 /// One primitive of a <see cref="Model"/>, placed in the model's unit space (y up, front along +z, +x to

@@ -1,4 +1,6 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Objects;
+
+namespace Skyhub.Platform.Looks;
 
 /// <summary>A puff of particles that plays once when its object appears.</summary>
 public sealed partial class ParticleBurst : Component

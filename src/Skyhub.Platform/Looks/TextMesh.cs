@@ -1,4 +1,6 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Objects;
+
+namespace Skyhub.Platform.Looks;
 
 /// <summary>Text placed in the 3D world, facing the camera.</summary>
 public sealed partial class TextMesh : Component

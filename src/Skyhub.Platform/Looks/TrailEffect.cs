@@ -1,4 +1,6 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Objects;
+
+namespace Skyhub.Platform.Looks;
 
 /// <summary>A fading ribbon left behind the object while it emits.</summary>
 public sealed partial class TrailEffect : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Maths;
 
 public static class Rotations
 {

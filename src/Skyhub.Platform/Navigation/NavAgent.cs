@@ -1,6 +1,8 @@
 using System.Numerics;
+using Skyhub.Platform.Maths;
+using Skyhub.Platform.Objects;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Navigation;
 
 /// <summary>
 /// Walks its object over the ground (x and z) toward a destination; height is kept. The ground is open, so

@@ -1,4 +1,6 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Input;
+
+namespace Skyhub.Platform.Notices;
 
 /// <summary>
 /// A message for the player from below the game, which has no string table: the table's key and the

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Skyhub.Platform.Maths;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Paths;
 
 /// <summary>
 /// A closed curve through control points, answering point and heading at a fraction of its length.

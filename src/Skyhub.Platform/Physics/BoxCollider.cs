@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Physics;
 
 /// <summary>A box shape; its size is in the object's own space and follows its scale.</summary>
 public sealed partial class BoxCollider : Collider

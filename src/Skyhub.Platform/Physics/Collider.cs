@@ -1,6 +1,7 @@
 using System.Numerics;
+using Skyhub.Platform.Objects;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Physics;
 
 /// <summary>
 /// A collision shape. Triggers report the objects entering them; solid shapes report contact

@@ -1,4 +1,6 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Input;
+
+namespace Skyhub.Platform.Physics;
 
 /// <summary>Two overlapping shapes found in a step; <see cref="A"/> is the one registered first.</summary>
 internal readonly struct ColliderPair

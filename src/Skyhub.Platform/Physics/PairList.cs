@@ -1,4 +1,6 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Input;
+
+namespace Skyhub.Platform.Physics;
 
 /// <summary>A growable list of pairs that sorts by pair key without allocating.</summary>
 internal sealed class PairList

@@ -1,4 +1,8 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Faults;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Objects;
+
+namespace Skyhub.Platform.Physics;
 
 /// <summary>
 /// Overlap detection between the scene's collision shapes, and rays against them.

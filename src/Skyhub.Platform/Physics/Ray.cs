@@ -1,5 +1,5 @@
 using System.Numerics;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Physics;
 
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction);

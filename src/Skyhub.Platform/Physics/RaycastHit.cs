@@ -1,5 +1,5 @@
 using System.Numerics;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Physics;
 
 public readonly record struct RaycastHit(Collider Collider, Vector3 Point, float Distance);

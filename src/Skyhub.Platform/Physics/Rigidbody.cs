@@ -1,4 +1,6 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Objects;
+
+namespace Skyhub.Platform.Physics;
 
 /// <summary>
 /// A physics body. The physics moves no body (no forces, no contact response), so freezing one changes

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Physics;
 
 /// <summary>The exact tests between placed shapes and rays that need more than a line or two.</summary>
 internal static class ShapeTests

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Physics;
 
 /// <summary>A sphere shape; its radius follows the largest axis of the object's scale.</summary>
 public sealed partial class SphereCollider : Collider

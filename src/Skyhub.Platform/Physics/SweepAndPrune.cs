@@ -1,6 +1,7 @@
 using System.Numerics;
+using Skyhub.Platform.Objects;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Physics;
 
 /// <summary>
 /// Broad phase: shapes kept sorted by the low end of their bounds along one axis, so only shapes whose

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Skyhub.Platform.Objects;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Physics;
 
 /// <summary>World position, rotation and scale of a transform, found in one walk up its parents.</summary>
 internal readonly struct WorldPose

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Skyhub.Platform.Objects;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Physics;
 
 /// <summary>A collider's shape placed in the world for one step: an oriented box or a sphere, with its
 /// axis-aligned bounds for the broad phase.</summary>

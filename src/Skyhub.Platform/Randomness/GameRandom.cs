@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Randomness;
 
 /// <summary>The one seeded random source of a host (xoshiro128**), so the same seed gives the same run.</summary>
 public sealed class GameRandom

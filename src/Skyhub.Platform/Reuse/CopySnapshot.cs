@@ -1,6 +1,7 @@
 using System.Numerics;
+using Skyhub.Platform.Objects;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Reuse;
 
 /// <summary>
 /// How a copy of a reusable template stood when it was built: every object's name, tag, layer, shown

@@ -1,4 +1,6 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Objects;
+
+namespace Skyhub.Platform.Reuse;
 
 /// <summary>
 /// Destroyed copies of a reusable template, oldest first. A copy is handed out again only after

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Routines;
 
 /// <summary>
 /// A wait a routine keeps for itself and sets afresh before each yield, for lengths that differ every

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Routines;
 
 /// <summary>
 /// A routine a behaviour starts again and again, whose steps are made once rather than at every start.

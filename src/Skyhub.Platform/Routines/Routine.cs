@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Routines;
 
 /// <summary>
 /// The handle on a started routine, to stop it or ask whether it still runs. The runner reuses what it

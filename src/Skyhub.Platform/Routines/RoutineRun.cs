@@ -1,6 +1,7 @@
 using System.Collections;
+using Skyhub.Platform.Objects;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Routines;
 
 /// <summary>What the runner keeps of one routine while it runs; reused for a later one once it has ended.</summary>
 internal sealed class RoutineRun

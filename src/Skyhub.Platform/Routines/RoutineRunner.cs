@@ -1,6 +1,10 @@
 using System.Collections;
+using Skyhub.Platform.Faults;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.Timing;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Routines;
 
 /// <summary>
 /// Resumes routines whose waits are over. A wait is kept as an absolute due time and the next wait counts

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Routines;
 
 /// <summary>
 /// What a routine yields to pause for a while; <c>yield return null</c> waits one frame, and a yielded

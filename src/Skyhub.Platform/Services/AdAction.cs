@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>What happened to an advert, as an analytics event reports it.</summary>
 public enum AdAction

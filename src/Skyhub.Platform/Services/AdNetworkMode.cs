@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>How the local advert network answers; the driver switches it to force a path.</summary>
 public enum AdNetworkMode

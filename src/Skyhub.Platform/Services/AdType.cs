@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>The kind of advert unit an analytics event is about.</summary>
 public enum AdType

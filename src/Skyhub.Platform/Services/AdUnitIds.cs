@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>The six advert unit ids: interstitial, rewarded and banner for each phone system.</summary>
 public sealed record AdUnitIds(

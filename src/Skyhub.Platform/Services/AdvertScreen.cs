@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>The advert covering the window: which kind, how long it still plays, whether it paid out.</summary>
 public sealed class AdvertScreen

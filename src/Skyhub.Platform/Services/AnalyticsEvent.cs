@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>
 /// One recorded analytics event in words: an advert event is (action, ad type, placement), a progression

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>
 /// Appends every event as one JSON line to <c>analytics.jsonl</c>. Unit ids are configuration that is

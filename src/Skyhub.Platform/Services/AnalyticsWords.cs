@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>The words analytics events are recorded with.</summary>
 public static class AnalyticsWords

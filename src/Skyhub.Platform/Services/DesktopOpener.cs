@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>
 /// Opens web addresses with the desktop's opener program, started directly with the address as its one

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>Opens a web or store address outside the game. Fire and forget: a failure is no error for the game.</summary>
 public interface IAddressOpener

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>
 /// An advertising service with an interstitial, a rewarded and a banner unit. Every event carries the unit

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>An analytics service. Recording never fails toward the caller: a sink that cannot write drops the event.</summary>
 public interface IAnalytics

@@ -1,4 +1,6 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Timing;
+
+namespace Skyhub.Platform.Services;
 
 /// <summary>A service that does its work, and raises its events, when the host pumps it between frames.</summary>
 public interface IPumpedService

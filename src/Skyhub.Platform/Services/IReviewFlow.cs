@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>The in-app review flow: request a ticket, then launch the review with it.</summary>
 public interface IReviewFlow

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>A social platform service; the game only starts it.</summary>
 public interface ISocial

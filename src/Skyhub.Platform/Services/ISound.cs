@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>Short sound cues the game raises by name; the desktop plays them, headless stays silent.</summary>
 public interface ISound

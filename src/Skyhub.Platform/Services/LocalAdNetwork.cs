@@ -1,4 +1,7 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Randomness;
+using Skyhub.Platform.Timing;
+
+namespace Skyhub.Platform.Services;
 
 /// <summary>
 /// An advert network inside the process. Loads answer after a delay in game time; a shown advert puts up

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>How the in-process advert network answers.</summary>
 /// <param name="FillRate">Share of loads that succeed, 0 to 1.</param>

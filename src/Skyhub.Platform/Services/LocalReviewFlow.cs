@@ -1,4 +1,6 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Timing;
+
+namespace Skyhub.Platform.Services;
 
 /// <summary>
 /// A review flow of our own. A request answers at the next pump with a ticket. A launch shows a

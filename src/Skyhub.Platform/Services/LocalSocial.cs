@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>A social service that only knows whether it was started.</summary>
 public sealed class LocalSocial : ISocial

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>Keeps every event in memory, in the order sent.</summary>
 public sealed class MemoryAnalytics : IAnalytics

@@ -1,4 +1,6 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Timing;
+
+namespace Skyhub.Platform.Services;
 
 /// <summary>
 /// The outside services a host offers the game, with the settings they were made from. The defaults are

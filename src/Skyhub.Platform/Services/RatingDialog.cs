@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>The rating dialog a launched review shows: five stars and a close. Either answer ends the launch.</summary>
 public sealed class RatingDialog

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>Counts pulses; the desktop has no motor, and the view's shake reads the count.</summary>
 public sealed class RecordedHaptics : IHaptics

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>Notes the addresses asked for and opens nothing: headless runs never start a browser.</summary>
 public sealed class RecordedOpener : IAddressOpener

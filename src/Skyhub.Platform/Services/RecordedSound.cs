@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>Counts the cues raised while not muted, and plays none: the sound of a headless run.</summary>
 public sealed class RecordedSound : ISound

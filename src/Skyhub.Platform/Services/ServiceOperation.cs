@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>
 /// An outside operation that completes later, on the main thread. A routine that yields it resumes on

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>
 /// Keys, ids and addresses of the outside services. They are credentials or configuration: nothing

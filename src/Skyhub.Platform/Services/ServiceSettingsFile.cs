@@ -1,7 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Skyhub.Platform.Notices;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>
 /// Reads the services' settings from <c>settings.json</c> in the config folder. A missing file or field

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Skyhub.Platform.Notices;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>
 /// <c>settings.json</c> as read once at start, the one road by which the services and Skyhub's own

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Services;
 
 /// <summary>
 /// Writes entries into <c>settings.json</c>, which copies of Skyhub on other data folders share. A writer

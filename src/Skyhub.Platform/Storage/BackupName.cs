@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Storage;
 
 /// <summary>
 /// One backup as its file name tells it: when it was taken (local time), why (<see cref="Automatic"/> for the

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Storage;
 
 /// <summary>
 /// Which backups are kept. Of the automatic ones: the newest <see cref="TenMinute"/>; the first taken in each

@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Storage;
 
 /// <summary>
 /// The backups/ folder of the data folder. A backup is written with SQLite's online backup under a

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Storage;
 
 /// <summary>
 /// The folder that holds the saved data. It exists and is writable once constructed, unless it was opened

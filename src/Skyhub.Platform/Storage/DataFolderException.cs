@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Storage;
 
 /// <summary>The data folder cannot be used: unwritable, unreadable, or in use by another copy of the game.</summary>
 public sealed class DataFolderException : Exception

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Storage;
 
 /// <summary>The exports/ folder of the data folder, where the window's exports go, named by the time.</summary>
 public static class ExportFolder

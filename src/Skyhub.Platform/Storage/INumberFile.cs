@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Storage;
 
 /// <summary>
 /// Named numbers the game keeps beside its save, written as a whole now and then rather than key by key.

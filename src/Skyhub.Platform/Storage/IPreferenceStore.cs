@@ -1,4 +1,6 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Notices;
+
+namespace Skyhub.Platform.Storage;
 
 /// <summary>
 /// The saved progress: a map from key to one int, float or string. Every write reaches permanent storage

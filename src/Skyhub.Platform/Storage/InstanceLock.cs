@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Storage;
 
 /// <summary>
 /// Holds an OS lock on skyhub.lock in the data folder so that two copies of the game never share one save.

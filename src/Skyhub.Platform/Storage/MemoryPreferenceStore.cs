@@ -1,4 +1,7 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Notices;
+
+namespace Skyhub.Platform.Storage;
 
 /// <summary>
 /// A preference store that lives in memory and is gone with the process: for tests, and for runs that

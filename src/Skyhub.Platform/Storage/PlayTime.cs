@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Storage;
 
 /// <summary>
 /// The seconds played over every session, in a small file of its own in the data folder: erasing all

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Storage;
 
 /// <summary>What every store does the same way, written once over its interface.</summary>
 public static class PreferenceStoreExtensions

@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Storage;
 
 /// <summary>
 /// prefs.db on disk: whether what lies there is our save, moving it aside when it is not, and opening it

@@ -1,7 +1,10 @@
 using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
+using Skyhub.Platform.Faults;
+using Skyhub.Platform.Routines;
+using Skyhub.Platform.Timing;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Storage;
 
 /// <summary>
 /// Keeps backups of prefs.db while the game runs: one at every ten minutes of play (counted over every

@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Skyhub.Platform.Input;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Storage;
 
 /// <summary>
 /// The save as plain text, to take out of the game and bring back: UTF-8 without a byte order mark, LF line

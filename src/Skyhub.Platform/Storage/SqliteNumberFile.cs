@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
+using Skyhub.Platform.Routines;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Storage;
 
 /// <summary>
 /// Named numbers in a SQLite file of their own. Writes go to a thread of the file's own, so the frame

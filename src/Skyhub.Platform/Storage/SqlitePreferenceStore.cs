@@ -1,7 +1,9 @@
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Notices;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Storage;
 
 /// <summary>
 /// The preference store as a SQLite database, prefs.db, in the data folder. Each write is one upsert in its own

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Timing;
 
 /// <summary>
 /// Frame clock of one host: scaled game time (what waits and movement use) and real time (what the

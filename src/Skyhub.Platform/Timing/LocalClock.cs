@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Timing;
 
 /// <summary>The player's local date and time: the system clock, or one frozen at a start, which tests and scripts may move on.</summary>
 public sealed class LocalClock

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Tweens;
 
 public static class Ease
 {

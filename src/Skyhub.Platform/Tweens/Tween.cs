@@ -1,6 +1,8 @@
 using System.Numerics;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Tweens;
 
 internal enum TweenKind { Float, Position, Scale, ScaleAxis, Rotation, Fill }
 

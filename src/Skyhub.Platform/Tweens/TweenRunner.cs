@@ -1,6 +1,10 @@
 using System.Numerics;
+using Skyhub.Platform.Faults;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Timing;
+using Skyhub.Platform.UI;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.Tweens;
 
 /// <summary>
 /// Value animations in scaled time with ease-out. A new animation of a value does not cancel an older

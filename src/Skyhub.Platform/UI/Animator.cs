@@ -1,4 +1,6 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Objects;
+
+namespace Skyhub.Platform.UI;
 
 /// <summary>Named flags that drive an object's looping animation; "Play" makes the window pulse it.</summary>
 public sealed partial class Animator : Component

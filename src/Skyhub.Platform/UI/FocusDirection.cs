@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.UI;
 
 /// <summary>Which way the ring moves on the screen: a stick, the D-pad or an arrow key.</summary>
 public enum FocusDirection

@@ -1,7 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using Skyhub.Platform.Objects;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.UI;
 
 /// <summary>
 /// The keyboard's place among the shown buttons: moved forward and back or across the screen, pressed, and put on a panel's

@@ -1,4 +1,4 @@
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.UI;
 
 /// <summary>A widget behaviour that follows drags begun on it or on a widget beneath it in the tree.</summary>
 public interface IDragHandler

@@ -1,4 +1,7 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Objects;
+
+namespace Skyhub.Platform.UI;
 
 /// <summary>Which input field has the keyboard, and what the frame's keys do to it.</summary>
 internal sealed class KeyboardFocus

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.UI;
 
 /// <summary>One drag event: where the pointer is and how far it moved since the last one, both in
 /// reference canvas pixels with y up.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Skyhub.Platform.Objects;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.UI;
 
 /// <summary>A short emphasis clip: the object swells a little and settles back.</summary>
 public sealed partial class PulseClip : Behaviour

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.UI;
 
 /// <summary>
 /// Picks the control the ring moves to in a direction, from the controls' rectangles on the canvas (y up).

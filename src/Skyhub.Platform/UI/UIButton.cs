@@ -1,4 +1,7 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Faults;
+using Skyhub.Platform.Objects;
+
+namespace Skyhub.Platform.UI;
 
 /// <summary>A pressable widget; its click bindings run in order when it is pressed while pressable. A
 /// binding that throws is logged and the next one still runs.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Skyhub.Platform.Objects;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.UI;
 
 /// <summary>Finds what a click on the canvas lands on.</summary>
 public static class UIEvents

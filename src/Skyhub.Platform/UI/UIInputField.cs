@@ -1,4 +1,7 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+
+namespace Skyhub.Platform.UI;
 
 /// <summary>
 /// A box the player types one line of text into. A press on it gives it the keyboard; a press anywhere

@@ -1,4 +1,6 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Objects;
+
+namespace Skyhub.Platform.UI;
 
 /// <summary>
 /// Marks the root of a panel: a widget tree opened over the rest and closed as one. Shown panels stack

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Skyhub.Platform.Objects;
 
-namespace Skyhub.Platform;
+namespace Skyhub.Platform.UI;
 
 /// <summary>
 /// Placement of a widget inside its parent's rectangle, on the canvas with y up: the 1080x1920 reference

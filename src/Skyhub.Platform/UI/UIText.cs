@@ -1,4 +1,7 @@
-namespace Skyhub.Platform;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+
+namespace Skyhub.Platform.UI;
 
 public enum TextAlign { Left, Center, Right }
 

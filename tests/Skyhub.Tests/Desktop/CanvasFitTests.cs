@@ -1,5 +1,5 @@
 using Skyhub.Desktop.Window;
-using Skyhub.Platform;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Desktop;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Raylib_cs;
+using Skyhub.Platform.Looks;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Desktop;

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Skyhub.Desktop.Window;
+using Skyhub.Platform.Input;
 
 namespace Skyhub.Tests.Desktop;
 

@@ -1,6 +1,9 @@
 using System.CommandLine;
 using System.Text;
 using Skyhub.Desktop.CommandLine;
+using Skyhub.Platform.Faults;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.Storage;
 
 namespace Skyhub.Tests.Desktop;
 

@@ -1,6 +1,7 @@
 using Skyhub.Desktop.Window;
 using Skyhub.Game.Building;
 using Skyhub.Game.Settings;
+using Skyhub.Platform.Looks;
 
 namespace Skyhub.Tests.Desktop;
 
@@ -27,20 +28,20 @@ public sealed class PaletteTests
     {
         var fill = Colors.Safe(HudBuilder.BarFill, palette);
         var track = Colors.Safe(HudBuilder.BarTrack, palette);
-        var white = new Skyhub.Platform.Color(1f, 1f, 1f);
+        var white = new Skyhub.Platform.Looks.Color(1f, 1f, 1f);
         Assert.True(Contrast(fill, track) >= 2f, $"fill on track: {Contrast(fill, track):F2}");
         Assert.True(Contrast(track, white) >= 4.5f, $"track on the backing: {Contrast(track, white):F2}");
         Assert.True(Contrast(fill, white) >= 3f, $"figure on the fill: {Contrast(fill, white):F2}");
     }
 
     // The contrast ratio of the web's accessibility guidelines, from 1 (same) to 21 (black on white).
-    private static float Contrast(Skyhub.Platform.Color a, Skyhub.Platform.Color b)
+    private static float Contrast(Skyhub.Platform.Looks.Color a, Skyhub.Platform.Looks.Color b)
     {
         float la = Luminance(a), lb = Luminance(b);
         return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
     }
 
-    private static float Luminance(Skyhub.Platform.Color c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+    private static float Luminance(Skyhub.Platform.Looks.Color c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
 
     private static float Linear(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Skyhub.Desktop.Window;
+using Skyhub.Platform.Input;
 
 namespace Skyhub.Tests.Desktop;
 

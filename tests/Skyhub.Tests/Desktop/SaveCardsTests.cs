@@ -2,9 +2,13 @@ using System.Diagnostics;
 using System.Text;
 using Skyhub.Desktop.Window;
 using Skyhub.Game.Building;
-using Skyhub.Game.State;
-using Skyhub.Tests.Storage;
 using Skyhub.Game.Settings;
+using Skyhub.Game.State;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Storage;
+using Skyhub.Platform.Timing;
+using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Desktop;
 

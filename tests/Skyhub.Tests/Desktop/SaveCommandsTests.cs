@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Text;
 using Skyhub.Desktop.CommandLine;
 using Skyhub.Game.Settings;
+using Skyhub.Platform.Storage;
+using Skyhub.Platform.Timing;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Desktop;

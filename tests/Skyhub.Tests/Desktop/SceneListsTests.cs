@@ -1,4 +1,7 @@
 using Skyhub.Desktop.Window;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 using Skyhub.Tests.Platform;
 
 namespace Skyhub.Tests.Desktop;

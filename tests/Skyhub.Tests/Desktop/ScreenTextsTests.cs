@@ -3,6 +3,8 @@ using Raylib_cs;
 using Skyhub.Desktop.Window;
 using Skyhub.Game.Progression;
 using Skyhub.Game.Texts;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 using Skyhub.Tests.Game;
 
 namespace Skyhub.Tests.Desktop;

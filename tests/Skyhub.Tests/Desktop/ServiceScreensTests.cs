@@ -1,4 +1,5 @@
 using Skyhub.Desktop.Window;
+using Skyhub.Platform.Services;
 using Skyhub.Tests.Platform;
 
 namespace Skyhub.Tests.Desktop;

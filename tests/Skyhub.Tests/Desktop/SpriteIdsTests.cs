@@ -3,8 +3,11 @@ using Skyhub.Desktop.Window;
 using Skyhub.Game;
 using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
-using Skyhub.Tests.Game;
 using Skyhub.Game.Settings;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
+using Skyhub.Tests.Game;
 
 namespace Skyhub.Tests.Desktop;
 

@@ -1,5 +1,8 @@
 using Skyhub.Desktop.Window;
 using Skyhub.Game;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
 using static Raylib_cs.Raymath;
 
 namespace Skyhub.Tests.Desktop;

@@ -1,5 +1,7 @@
 using Raylib_cs;
 using Skyhub.Desktop.Window;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Desktop;
 

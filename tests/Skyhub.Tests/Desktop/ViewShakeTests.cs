@@ -1,4 +1,8 @@
 using Skyhub.Desktop.Window;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Services;
 
 namespace Skyhub.Tests.Desktop;
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Skyhub.Desktop.Window;
+using Skyhub.Platform.Input;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Desktop;

@@ -1,4 +1,6 @@
 using Skyhub.Desktop.Window;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
 using Skyhub.Tests.Platform;
 
 namespace Skyhub.Tests.Desktop;

@@ -1,8 +1,9 @@
 using System.Text.Json.Nodes;
 using Raylib_cs;
-using Color = Raylib_cs.Color;
 using Skyhub.Desktop.Window;
+using Skyhub.Platform.Looks;
 using Skyhub.Tests.Storage;
+using Color = Raylib_cs.Color;
 
 namespace Skyhub.Tests.Desktop;
 

@@ -1,5 +1,8 @@
 using Raylib_cs;
 using Skyhub.Desktop.Window;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Maths;
+using Skyhub.Platform.Objects;
 using Skyhub.Tests.Platform;
 
 namespace Skyhub.Tests.Desktop;

@@ -2,8 +2,10 @@ using System.Numerics;
 using Skyhub.Desktop.Window;
 using Skyhub.Game;
 using Skyhub.Game.Building;
+using Skyhub.Game.Building.Scenery;
 using Skyhub.Game.Settings;
-using Skyhub.Platform;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
 using Skyhub.Tests.Game.Input;
 
 namespace Skyhub.Tests.Desktop;

@@ -1,4 +1,5 @@
 using Skyhub.Game.Driver;
+using Skyhub.Platform.Storage;
 
 namespace Skyhub.Tests.Driver;
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Skyhub.Platform.Faults;
+using Skyhub.Platform.Storage;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Driver;

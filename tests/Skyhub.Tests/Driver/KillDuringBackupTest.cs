@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Storage;
+using Skyhub.Platform.Timing;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Driver;

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Storage;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Driver;

@@ -1,3 +1,5 @@
+using Skyhub.Platform.Input;
+
 namespace Skyhub.Tests.Driver;
 
 [Collection("Game")]

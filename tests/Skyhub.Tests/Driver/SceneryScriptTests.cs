@@ -2,6 +2,7 @@ using System.Text.Json;
 using Skyhub.Game.Building;
 using Skyhub.Game.Driver;
 using Skyhub.Game.Settings;
+using Skyhub.Platform.Hosting;
 
 namespace Skyhub.Tests.Driver;
 

@@ -1,4 +1,5 @@
 using Skyhub.Game.Driver;
+using Skyhub.Platform.Storage;
 using Skyhub.Tests.Game;
 using Skyhub.Tests.Storage;
 

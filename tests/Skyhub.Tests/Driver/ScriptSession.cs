@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Skyhub.Platform.Storage;
+using Skyhub.Platform.Timing;
 using Skyhub.Tests.Game;
 using Skyhub.Tests.Storage;
 

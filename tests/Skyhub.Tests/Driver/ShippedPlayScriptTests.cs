@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Skyhub.Platform.Storage;
 using Skyhub.Tests.Game;
 using Skyhub.Tests.Storage;
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Skyhub.Game.State;
-using Skyhub.Tests.Support;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Routines;
 
 namespace Skyhub.Tests.Game;
 
@@ -38,7 +39,7 @@ public sealed class FindingAtStartUpTests
     }
 
     private static bool IsSearch(MethodBase m) =>
-        m.Name is "FindObjectOfType" or "FindObjectsOfType" && m.DeclaringType is { } t && (t == typeof(Behaviour) || t == typeof(Skyhub.Platform.Scene));
+        m.Name is "FindObjectOfType" or "FindObjectsOfType" && m.DeclaringType is { } t && (t == typeof(Behaviour) || t == typeof(Skyhub.Platform.Objects.Scene));
 
     /// <summary>
     /// The type's methods, each with its name as written or, for a lambda or a routine, the name the compiler

@@ -3,7 +3,8 @@ using Skyhub.Game;
 using Skyhub.Game.Progression;
 using Skyhub.Game.Settings;
 using Skyhub.Game.State;
-using Skyhub.Tests.Support;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Objects;
 
 namespace Skyhub.Tests.Game;
 

@@ -2,6 +2,12 @@ using Skyhub.Game.Building;
 using Skyhub.Game.Driver;
 using Skyhub.Game.Settings;
 using Skyhub.Game.Simulation;
+using Skyhub.Platform.Faults;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.Storage;
+using Skyhub.Platform.Timing;
 
 namespace Skyhub.Tests.Game;
 

@@ -1,3 +1,10 @@
+using Skyhub.Platform.Faults;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.Storage;
+using Skyhub.Platform.Timing;
+
 namespace Skyhub.Tests.Platform;
 
 /// <summary>A host with one scene built by the test, stepped on the manual clock.</summary>

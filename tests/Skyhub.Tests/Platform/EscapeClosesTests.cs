@@ -1,3 +1,7 @@
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
+
 namespace Skyhub.Tests.Platform;
 
 public class EscapeClosesTests

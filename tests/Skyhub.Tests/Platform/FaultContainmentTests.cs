@@ -1,4 +1,8 @@
 using System.Collections;
+using Skyhub.Platform.Faults;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Physics;
+using Skyhub.Platform.UI;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Platform;

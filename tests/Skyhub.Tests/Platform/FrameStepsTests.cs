@@ -1,3 +1,5 @@
+using Skyhub.Platform.Timing;
+
 namespace Skyhub.Tests.Platform;
 
 /// <summary>How the host cuts a frame into the steps that behaviours, routines and physics see.</summary>

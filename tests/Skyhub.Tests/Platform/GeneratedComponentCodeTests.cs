@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Skyhub.Platform.Objects;
 
 namespace Skyhub.Tests.Platform;
 

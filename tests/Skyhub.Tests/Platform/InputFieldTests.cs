@@ -1,3 +1,7 @@
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
+
 namespace Skyhub.Tests.Platform;
 
 /// <summary>Typing into an input field: it takes the keyboard on a press and gives it back.</summary>

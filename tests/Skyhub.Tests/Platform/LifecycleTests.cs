@@ -1,3 +1,6 @@
+using Skyhub.Platform.Maths;
+using Skyhub.Platform.Objects;
+
 namespace Skyhub.Tests.Platform;
 
 public class LifecycleTests

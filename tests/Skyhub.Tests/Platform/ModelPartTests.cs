@@ -1,3 +1,6 @@
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+
 namespace Skyhub.Tests.Platform;
 
 public class ModelPartTests

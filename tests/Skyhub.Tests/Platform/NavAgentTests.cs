@@ -1,3 +1,7 @@
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Navigation;
+using Skyhub.Platform.Objects;
+
 namespace Skyhub.Tests.Platform;
 
 public class NavAgentTests

@@ -1,3 +1,6 @@
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Physics;
+
 namespace Skyhub.Tests.Platform;
 
 /// <summary>Writes every physics notice its object gets, as "enter Other", "stay Other" or "exit Other".</summary>

@@ -1,3 +1,6 @@
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Physics;
+
 namespace Skyhub.Tests.Platform;
 
 /// <summary>

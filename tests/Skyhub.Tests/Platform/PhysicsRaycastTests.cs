@@ -1,3 +1,8 @@
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Maths;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Physics;
+
 namespace Skyhub.Tests.Platform;
 
 public class PhysicsRaycastTests

@@ -1,3 +1,8 @@
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Timing;
+using Skyhub.Platform.UI;
+
 namespace Skyhub.Tests.Platform;
 
 /// <summary>A headless host with one scene built by the test, loaded and ready to step.</summary>

@@ -1,3 +1,6 @@
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
+
 namespace Skyhub.Tests.Platform;
 
 /// <summary>Whether a press lands on the interface, so the scene behind can leave it alone.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Skyhub.Platform.Routines;
 
 namespace Skyhub.Tests.Platform;
 

@@ -1,4 +1,7 @@
 using System.Collections;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Routines;
+using Skyhub.Platform.Services;
 
 namespace Skyhub.Tests.Platform;
 

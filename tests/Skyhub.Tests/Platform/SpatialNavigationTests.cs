@@ -1,3 +1,5 @@
+using Skyhub.Platform.UI;
+
 namespace Skyhub.Tests.Platform;
 
 public class SpatialNavigationTests

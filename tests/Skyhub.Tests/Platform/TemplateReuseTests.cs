@@ -1,4 +1,8 @@
 using System.Collections;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Physics;
+using Skyhub.Platform.Routines;
 
 namespace Skyhub.Tests.Platform;
 

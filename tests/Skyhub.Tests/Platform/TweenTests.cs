@@ -1,3 +1,6 @@
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
+
 namespace Skyhub.Tests.Platform;
 
 public class TweenTests

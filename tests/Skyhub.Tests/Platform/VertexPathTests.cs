@@ -1,3 +1,6 @@
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Paths;
+
 namespace Skyhub.Tests.Platform;
 
 public class VertexPathTests

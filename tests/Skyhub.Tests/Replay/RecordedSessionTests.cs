@@ -1,5 +1,8 @@
 using System.Text.Json;
 using Skyhub.Game.Replay;
+using Skyhub.Platform.Faults;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Objects;
 
 namespace Skyhub.Tests.Replay;
 

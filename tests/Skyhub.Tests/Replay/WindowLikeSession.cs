@@ -3,6 +3,13 @@ using Skyhub.Game.Building;
 using Skyhub.Game.Driver;
 using Skyhub.Game.Replay;
 using Skyhub.Game.Settings;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.Timing;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Replay;
 

@@ -1,4 +1,5 @@
 using Skyhub.Game.Simulator;
+using Skyhub.Platform.Faults;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Simulator;

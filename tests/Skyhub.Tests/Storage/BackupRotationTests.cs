@@ -1,4 +1,6 @@
 using System.Globalization;
+using Skyhub.Platform.Storage;
+using Skyhub.Platform.Timing;
 
 namespace Skyhub.Tests.Storage;
 

@@ -1,3 +1,5 @@
+using Skyhub.Platform.Storage;
+
 namespace Skyhub.Tests.Storage;
 
 public sealed class DataFolderTests : IDisposable

@@ -1,3 +1,6 @@
+using Skyhub.Platform.Storage;
+using Skyhub.Platform.Timing;
+
 namespace Skyhub.Tests.Storage;
 
 /// <summary>The journal beside prefs.db: emptied when nothing needs it, and never what keeps a full disk from saving.</summary>

@@ -1,4 +1,6 @@
 using System.Text;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Storage;
 
 namespace Skyhub.Tests.Storage;
 

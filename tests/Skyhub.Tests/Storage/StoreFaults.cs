@@ -1,5 +1,6 @@
 using System.Reflection;
 using Microsoft.Data.Sqlite;
+using Skyhub.Platform.Storage;
 
 namespace Skyhub.Tests.Storage;
 

@@ -1,5 +1,8 @@
 using Skyhub.Game.Input;
 using Skyhub.Game.Services;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Input;
 

@@ -1,6 +1,8 @@
 using Skyhub.Game.Input;
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Objects;
 
 namespace Skyhub.Tests.Game.Input;
 

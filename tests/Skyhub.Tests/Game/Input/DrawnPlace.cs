@@ -1,5 +1,9 @@
 using Skyhub.Game;
 using Skyhub.Game.Simulation;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Physics;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Input;
 

@@ -1,4 +1,5 @@
 using Skyhub.Game.Input;
+using Skyhub.Platform.Input;
 
 namespace Skyhub.Tests.Game.Input;
 

@@ -1,6 +1,9 @@
 using System.Text.Json;
 using Skyhub.Game.Input;
 using Skyhub.Game.Interface;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Services;
 using Skyhub.Tests.Game.Settings;
 
 namespace Skyhub.Tests.Game.Input;

@@ -1,4 +1,6 @@
 using Skyhub.Desktop.Window;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
 
 namespace Skyhub.Tests.Game.Input;
 

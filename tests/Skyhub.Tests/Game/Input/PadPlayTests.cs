@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Input;
 

@@ -1,5 +1,9 @@
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Navigation;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Input;
 

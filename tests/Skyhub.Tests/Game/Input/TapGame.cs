@@ -4,6 +4,11 @@ using Skyhub.Game;
 using Skyhub.Game.Driver;
 using Skyhub.Game.Input;
 using Skyhub.Game.Simulation;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Physics;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Input;
 

@@ -1,5 +1,6 @@
 using Skyhub.Game;
 using Skyhub.Game.Simulation;
+using Skyhub.Platform.Objects;
 
 namespace Skyhub.Tests.Game.Input;
 

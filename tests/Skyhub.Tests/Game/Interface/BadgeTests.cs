@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Skyhub.Game.Interface;
 using Skyhub.Game.State;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Interface;
 

@@ -3,6 +3,9 @@ using Skyhub.Game.Input;
 using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Timing;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Interface;
 

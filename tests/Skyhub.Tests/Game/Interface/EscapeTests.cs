@@ -1,6 +1,9 @@
 using System.Text.Json;
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Timing;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Interface;
 

@@ -1,5 +1,8 @@
 using Skyhub.Game.Interface;
 using Skyhub.Game.State;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Interface;
 

@@ -1,4 +1,6 @@
 using Skyhub.Game.Driver;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Interface;
 

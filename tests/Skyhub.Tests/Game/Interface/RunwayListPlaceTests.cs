@@ -1,6 +1,9 @@
 using System.Globalization;
 using Skyhub.Game;
 using Skyhub.Game.Building;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Interface;
 

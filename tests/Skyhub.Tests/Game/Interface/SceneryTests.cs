@@ -1,6 +1,9 @@
 using Skyhub.Game.Driver;
 using Skyhub.Game.Interface;
 using Skyhub.Game.State;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Maths;
+using Skyhub.Platform.Objects;
 using Skyhub.Tests.Platform;
 
 namespace Skyhub.Tests.Game.Interface;

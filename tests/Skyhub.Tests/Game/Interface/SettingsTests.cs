@@ -1,5 +1,9 @@
 using Skyhub.Game.Interface;
 using Skyhub.Game.State;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Interface;
 

@@ -1,4 +1,7 @@
 using Skyhub.Game.State;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Interface;
 

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Skyhub.Game.Settings;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 using Skyhub.Tests.Game.Settings;
 
 namespace Skyhub.Tests.Game.Interface;

@@ -1,5 +1,6 @@
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Progression;
 

@@ -2,6 +2,8 @@ using Skyhub.Game;
 using Skyhub.Game.Progression;
 using Skyhub.Game.Settings;
 using Skyhub.Game.State;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Progression;
 

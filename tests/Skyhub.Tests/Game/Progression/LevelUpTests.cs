@@ -1,6 +1,10 @@
 using Skyhub.Game.Progression;
 using Skyhub.Game.Services;
 using Skyhub.Game.State;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.UI;
 using Skyhub.Tests.Game.Services;
 
 namespace Skyhub.Tests.Game.Progression;

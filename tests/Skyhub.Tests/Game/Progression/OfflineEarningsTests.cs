@@ -1,6 +1,10 @@
 using System.Globalization;
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.Timing;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Progression;
 

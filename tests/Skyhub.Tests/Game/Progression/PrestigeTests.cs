@@ -2,6 +2,9 @@ using Skyhub.Game.Input;
 using Skyhub.Game.Progression;
 using Skyhub.Game.Services;
 using Skyhub.Game.State;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.UI;
 using Skyhub.Tests.Game.Services;
 
 namespace Skyhub.Tests.Game.Progression;

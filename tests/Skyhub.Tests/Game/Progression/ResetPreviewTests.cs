@@ -3,6 +3,8 @@ using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
 using Skyhub.Game.Settings;
 using Skyhub.Game.State;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Progression;
 

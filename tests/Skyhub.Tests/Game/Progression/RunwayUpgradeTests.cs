@@ -1,6 +1,7 @@
 using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Progression;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Skyhub.Game.Progression;
 using Skyhub.Game.Statistics;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Timing;
 
 namespace Skyhub.Tests.Game.Progression;
 

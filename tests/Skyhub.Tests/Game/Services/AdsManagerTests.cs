@@ -1,5 +1,6 @@
 using Skyhub.Game.Input;
 using Skyhub.Game.Services;
+using Skyhub.Platform.Services;
 
 namespace Skyhub.Tests.Game.Services;
 

@@ -1,4 +1,7 @@
 using Skyhub.Game.Services;
+using Skyhub.Platform.Hosting;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Services;
 
 namespace Skyhub.Tests.Game.Services;
 

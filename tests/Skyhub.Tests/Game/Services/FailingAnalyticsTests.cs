@@ -1,4 +1,6 @@
 using Skyhub.Game.Driver;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Services;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Game.Services;

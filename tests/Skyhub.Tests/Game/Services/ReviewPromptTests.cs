@@ -1,4 +1,6 @@
 using Skyhub.Game.Services;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Services;
 

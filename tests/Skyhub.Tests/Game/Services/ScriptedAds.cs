@@ -1,3 +1,5 @@
+using Skyhub.Platform.Services;
+
 namespace Skyhub.Tests.Game.Services;
 
 /// <summary>An advertising service the test answers by hand: it notes each call with the game time it came at.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Skyhub.Game.Settings;
+using Skyhub.Platform.Services;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Game.Settings;

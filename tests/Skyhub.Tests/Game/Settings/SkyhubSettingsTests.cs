@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Skyhub.Game.Settings;
+using Skyhub.Platform.Services;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Game.Settings;

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Text.Json;
 using Skyhub.Game.Driver;
+using Skyhub.Platform.Faults;
+using Skyhub.Platform.Objects;
 
 namespace Skyhub.Tests.Game.Simulation;
 

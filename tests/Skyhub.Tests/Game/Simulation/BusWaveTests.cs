@@ -1,7 +1,9 @@
+using Skyhub.Game;
 using Skyhub.Game.Building;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
-using Skyhub.Game;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Objects;
 
 namespace Skyhub.Tests.Game.Simulation;
 

@@ -1,6 +1,8 @@
 using Skyhub.Game.Progression;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 using Skyhub.Tests.Game.Input;
 
 namespace Skyhub.Tests.Game.Simulation;

@@ -1,6 +1,7 @@
 using Skyhub.Game.Building;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
+using Skyhub.Platform.Objects;
 
 namespace Skyhub.Tests.Game.Simulation;
 

@@ -1,6 +1,8 @@
+using Skyhub.Game;
 using Skyhub.Game.Building;
 using Skyhub.Game.Simulation;
-using Skyhub.Game;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Physics;
 
 namespace Skyhub.Tests.Game.Simulation;
 

@@ -1,8 +1,10 @@
-using Skyhub.Game.Progression;
+using Skyhub.Game;
 using Skyhub.Game.Interface;
+using Skyhub.Game.Progression;
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
-using Skyhub.Game;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
 
 namespace Skyhub.Tests.Game.Simulation;
 

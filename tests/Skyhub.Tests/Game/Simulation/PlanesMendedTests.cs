@@ -1,4 +1,5 @@
 using Skyhub.Game.Simulation;
+using Skyhub.Platform.Objects;
 
 namespace Skyhub.Tests.Game.Simulation;
 

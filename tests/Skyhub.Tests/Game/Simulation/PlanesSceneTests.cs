@@ -1,6 +1,10 @@
+using Skyhub.Game;
 using Skyhub.Game.Building;
 using Skyhub.Game.Simulation;
-using Skyhub.Game;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Paths;
+using Skyhub.Platform.Physics;
 
 namespace Skyhub.Tests.Game.Simulation;
 

@@ -1,5 +1,7 @@
 using Skyhub.Game.Simulation;
 using Skyhub.Game.State;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Paths;
 
 namespace Skyhub.Tests.Game.Simulation;
 

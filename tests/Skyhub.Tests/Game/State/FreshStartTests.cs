@@ -1,6 +1,9 @@
+using Skyhub.Game;
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
-using Skyhub.Game;
+using Skyhub.Platform.Looks;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.State;
 

@@ -2,6 +2,9 @@ using System.Globalization;
 using Skyhub.Game.Interface;
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Timing;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.State;
 

@@ -1,5 +1,7 @@
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.State;
 

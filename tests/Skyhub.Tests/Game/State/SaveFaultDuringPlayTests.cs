@@ -1,5 +1,6 @@
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
+using Skyhub.Platform.Storage;
 using Skyhub.Tests.Game.Texts;
 using Skyhub.Tests.Storage;
 

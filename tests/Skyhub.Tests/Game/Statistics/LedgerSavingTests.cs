@@ -1,4 +1,5 @@
 using Skyhub.Game.Statistics;
+using Skyhub.Platform.Objects;
 
 namespace Skyhub.Tests.Game.Statistics;
 

@@ -2,6 +2,8 @@ using System.Globalization;
 using Skyhub.Game.Progression;
 using Skyhub.Game.State;
 using Skyhub.Game.Statistics;
+using Skyhub.Platform.Objects;
+using Skyhub.Platform.Storage;
 using Skyhub.Tests.Storage;
 using static Skyhub.Tests.Driver.ScriptSession;
 

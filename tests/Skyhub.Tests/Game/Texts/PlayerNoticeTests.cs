@@ -1,5 +1,9 @@
 using Microsoft.Data.Sqlite;
 using Skyhub.Game.Texts;
+using Skyhub.Platform.Input;
+using Skyhub.Platform.Notices;
+using Skyhub.Platform.Services;
+using Skyhub.Platform.Storage;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Game.Texts;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Skyhub.Platform.Services;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Platform.Services;

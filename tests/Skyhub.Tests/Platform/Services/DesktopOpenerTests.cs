@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Skyhub.Platform.Services;
 
 namespace Skyhub.Tests.Platform.Services;
 

@@ -1,3 +1,5 @@
+using Skyhub.Platform.Services;
+
 namespace Skyhub.Tests.Platform.Services;
 
 /// <summary>The local network on a host with an empty scene, ten frames a second.</summary>

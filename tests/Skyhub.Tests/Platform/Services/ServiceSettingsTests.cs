@@ -1,3 +1,4 @@
+using Skyhub.Platform.Services;
 using Skyhub.Tests.Storage;
 
 namespace Skyhub.Tests.Platform.Services;

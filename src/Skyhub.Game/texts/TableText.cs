@@ -1,9 +1,0 @@
-using Skyhub.Platform;
-
-namespace Skyhub.Game.Texts;
-
-/// <summary>Marks a label that shows one table text as it stands, so a new language can rewrite it.</summary>
-public sealed partial class TableText : Component
-{
-    public string Key = "";
-}
