@@ -14,11 +14,9 @@ namespace Skyhub.Game.Building;
 /// </summary>
 public static class BoostPanelsBuilder
 {
-    private static readonly Vector2 TopLeft = new(0f, 1f);
     // The airport is drawn from the middle of the view outward at any window shape, so these are placed
     // (their top-left corners) from the middle of the left edge: below the bus road, so that the buses and
     // the arrival counter's count stay in sight and in reach.
-    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
     private static readonly Vector2 MoneyPlace = new(40f, 180f);
     private static readonly Vector2 OfferPlace = new(40f, 0f);
     private static readonly Vector2 OfferSize = new(230f, 230f);
@@ -50,8 +48,8 @@ public static class BoostPanelsBuilder
         (boosts.boostTimerPanel, boosts.boostTimerText) = Countdown(scene, canvas, "boostTimerPanel", "boostTimerText", OfferPlace);
         (boosts.MoneyX2Timer, boosts.MoneyX2TimerText) = Countdown(scene, canvas, "MoneyX2Timer", "MoneyX2TimerText", MoneyPlace);
 
-        var money = UiFactory.Button(scene, "MoneyX2But", canvas, LeftMiddle, MoneyPlace, new Vector2(300f, 150f), parts.GameProgress.GreenButton, "MoneyX2But", 64f);
-        money.GameObject.GetComponent<UIRect>()!.Pivot = TopLeft;
+        var money = UiFactory.Button(scene, "MoneyX2But", canvas, UiFactory.LeftMiddle, MoneyPlace, new Vector2(300f, 150f), parts.GameProgress.GreenButton, "MoneyX2But", 64f);
+        money.GameObject.GetComponent<UIRect>()!.Pivot = UiFactory.TopLeft;
         PanelKit.AdvertMark(scene, money);
         money.OnClick.Add(boosts.MoneyX2ButFunc);
         money.GameObject.SetActive(false);
@@ -61,8 +59,8 @@ public static class BoostPanelsBuilder
     /// <summary>A hidden round offer: child 0 is its ring, a radial fill, under the green face and the captions, the table's texts named after the offer.</summary>
     private static UIButton Offer(Scene scene, Transform canvas, string name, bool advert)
     {
-        var rect = UiFactory.Rect(scene, name, canvas, LeftMiddle, OfferPlace, OfferSize);
-        rect.Pivot = TopLeft;
+        var rect = UiFactory.Rect(scene, name, canvas, UiFactory.LeftMiddle, OfferPlace, OfferSize);
+        rect.Pivot = UiFactory.TopLeft;
         UiFactory.Image(rect, Sprites.Circle, RingBack);
         var button = rect.GameObject.AddComponent<UIButton>();
         rect.GameObject.AddComponent<Animator>().SetBool("Play", true);
@@ -88,8 +86,8 @@ public static class BoostPanelsBuilder
     /// <summary>A hidden countdown card: a caption, the table's text name + "Caption", over the time left. Presses pass through it.</summary>
     private static (GameObject Panel, UIText Text) Countdown(Scene scene, Transform canvas, string name, string textName, Vector2 place)
     {
-        var rect = UiFactory.Rect(scene, name, canvas, LeftMiddle, place, CountdownSize);
-        rect.Pivot = TopLeft;
+        var rect = UiFactory.Rect(scene, name, canvas, UiFactory.LeftMiddle, place, CountdownSize);
+        rect.Pivot = UiFactory.TopLeft;
         rect.RaycastTarget = false;
         UiFactory.Image(rect, Sprites.Panel, CountdownBack);
         UiFactory.Label(UiFactory.Rect(scene, name + "Caption", rect.Transform, UiFactory.Top, new Vector2(0f, -14f), new Vector2(CountdownSize.X, 44f)), name + "Caption", 34f, Ring);

@@ -12,8 +12,6 @@ namespace Skyhub.Game.Building;
 /// </summary>
 public static class HudButtonsBuilder
 {
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 GroupSize = new(200f, 230f);
     private static readonly Color BadgeColor = Color.FromBytes(236, 138, 34);
 
@@ -22,17 +20,17 @@ public static class HudButtonsBuilder
         var progress = parts.GameProgress;
         var canvas = parts.CanvasRoot.Transform;
 
-        var airport = Group(scene, canvas, "AirportButtonGroup", TopLeft, new Vector2(16f, -40f), "AirportButton", progress.GreenButton);
+        var airport = Group(scene, canvas, "AirportButtonGroup", UiFactory.TopLeft, new Vector2(16f, -40f), "AirportButton", progress.GreenButton);
         airport.GameObject.AddComponent<AirportUpgButtonController>().GreyButton = progress.GreyButton;
         airport.OnClick.Add(progress.AirportUpgradePanelOpen);
         parts.AirportButton = airport;
 
-        var levelUp = Group(scene, canvas, "LevelUpButtonGroup", TopRight, new Vector2(-16f, -40f), "LevelUpButton", progress.GreenButton);
+        var levelUp = Group(scene, canvas, "LevelUpButtonGroup", UiFactory.TopRight, new Vector2(-16f, -40f), "LevelUpButton", progress.GreenButton);
         levelUp.GameObject.AddComponent<LevelUpButtonController>();
         levelUp.OnClick.Add(progress.LevelUpPanelOpen);
         parts.LevelUpButton = levelUp;
 
-        var badge = UiFactory.Rect(scene, "MoneyCoefficientPanel", canvas, TopRight, new Vector2(-26f, -350f), new Vector2(180f, 76f));
+        var badge = UiFactory.Rect(scene, "MoneyCoefficientPanel", canvas, UiFactory.TopRight, new Vector2(-26f, -350f), new Vector2(180f, 76f));
         badge.RaycastTarget = false;
         UiFactory.Image(badge, Sprites.Badge, BadgeColor);
         parts.UIManager.moneyCoeffText = UiFactory.Text(UiFactory.Stretch(scene, "moneyCoeffText", badge.Transform), "x4.00", 48f);

@@ -20,13 +20,8 @@ public static class RunwayListBuilder
     public const float FirstTop = 1135f;
     /// <summary>The airport is drawn from the middle of the view outward at any window shape, so the cards
     /// are placed from the middle of the canvas's height and stay beside what they were beside.</summary>
-    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
     public static readonly Vector2 CardSize = new(490f, 300f);
 
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 BottomLeft = new(0f, 0f);
-    private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Color LineColor = Color.FromBytes(36, 140, 96);
     private static readonly Color CardColor = new(1f, 1f, 1f, 0.93f);
 
@@ -60,36 +55,36 @@ public static class RunwayListBuilder
     // prestige badges at 4 (next) and 5 (reached).
     private static (GameObject GameObject, ButtonController Controller) Entry(Scene scene, PlanesSceneParts parts, int i, string skin)
     {
-        var card = UiFactory.Rect(scene, "RunwaysUpgradeButtons" + i, parts.DynamicUI.Transform, RightMiddle,
+        var card = UiFactory.Rect(scene, "RunwaysUpgradeButtons" + i, parts.DynamicUI.Transform, UiFactory.RightMiddle,
             new Vector2(-20f, UIRect.CanvasHeight / 2f - FirstTop - Spacing * i), CardSize);
-        card.Pivot = TopRight;
+        card.Pivot = UiFactory.TopRight;
         UiFactory.Image(card, Sprites.Panel, CardColor);
         var t = card.Transform;
 
-        var plane = UiFactory.Rect(scene, "RunwayPlane" + i, t, BottomLeft, new Vector2(10f, 16f), new Vector2(172f, 108f));
+        var plane = UiFactory.Rect(scene, "RunwayPlane" + i, t, UiFactory.BottomLeft, new Vector2(10f, 16f), new Vector2(172f, 108f));
         plane.RaycastTarget = false;
         UiFactory.Image(plane, skin);
 
-        var button = UiFactory.Button(scene, "RunwayButton" + i, t, BottomRight, new Vector2(-18f, 20f), new Vector2(222f, 106f),
+        var button = UiFactory.Button(scene, "RunwayButton" + i, t, UiFactory.BottomRight, new Vector2(-18f, 20f), new Vector2(222f, 106f),
             parts.GameProgress.GreenButton, "", 42f);
         button.GameObject.AddComponent<Animator>();
 
-        var title = UiFactory.Text(UiFactory.Rect(scene, "RunwayTitle" + i, t, TopLeft, new Vector2(24f, -18f), new Vector2(CardSize.X - 48f, 54f)), "", 38f, PanelKit.Ink);
+        var title = UiFactory.Text(UiFactory.Rect(scene, "RunwayTitle" + i, t, UiFactory.TopLeft, new Vector2(24f, -18f), new Vector2(CardSize.X - 48f, 54f)), "", 38f, PanelKit.Ink);
         title.Align = TextAlign.Left;
-        var line = UiFactory.Text(UiFactory.Rect(scene, "RunwayIncome" + i, t, TopLeft, new Vector2(24f, -72f), new Vector2(CardSize.X - 48f, 58f)), "", 46f, LineColor);
+        var line = UiFactory.Text(UiFactory.Rect(scene, "RunwayIncome" + i, t, UiFactory.TopLeft, new Vector2(24f, -72f), new Vector2(CardSize.X - 48f, 58f)), "", 46f, LineColor);
         line.Align = TextAlign.Left;
 
         // The reset's badge and the arrow share a place: the one shows only while the other cannot.
-        var next = UiFactory.Rect(scene, "PrestigeImg" + i, t, BottomRight, new Vector2(-246f, 24f), new Vector2(72f, 76f));
+        var next = UiFactory.Rect(scene, "PrestigeImg" + i, t, UiFactory.BottomRight, new Vector2(-246f, 24f), new Vector2(72f, 76f));
         next.RaycastTarget = false;
         UiFactory.Image(next, Sprites.Prestige1);
         next.GameObject.SetActive(false);
-        var got = UiFactory.Rect(scene, "GotPretigeImg" + i, t, BottomLeft, new Vector2(6f, 84f), new Vector2(66f, 70f));
+        var got = UiFactory.Rect(scene, "GotPretigeImg" + i, t, UiFactory.BottomLeft, new Vector2(6f, 84f), new Vector2(66f, 70f));
         got.RaycastTarget = false;
         UiFactory.Image(got, Sprites.Prestige1);
         got.GameObject.SetActive(false);
 
-        var arrow = UiFactory.Rect(scene, "UpgradeArrow", t, BottomRight, new Vector2(-244f, 26f), new Vector2(62f, 76f));
+        var arrow = UiFactory.Rect(scene, "UpgradeArrow", t, UiFactory.BottomRight, new Vector2(-244f, 26f), new Vector2(62f, 76f));
         arrow.RaycastTarget = false;
         UiFactory.Image(arrow, Sprites.Arrow);
         arrow.GameObject.SetActive(false);

@@ -22,7 +22,6 @@ public static class StatisticsPanelBuilder
     private const int Columns = 3;
     private static readonly Color Advert = Color.FromBytes(236, 176, 34);
     private static readonly Color BarBack = Color.FromBytes(226, 232, 240);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TableCell = new(225f, 50f);
 
     /// <summary>The button, made with the other buttons so every panel draws over it.</summary>
@@ -100,7 +99,7 @@ public static class StatisticsPanelBuilder
             row.Cells[c] = Cell(scene, rect.Transform, name + "Cell" + c, "", new Vector2(CellX[c] - 40f, -6f), 28f, PanelKit.Ink);
 
         // The airport's share as one bar: the advert part drawn under the plain part, so what shows past it is the advert's.
-        var back = UiFactory.Rect(scene, name + "Bar", rect.Transform, TopLeft, new Vector2(0f, -60f), new Vector2(Width - 80f, 20f));
+        var back = UiFactory.Rect(scene, name + "Bar", rect.Transform, UiFactory.TopLeft, new Vector2(0f, -60f), new Vector2(Width - 80f, 20f));
         back.RaycastTarget = false;
         UiFactory.Image(back, Sprites.BarBack, BarBack);
         row.AdvertBar = Bar(scene, back.Transform, name + "AdvertBar", Advert);
@@ -125,7 +124,7 @@ public static class StatisticsPanelBuilder
     /// <param name="key">The table text the cell shows, or "" for a cell the panel writes.</param>
     private static UIText Cell(Scene scene, Transform parent, string name, string key, Vector2 at, Vector2 box, float size, Color color)
     {
-        var label = UiFactory.Label(UiFactory.Rect(scene, name, parent, TopLeft, at, box), key, size, color);
+        var label = UiFactory.Label(UiFactory.Rect(scene, name, parent, UiFactory.TopLeft, at, box), key, size, color);
         label.Align = TextAlign.Left;
         return label;
     }

@@ -10,8 +10,15 @@ namespace Skyhub.Game.Building;
 /// <summary>Small helpers that make widgets with their rectangle in one call.</summary>
 public static class UiFactory
 {
+    // Anchors: points of a parent's rectangle, from its bottom-left (0, 0) to its top-right (1, 1).
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+    public static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+    public static readonly Vector2 RightMiddle = new(1f, 0.5f);
 
     /// <summary>A widget anchored at one point of its parent, with its pivot at the same point.</summary>
     public static UIRect Rect(Scene scene, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
