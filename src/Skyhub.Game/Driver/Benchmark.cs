@@ -46,31 +46,19 @@ public static class Benchmark
         SceneRegistry.Register(host, new SkyhubSettings());
         var headless = new HeadlessHost(host);
         host.LoadSceneNow(0);
-        headless.Frames(WarmUpFrames);
-
         var scene = host.Scene!;
         var tapAt = FirstRunwayTap(scene);
+        // The warm-up plays as the measured frames do, so what their play first makes (the boost's
+        // countdown texts, copies for the pools) is made before the count starts.
+        Play(host, headless.FrameDuration, tapAt, new double[WarmUpFrames]);
+
         int objectsStart = scene.ObjectCount;
         int payOutsBefore = GameProgress.IncomeEvents;
         var samples = new double[frames];
-        var watch = new Stopwatch();
         GC.Collect();
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var total = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++)
-        {
-            // The all-runway tap boost, taken again whenever it runs out: each tap boosts every runway.
-            bool tap = i % TapEvery == 0;
-            if (tap)
-            {
-                if (!BoostSystem.BoostAllRunways) BoostSystem.Instance.TapBoost();
-                TouchInput.Down(host.Input, tapAt, host.CanvasSize);
-            }
-            watch.Restart();
-            host.Frame(headless.FrameDuration);
-            samples[i] = watch.Elapsed.TotalMilliseconds;
-            if (tap) TouchInput.Up(host.Input);
-        }
+        Play(host, headless.FrameDuration, tapAt, samples);
         total.Stop();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         int objectsEnd = host.Scene!.ObjectCount;
@@ -92,6 +80,25 @@ public static class Benchmark
             // Every pay-out after the warm-up pays for one whole boarding.
             w.WriteNumber("ticketsPerGameHour", Math.Round(payOuts * PassengersPerBoarding(scene) / gameHours));
         });
+    }
+
+    /// <summary>One frame for each sample, its time in milliseconds written there.</summary>
+    private static void Play(GameHost host, float frameDuration, Vector2 tapAt, double[] samples)
+    {
+        for (int i = 0; i < samples.Length; i++)
+        {
+            // The all-runway tap boost, taken again whenever it runs out: each tap boosts every runway.
+            bool tap = i % TapEvery == 0;
+            if (tap)
+            {
+                if (!BoostSystem.BoostAllRunways) BoostSystem.Instance.TapBoost();
+                TouchInput.Down(host.Input, tapAt, host.CanvasSize);
+            }
+            long start = Stopwatch.GetTimestamp();
+            host.Frame(frameDuration);
+            samples[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (tap) TouchInput.Up(host.Input);
+        }
     }
 
     private static int PassengersPerBoarding(Platform.Objects.Scene scene) =>
