@@ -140,10 +140,13 @@ public static class Program
                     using var recorder = record != null ? new SessionRecorder(record, host, options.Seed, settings.Settings.LocalAds) : null;
                     // Held until the process ends, so a second signal during the quit cannot cut it short.
                     var signals = options.Mode == RunMode.Window ? new QuitSignals() : null;
-                    host.LoadSceneNow(0);
-                    if (store.RecoveryNotice != null) cards.OfferRestore();
                     return WindowRunner.Run(host, own.Settings, new WindowOptions
                     {
+                        Load = () =>
+                        {
+                            host.LoadSceneNow(0);
+                            if (store.RecoveryNotice != null) cards.OfferRestore();
+                        },
                         ScreenshotPath = options.ScreenshotPath,
                         Frames = options.Frames,
                         Debug = options.Debug,

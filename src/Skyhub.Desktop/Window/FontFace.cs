@@ -125,19 +125,19 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>Whether the atlas holds a glyph for the character.</summary>
     public bool Holds(int codepoint) => Array.BinarySearch(held, codepoint) >= 0;
 
-    public Vector2 Measure(string text, float size)
+    public Vector2 Measure(ReadOnlySpan<char> text, float size)
     {
         size *= sizeRatio;
         fixed (byte* p = Encode(text)) return MeasureTextEx(Font, (sbyte*)p, size, size * SpacingRatio);
     }
 
-    public void Draw(string text, Vector2 topLeft, float size, Raylib_cs.Color color)
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, Raylib_cs.Color color)
     {
         size *= sizeRatio;
         fixed (byte* p = Encode(text)) DrawTextEx(Font, (sbyte*)p, topLeft, size, size * SpacingRatio, color);
     }
 
-    private byte[] Encode(string text)
+    private byte[] Encode(ReadOnlySpan<char> text)
     {
         int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         if (buffer.Length < needed) buffer = new byte[Math.Max(needed, buffer.Length * 2)];

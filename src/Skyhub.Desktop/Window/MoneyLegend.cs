@@ -38,7 +38,7 @@ public sealed class MoneyLegend
     }
 
     /// <summary>A text drawn at <paramref name="box"/> this frame; a money text under the pointer becomes the one explained.</summary>
-    public void Consider(string shown, Rectangle box)
+    public void Consider(ReadOnlySpan<char> shown, Rectangle box)
     {
         if (pointer is not { } at || !CheckCollisionPointRec(at, box)) return;
         int letter = LetterOf(shown, settings.Notation);
@@ -49,7 +49,7 @@ public sealed class MoneyLegend
     /// Which standard letter a money text ends with, as an index into <see cref="MoneyFormat.StandardLetters"/>;
     /// -1 for a text that is not money, has no letter, or is written in another notation.
     /// </summary>
-    public static int LetterOf(string shown, Notation notation)
+    public static int LetterOf(ReadOnlySpan<char> shown, Notation notation)
     {
         if (notation != Notation.Standard || shown.IndexOf('$') < 0) return -1;
         // The letter follows the figure's last digit, after a blank for " O"; what the language writes

@@ -19,8 +19,8 @@ public readonly record struct PlacedText(Vector2 TopLeft, Vector2 Extent, float 
     {
         placed = default;
         float size = label.FontSize * unit;
-        if (label.Text.Length == 0 || size < 2f || label.Color.A <= 0f) return false;
-        var extent = face.Measure(label.Text, size);
+        if (label.Chars.Length == 0 || size < 2f || label.Color.A <= 0f) return false;
+        var extent = face.Measure(label.Chars, size);
         var (reach, near) = Hanging(label, r);
         float fitted = TextFit.Size(size, percent, MathF.Max(extent.X, 2f * reach.X), MathF.Max(extent.Y, 2f * reach.Y), r.Width, r.Height);
         float grown = fitted / size;

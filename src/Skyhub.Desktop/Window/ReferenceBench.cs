@@ -49,7 +49,8 @@ public static class ReferenceBench
             double firstFrameMs = WindowBench.SinceStartMs();
             var camera = WindowBench.MainCamera(host.Scene!);
             var start = camera.Position;
-            Console.WriteLine(WindowBench.Time(host, renderer, frames, firstFrameMs,
+            // No game to make: its first frame is the one with the whole scene.
+            Console.WriteLine(WindowBench.Time(host, renderer, frames, firstFrameMs, firstFrameMs,
                 i => camera.Position = start with { Z = WindowBench.SweepZ(start.Z, i, frames) }));
             return 0;
         }

@@ -47,7 +47,7 @@ public sealed class SceneLists
             var burst = o.GetComponent<ParticleBurst>();
             if (burst != null) Bursts.Add(burst);
             var text = o.GetComponent<TextMesh>();
-            if (text != null && text.Text.Length > 0) InsertText(text);
+            if (text != null && text.Chars.Length > 0) InsertText(text);
             Camera ??= o.GetComponent<Camera>();
             Sun ??= o.GetComponent<Light>();
         }

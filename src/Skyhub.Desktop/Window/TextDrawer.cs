@@ -35,27 +35,27 @@ public sealed class TextDrawer : IDisposable
     public static int[] Glyphs(Language language) =>
         GlyphSet.For(StringTable.AllTexts(language.Culture), language.Culture, CultureInfo.CurrentCulture);
 
-    public Vector2 Measure(string text, float size)
+    public Vector2 Measure(ReadOnlySpan<char> text, float size)
     {
         if (stale) Rebuild();
         return Face.Measure(text, size);
     }
 
-    public void Draw(string text, Vector2 topLeft, float size, RColor color)
+    public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, RColor color)
     {
         if (stale) Rebuild();
         Face.Draw(text, topLeft, size, color);
     }
 
     /// <summary>Text centred on a point, with a soft shadow under light colours so it reads on any ground.</summary>
-    public void DrawCentred(string text, Vector2 centre, float size, RColor color)
+    public void DrawCentred(ReadOnlySpan<char> text, Vector2 centre, float size, RColor color)
     {
         var extent = Measure(text, size);
         var topLeft = centre - extent / 2f;
         DrawWithShadow(text, topLeft, size, color);
     }
 
-    public void DrawWithShadow(string text, Vector2 topLeft, float size, RColor color)
+    public void DrawWithShadow(ReadOnlySpan<char> text, Vector2 topLeft, float size, RColor color)
     {
         if (color.R + color.G + color.B > 540)
         {

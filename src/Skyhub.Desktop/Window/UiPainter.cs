@@ -93,8 +93,8 @@ public sealed class UiPainter : IWidgetVisitor
     {
         if (!PlacedText.TryPlace(text.Face, label, r, unit, settings.TextScale, out var placed)) return 1f;
         if (!inView) return placed.Grown;
-        text.DrawWithShadow(label.Text, placed.TopLeft, placed.Size, Colors.Safe(Colors.ToRaylib(label.Color), settings.Palette));
-        legend.Consider(label.Text, r);
+        text.DrawWithShadow(label.Chars, placed.TopLeft, placed.Size, Colors.Safe(Colors.ToRaylib(label.Color), settings.Palette));
+        legend.Consider(label.Chars, r);
         return placed.Grown;
     }
 

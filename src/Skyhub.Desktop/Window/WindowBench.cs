@@ -35,8 +35,7 @@ public static class WindowBench
         try
         {
             using var store = SqlitePreferenceStore.Open(new DataFolder(folder));
-            Fill(store, sourceFolder);
-            Console.WriteLine(Measure(store, frames, seed));
+            Console.WriteLine(Measure(store, sourceFolder, frames, seed));
             return 0;
         }
         finally
@@ -64,21 +63,28 @@ public static class WindowBench
         return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
 
-    private static string Measure(IPreferenceStore store, int frames, int seed)
+    private static string Measure(SqlitePreferenceStore store, DataFolder? source, int frames, int seed)
     {
-        var host = new GameHost(store, seed, services: PlatformServices.Headless(seed: seed));
         // The built-in settings, so the figures do not hang on the player's palette or text size.
         var settings = new SkyhubSettings();
-        SceneRegistry.Register(host, settings);
-        host.LoadSceneNow(0);
-
+        GameHost host = null!;
+        // As at a player's start, the airport is made on a worker while the window opens.
+        var loading = Task.Run(() =>
+        {
+            Fill(store, source);
+            host = new GameHost(store, seed, services: PlatformServices.Headless(seed: seed));
+            SceneRegistry.Register(host, settings);
+            host.LoadSceneNow(0);
+        });
         WindowRunner.Open(capped: false);
+        double firstFrameMs = SinceStartMs();
         try
         {
             using var renderer = new WindowRenderer(settings, showFps: false, notice: null, cards: null, followsPointer: false);
+            loading.GetAwaiter().GetResult();
             host.Frame(1f / 60f);
             WindowRunner.DrawFrame(host, renderer);
-            double firstFrameMs = SinceStartMs();
+            double airportFrameMs = SinceStartMs();
 
             // A minute of play off screen first, so every runway has its fleet in the air.
             var headless = new HeadlessHost(host);
@@ -91,7 +97,7 @@ public static class WindowBench
             host.Frame(1f / 60f);
             WindowRunner.DrawFrame(host, renderer);
 
-            return Time(host, renderer, frames, firstFrameMs, i =>
+            return Time(host, renderer, frames, firstFrameMs, airportFrameMs, i =>
             {
                 // A boost lasts about a minute of real time; a longer run takes the next one at once.
                 if (boosts.BoostTimeLeft == null) boosts.BoostForAds(TopSpeedBoost);
@@ -100,6 +106,7 @@ public static class WindowBench
         }
         finally
         {
+            Task.WaitAny(loading);
             CloseWindow();
         }
     }
@@ -108,7 +115,7 @@ public static class WindowBench
     /// Draws up to <paramref name="frames"/> frames as fast as they come, <paramref name="beforeFrame"/>
     /// given each one's number first, and writes the result line.
     /// </summary>
-    internal static string Time(GameHost host, WindowRenderer renderer, int frames, double firstFrameMs, Action<int> beforeFrame)
+    internal static string Time(GameHost host, WindowRenderer renderer, int frames, double firstFrameMs, double airportFrameMs, Action<int> beforeFrame)
     {
         var samples = new double[frames];
         var watch = new Stopwatch();
@@ -124,7 +131,7 @@ public static class WindowBench
         }
         total.Stop();
         host.Quit();
-        return Report(samples[..Math.Max(1, done)], total.Elapsed.TotalSeconds, firstFrameMs);
+        return Report(samples[..Math.Max(1, done)], total.Elapsed.TotalSeconds, firstFrameMs, airportFrameMs);
     }
 
     internal static Transform MainCamera(Scene scene)
@@ -142,7 +149,9 @@ public static class WindowBench
         return startZ + (AirportLayout.CameraMinZ - startZ) * reach;
     }
 
-    internal static string Report(double[] samples, double seconds, double firstFrameMs)
+    /// <param name="firstFrameMs">Until the window showed its first frame.</param>
+    /// <param name="airportFrameMs">Until it showed the airport.</param>
+    internal static string Report(double[] samples, double seconds, double firstFrameMs, double airportFrameMs)
     {
         int n = samples.Length;
         Array.Sort(samples);
@@ -155,6 +164,7 @@ public static class WindowBench
             w.WriteNumber("p99Ms", Math.Round(samples[Math.Min(n - 1, (int)(n * 0.99))], 3));
             w.WriteNumber("maxMs", Math.Round(samples[n - 1], 3));
             w.WriteNumber("firstFrameMs", Math.Round(firstFrameMs, 1));
+            w.WriteNumber("airportFrameMs", Math.Round(airportFrameMs, 1));
             w.WriteNumber("rssMb", Math.Round(self.WorkingSet64 / (1024.0 * 1024.0), 1));
             var map = MemoryMap.Resident();
             w.WriteStartObject("smapsMb");

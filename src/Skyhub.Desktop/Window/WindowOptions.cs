@@ -6,6 +6,8 @@ namespace Skyhub.Desktop.Window;
 /// <summary>How the window runs: to play, or to draw a fixed number of frames and save a picture.</summary>
 public sealed class WindowOptions
 {
+    /// <summary>Makes the game to play: run on a worker while the window opens.</summary>
+    public required Action Load;
     /// <summary>When set, draw <see cref="Frames"/> frames, save the last one here as PNG and close.</summary>
     public string? ScreenshotPath;
     public int Frames = 30;

@@ -23,9 +23,25 @@ public static class WindowRunner
         bool showFps = options.Debug && options.ScreenshotPath == null;
         // A player's window fits the desktop and opens where it was left; a screenshot is the same picture every run.
         bool playing = options.ScreenshotPath == null;
-        return InWindow(settings, showFps, options.Notice, cards, followsPointer: playing, fitDesktop: playing, (renderer, shape) => playing
-            ? Play(host, renderer, shape, cards, options.Recorder, options.Signals, options.Bench)
-            : Screenshot(host, renderer, options.ScreenshotPath!, Math.Max(1, options.Frames)));
+        if (!Displayed()) return NoDisplay;
+        // The airport is made on a worker while the window opens, shows its first frame and loads what it
+        // draws with; nothing there calls raylib.
+        var loading = Task.Run(options.Load);
+        try
+        {
+            return InWindow(settings, showFps, options.Notice, cards, followsPointer: playing, fitDesktop: playing, options.Bench == null ? null : options.Bench.Shown, (renderer, shape) =>
+            {
+                loading.GetAwaiter().GetResult();
+                return playing
+                    ? Play(host, renderer, shape, cards, options.Recorder, options.Signals, options.Bench)
+                    : Screenshot(host, renderer, options.ScreenshotPath!, Math.Max(1, options.Frames));
+            });
+        }
+        finally
+        {
+            // Whatever ended the window, the worker is never left making the game on a store about to close.
+            Task.WaitAny(loading);
+        }
     }
 
     /// <summary>
@@ -34,7 +50,7 @@ public static class WindowRunner
     /// they are drawn as fast as they come.
     /// </summary>
     public static int RunScript(GameHost host, SkyhubSettings settings, TextReader script, float fps, TextWriter output, PlayerNotice? notice, SaveCards cards) =>
-        InWindow(settings, showFps: false, notice, cards, followsPointer: false, fitDesktop: false, (renderer, shape) =>
+        !Displayed() ? NoDisplay : InWindow(settings, showFps: false, notice, cards, followsPointer: false, fitDesktop: false, shown: null, (renderer, shape) =>
         {
             SetTargetFPS(0);
             var headless = new HeadlessHost(host, fps)
@@ -60,18 +76,12 @@ public static class WindowRunner
 
     public static void WriteClipboard(string text) => SetClipboardText(text);
 
+    /// <param name="shown">Told once the window shows its first frame.</param>
     private static int InWindow(SkyhubSettings settings, bool showFps, PlayerNotice? notice, SaveCards cards, bool followsPointer, bool fitDesktop,
-        Func<WindowRenderer, WindowShape, int> body)
+        Action? shown, Func<WindowRenderer, WindowShape, int> body)
     {
-        // raylib crashes the process when it opens a window with no display, so look first.
-        if (!HasDisplay(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            Console.Error.WriteLine("skyhub: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set). " +
-                "Run it in a desktop session, or under xvfb-run, or use --headless.");
-            return NoDisplay;
-        }
-
         var shape = Open(capped: true, fitDesktop ? settings : null);
+        shown?.Invoke();
         try
         {
             using var renderer = new WindowRenderer(settings, showFps, notice, cards, followsPointer);
@@ -92,8 +102,23 @@ public static class WindowRunner
         var shape = WindowShape.Open(capped, keeper);
         WindowIcon.Apply();
         SetExitKey(KeyboardKey.Null); // Esc closes the top panel, not the game
+        // The sky's colour at once, while the rest is still being made, so an opening window never shows
+        // black or whatever lay under it. A plain clear needs no shader to be compiled first, and the frame
+        // cap comes after it so the frame is not held back.
+        BeginDrawing();
+        ClearBackground(Colors.SkyBottom);
+        EndDrawing();
         SetTargetFPS(capped ? 60 : 0);
         return shape;
+    }
+
+    // raylib crashes the process when it opens a window with no display, so look first.
+    private static bool Displayed()
+    {
+        if (HasDisplay(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
+        Console.Error.WriteLine("skyhub: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set). " +
+            "Run it in a desktop session, or under xvfb-run, or use --headless.");
+        return false;
     }
 
     public static bool HasDisplay(string? x11, string? wayland) =>

@@ -22,7 +22,7 @@ public static class WorldTextPainter
             float pixels = mesh.Size / (2f * view.Z * tanHalf) * height;
             if (pixels < 3f) continue;
             var centre = new Vector2(view.X * width, (1f - view.Y) * height);
-            text.DrawCentred(mesh.Text, centre, pixels, Colors.ToRaylib(WorldPalette.Safe(mesh.Color, palette)));
+            text.DrawCentred(mesh.Chars, centre, pixels, Colors.ToRaylib(WorldPalette.Safe(mesh.Color, palette)));
         }
     }
 }

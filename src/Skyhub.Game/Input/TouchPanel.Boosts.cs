@@ -17,6 +17,11 @@ public sealed partial class TouchPanel
     /// passengers are reused and a later one must not be slowed down.</summary>
     private readonly List<(PassengerController Passenger, int Life)> passengerControllers = new();
 
+    /// <summary>The passenger boost; bus taps start it again and again, so it is made once.</summary>
+    private readonly Rerun passengersBoost;
+
+    public TouchPanel() => passengersBoost = new Rerun(PassengersBoost);
+
     /// <summary>Runway r's boost; taps start it again and again, so each is made once, at its first boost.</summary>
     private Rerun?[] planesBoosted = Array.Empty<Rerun?>();
 
@@ -68,48 +73,52 @@ public sealed partial class TouchPanel
     /// Every passenger walking now walks 3 times as fast and every bus drives twice as fast until the
     /// passenger boost's real seconds have passed. Passengers that arrive meanwhile walk at their own pace.
     /// </summary>
-    public IEnumerator PassengersBoost()
+    private IEnumerator PassengersBoost()
     {
-        pasBoosted = true;
-        float coeff = 3f, busCoef = 2f;
-        passengerControllers.Clear();
-        var objects = Scene.Objects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var o = objects[i];
-            if (!o.IsDestroyed && o.ActiveInHierarchy && o.GetComponent<PassengerController>() is { } p)
-                passengerControllers.Add((p, o.Generation));
-        }
-        for (int i = 0; i < passengerControllers.Count; i++)
-        {
-            if (WalkingAgent(i) is not { } agent) continue;
-            agent.Speed *= coeff;
-            agent.Acceleration *= coeff;
-            passengerControllers[i].Passenger.HighLight(true);
-        }
-        StaticVariables.BusSpeedCoefficient *= busCoef;
-        Glow.Set(BusMaterials, true);
-
-        float timer = 0f;
         while (true)
         {
-            timer += Time.UnscaledDeltaTime;
-            if (timer >= passBoostWaitTime) break;
-            yield return null;
-        }
+            pasBoosted = true;
+            float coeff = 3f, busCoef = 2f;
+            passengerControllers.Clear();
+            var objects = Scene.Objects;
+            for (int i = 0; i < objects.Count; i++)
+            {
+                var o = objects[i];
+                if (!o.IsDestroyed && o.ActiveInHierarchy && o.GetComponent<PassengerController>() is { } p)
+                    passengerControllers.Add((p, o.Generation));
+            }
+            for (int i = 0; i < passengerControllers.Count; i++)
+            {
+                if (WalkingAgent(i) is not { } agent) continue;
+                agent.Speed *= coeff;
+                agent.Acceleration *= coeff;
+                passengerControllers[i].Passenger.HighLight(true);
+            }
+            StaticVariables.BusSpeedCoefficient *= busCoef;
+            Glow.Set(BusMaterials, true);
 
-        // Those that reached a runway meanwhile have no agent left and keep their glow until they go.
-        for (int i = 0; i < passengerControllers.Count; i++)
-        {
-            if (WalkingAgent(i) is not { } agent) continue;
-            agent.Speed /= coeff;
-            agent.Acceleration /= coeff;
-            passengerControllers[i].Passenger.HighLight(false);
+            float timer = 0f;
+            while (true)
+            {
+                timer += Time.UnscaledDeltaTime;
+                if (timer >= passBoostWaitTime) break;
+                yield return null;
+            }
+
+            // Those that reached a runway meanwhile have no agent left and keep their glow until they go.
+            for (int i = 0; i < passengerControllers.Count; i++)
+            {
+                if (WalkingAgent(i) is not { } agent) continue;
+                agent.Speed /= coeff;
+                agent.Acceleration /= coeff;
+                passengerControllers[i].Passenger.HighLight(false);
+            }
+            passengerControllers.Clear();
+            StaticVariables.BusSpeedCoefficient /= busCoef;
+            Glow.Set(BusMaterials, false);
+            pasBoosted = false;
+            yield return Rerun.Done;
         }
-        passengerControllers.Clear();
-        StaticVariables.BusSpeedCoefficient /= busCoef;
-        Glow.Set(BusMaterials, false);
-        pasBoosted = false;
     }
 
     /// <summary>The walking agent of the i-th passenger of the boost, while it is still that passenger and walks.</summary>

@@ -18,11 +18,17 @@ public sealed partial class TouchPanel
         WriteTutorCount(1);
     }
 
-    // Written on a tap, not every frame: a hint's count changes only then.
+    // Written at every tap, long after the tutorial is passed: the hint's characters are written on the
+    // stack, making no string.
     private void WriteTutorCount(int step)
     {
         int taps = step == 0 ? BusClickCount : RunwayBoostClickCount;
         var culture = StringTable.Current.Culture;
-        TutorCounts[step].Text = TextPattern.Fill(StringTable.Get("Hint.Count"), "count", taps.ToString(culture), "total", TutorTaps[step].ToString(culture));
+        var pattern = StringTable.Get("Hint.Count");
+        Span<char> count = stackalloc char[11], total = stackalloc char[11];
+        taps.TryFormat(count, out int c, default, culture);
+        TutorTaps[step].TryFormat(total, out int t, default, culture);
+        Span<char> text = stackalloc char[pattern.Length + count.Length + total.Length];
+        TutorCounts[step].Write(text[..TextPattern.Write(pattern, text, "count", count[..c], "total", total[..t])]);
     }
 }

@@ -161,7 +161,7 @@ public sealed partial class TouchPanel : Behaviour, IDragHandler
         if (SettingsSystem.Vibro == 1) Host.Services.Haptics.Pulse();
         Host.Services.Sound.Play(SoundCues.Tap);
 
-        if (!pasBoosted) StartRoutine(PassengersBoost());
+        if (!pasBoosted) StartRoutine(passengersBoost);
         else if (passBoostWaitTime < LongestWait) passBoostWaitTime += WaitStep;
     }
 

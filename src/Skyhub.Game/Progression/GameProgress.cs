@@ -163,8 +163,8 @@ public sealed partial class GameProgress : Behaviour
         LevelBarTextUpdate();
     }
 
-    // Income lands several times a second: the figure is written on the stack and made a string only when it
-    // reads differently. What the last credit brings past the target is dropped at the level-up, so a full
+    // Income lands several times a second: the figure is written on the stack and its characters into the
+    // bar's text, making no string. What the last credit brings past the target is dropped at the level-up, so a full
     // bar reads the target.
     private void LevelBarTextUpdate()
     {
@@ -176,7 +176,7 @@ public sealed partial class GameProgress : Behaviour
         int length = TextPattern.Write(pattern, text,
             "amount", amount[..MoneyFormat.Write(earned, Settings.Notation, amount)],
             "target", target[..MoneyFormat.Write(TargetMoney, Settings.Notation, target)]);
-        if (!ProgressText.Text.AsSpan().SequenceEqual(text[..length])) ProgressText.Text = new string(text[..length]);
+        ProgressText.Write(text[..length]);
     }
 
     /// <summary>Every unlocked runway's list button, then the airport button, re-check their looks.</summary>

@@ -39,14 +39,13 @@ public sealed partial class PassengersCounter : Behaviour
         if (rwNum > LevelSystem.StagesNum - 1) rwNum = 0;
     }
 
+    // The count moves with every passenger and, where buses bring more than the runways board, climbs
+    // all game: its digits are written into the board's text, making no string.
     public void CounterUpdate(int a)
     {
         PassengersCount = Math.Clamp(PassengersCount + a, 0, MaxCount);
-        if (!countTexts.TryGetValue(PassengersCount, out var text))
-            countTexts[PassengersCount] = text = PassengersCount.ToString(CultureInfo.InvariantCulture);
-        CounterText.Text = text;
+        Span<char> digits = stackalloc char[11];
+        PassengersCount.TryFormat(digits, out int n, default, CultureInfo.InvariantCulture);
+        CounterText.Write(digits[..n]);
     }
-
-    /// <summary>The text of every count shown so far: the count moves with each passenger, up and down over the same few numbers.</summary>
-    private static readonly Dictionary<int, string> countTexts = new();
 }

@@ -43,12 +43,6 @@ public sealed partial class PlaneController : Behaviour
     private const float stopTime = 0.585f;
     public float limitedTime;
     public bool looped;
-    /// <summary>Per passenger value aboard (0 to 4: two passengers, a VIP counting two), the amount last
-    /// paid and its "+$" text.</summary>
-    private readonly string?[] payTexts = new string?[5];
-    private readonly float[] payAmounts = new float[5];
-    private Notation payNotation;
-    private Language? payLanguage;
 
     private readonly Action<float> setSpeedCoefficient;
     // Each lap starts these again: made once, so that a lap allocates nothing.
@@ -268,30 +262,16 @@ public sealed partial class PlaneController : Behaviour
         var p = Transform.Position;
         p.Z -= Random.Range(25f, 30f);
         var text = Instantiate(AddedMoneyText, p, Quaternion.Identity);
-        text.GetComponent<TextMesh>()!.Text = PayText(StaticVariables.MoneyCoefficient * ticket * passengersCount);
+        WritePay(text.GetComponent<TextMesh>()!, StaticVariables.MoneyCoefficient * ticket * passengersCount);
     }
 
-    /// <summary>
-    /// "+$" and the money text of the amount. A plane pays the same few amounts lap after lap (its
-    /// ticket times the passenger values aboard), so the text last made for each value is kept.
-    /// </summary>
-    private string PayText(float amount)
+    /// <summary>"+$" and the money text of the amount, written into the floating text's own characters: a payment makes no string.</summary>
+    private void WritePay(TextMesh text, float amount)
     {
-        int k = passengersCount;
-        // A new notation or language makes every kept text stale.
-        var notation = gameProgress.Settings.Notation;
-        var language = StringTable.Current;
-        if (notation != payNotation || language != payLanguage)
-        {
-            Array.Clear(payTexts);
-            (payNotation, payLanguage) = (notation, language);
-        }
-        if (payTexts[k] == null || payAmounts[k] != amount)
-        {
-            payTexts[k] = UiTexts.Gain(amount, notation);
-            payAmounts[k] = amount;
-        }
-        return payTexts[k]!;
+        var pattern = StringTable.Get("Money.Gain");
+        Span<char> figure = stackalloc char[MoneyFormat.MaxLength];
+        Span<char> chars = stackalloc char[pattern.Length + MoneyFormat.MaxLength];
+        text.Write(chars[..TextPattern.Write(pattern, chars, "amount", figure[..MoneyFormat.Write(amount, gameProgress.Settings.Notation, figure)])]);
     }
 
     protected override void OnContactStay(Collider other)

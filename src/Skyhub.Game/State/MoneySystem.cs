@@ -38,16 +38,15 @@ public sealed partial class MoneySystem : Behaviour
 
     public void MoneyTextUpdate()
     {
-        // Income lands several times a second; most of it leaves the shown text as it was, so the text is
-        // written on the stack and a new string made only when it reads differently.
+        // Income lands several times a second: the text is written on the stack and its characters into
+        // the balance's own, making no string; most credits leave it reading as it was.
         var pattern = StringTable.Get("Money");
         Span<char> amount = stackalloc char[MoneyFormat.MaxLength];
         Span<char> text = stackalloc char[pattern.Length + MoneyFormat.MaxLength];
         int length = TextPattern.Write(pattern, text, "amount", amount[..MoneyFormat.Write(Money, Settings.Notation, amount)]);
-        if (MoneyText.Text.AsSpan().SequenceEqual(text[..length])) return;
-        MoneyText.Text = new string(text[..length]);
+        if (!MoneyText.Write(text[..length])) return;
         // The text grows about 40 units a character around its centre; keep the coin just left of it.
-        coinRect.AnchoredPosition = new Vector2(-20f * MoneyText.Text.Length - 10f, 0f);
+        coinRect.AnchoredPosition = new Vector2(-20f * length - 10f, 0f);
     }
 
     /// <summary>The short swell of the balance text on every change.</summary>

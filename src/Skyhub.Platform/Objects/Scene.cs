@@ -33,6 +33,8 @@ public sealed class Scene
     private bool anyDestroyed;
     /// <summary>Live parents of objects destroyed since the last compaction: the only child lists that can hold the dead.</summary>
     private readonly List<Transform> bereaved = new();
+    /// <summary>The reusable templates copies were built of, for <see cref="TopUpPools"/>.</summary>
+    private readonly List<Template> reusable = new();
 
     private struct Scheduled
     {
@@ -100,8 +102,33 @@ public sealed class Scene
         {
             root.Pool = template.Pool;
             root.Snapshot = new CopySnapshot(root);
+            if (template.Pool.Copies++ == 0) reusable.Add(template);
         }
         return root;
+    }
+
+    /// <summary>
+    /// Builds spare copies of every reusable template copied so far, a <paramref name="share"/> of its copies
+    /// each, and puts them away as destroyed copies are: the peaks that a longer game would have grown the
+    /// pools by are then met without building.
+    /// </summary>
+    public void TopUpPools(double share)
+    {
+        foreach (var template in reusable)
+            for (int n = (int)Math.Ceiling(template.Pool!.Copies * share); n > 0; n--) BuildSpare(template);
+    }
+
+    // Never goes live: no creation step, no shapes in the physics, nothing to tell when it is put away.
+    private void BuildSpare(Template template)
+    {
+        int first = objects.Count;
+        building++;
+        GameObject root;
+        try { root = Build(template); }
+        finally { building--; }
+        for (int i = first; i < objects.Count; i++) objects[i].IsDestroyed = true;
+        objects.RemoveRange(first, objects.Count - first);
+        template.Pool!.Release(root, Host.Time.Time);
     }
 
     /// <summary>A destroyed copy put back as built, or null when none may be handed out yet.</summary>

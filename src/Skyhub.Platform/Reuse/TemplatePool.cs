@@ -12,6 +12,9 @@ internal sealed class TemplatePool
     public const double Quarantine = 5.0;
     private readonly Queue<(GameObject Root, double At)> released = new();
 
+    /// <summary>Copies built of the template, in use or put away.</summary>
+    public int Copies;
+
     public void Release(GameObject root, double now)
     {
         if (root.Snapshot!.IsWhole()) released.Enqueue((root, now));

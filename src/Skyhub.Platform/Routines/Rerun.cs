@@ -19,7 +19,12 @@ public sealed class Rerun
     /// <summary>Steps of runs that ended, each at the top of its next pass; more than one when runs overlap.</summary>
     private readonly Stack<IEnumerator> kept = new();
 
-    public Rerun(Func<IEnumerator> make) => this.make = make;
+    public Rerun(Func<IEnumerator> make)
+    {
+        this.make = make;
+        // The first run's steps are made with it, so that a reused copy's first run allocates nothing either.
+        kept.Push(make());
+    }
 
     internal IEnumerator Take() => kept.Count > 0 ? kept.Pop() : make();
 

@@ -25,7 +25,10 @@ public class WindowBenchRunsOnceTest
             Assert.Equal(0, p.ExitCode);
             var figures = JsonDocument.Parse(output.Result).RootElement;
             Assert.Equal(5, figures.GetProperty("frames").GetInt32());
-            Assert.True(figures.GetProperty("firstFrameMs").GetDouble() > 0);
+            double first = figures.GetProperty("firstFrameMs").GetDouble();
+            Assert.True(first > 0);
+            // The window shows its first frame before the airport, never after it.
+            Assert.True(figures.GetProperty("airportFrameMs").GetDouble() >= first);
             names.Add(figures.EnumerateObject().Select(f => f.Name).Concat(figures.GetProperty("smapsMb").EnumerateObject().Select(f => f.Name)).ToArray());
         }
         Assert.Equal(names[0], names[1]);
