@@ -10,8 +10,9 @@ namespace Skyhub.Desktop.Sound;
 
 /// <summary>
 /// The cues, the airport's hum and the background tune through raylib's audio device. The cues and the
-/// hum are made at start; the tune is mixed as it plays, on the audio device's own thread, once a worker
-/// has taken it round to learn its loudness while the rest of the game starts, from the first frame after.
+/// hum are made at start; the tune is mixed as it plays, on the audio device's own thread. A worker first
+/// takes it once round to learn how loud it gets, while the rest of the game starts; it plays from the
+/// first frame after.
 /// Raylib is only ever called from the window's thread.
 /// No device (a virtual screen, a machine without sound) is silence, never a failure. How loud each plays
 /// is the <see cref="SoundMix"/> of the settings; muting, by the player or by the window going to the
@@ -81,7 +82,10 @@ public sealed unsafe class WindowSound : ISound, IDisposable
         return true;
     }
 
-    /// <summary>On the audio device's thread, under raylib's lock, whenever the tune's stream wants samples.</summary>
+    /// <summary>
+    /// On the audio device's thread whenever the tune's stream wants samples, a few milliseconds' worth: under
+    /// raylib's lock, which the window's calls for sound wait on, so it only mixes and allocates nothing.
+    /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void FillTune(void* samples, uint frames) => playing?.Fill(new Span<short>(samples, (int)frames));
 
