@@ -54,11 +54,25 @@ public static class ToneSynth
     /// <summary>A mix scaled so its loudest sample stands at <paramref name="peak"/> of full scale.</summary>
     public static short[] Normalised(float[] mix, float peak)
     {
-        float loudest = 1e-6f;
-        foreach (var s in mix) loudest = MathF.Max(loudest, MathF.Abs(s));
         var samples = new short[mix.Length];
-        for (int i = 0; i < mix.Length; i++) samples[i] = (short)(mix[i] / loudest * peak * short.MaxValue);
+        Scale(mix, Loudest(mix, Faintest), peak, samples);
         return samples;
+    }
+
+    /// <summary>The loudest a mix is taken to be, so silence scales to silence.</summary>
+    public const float Faintest = 1e-6f;
+
+    /// <summary>The loudest of <paramref name="mix"/>'s samples, or <paramref name="soFar"/> if none is louder.</summary>
+    public static float Loudest(ReadOnlySpan<float> mix, float soFar)
+    {
+        foreach (var s in mix) soFar = MathF.Max(soFar, MathF.Abs(s));
+        return soFar;
+    }
+
+    /// <summary>A mix as 16-bit samples, scaled so <paramref name="loudest"/> stands at <paramref name="peak"/> of full scale.</summary>
+    public static void Scale(ReadOnlySpan<float> mix, float loudest, float peak, Span<short> into)
+    {
+        for (int i = 0; i < mix.Length; i++) into[i] = (short)(mix[i] / loudest * peak * short.MaxValue);
     }
 
     /// <summary>Seconds of the airport's hum, which loops without a seam: every tone fits it a whole number of times.</summary>

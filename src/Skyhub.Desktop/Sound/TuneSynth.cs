@@ -1,9 +1,9 @@
 namespace Skyhub.Desktop.Sound;
 
 /// <summary>
-/// The background tune, made once at start: eight bars of soft chords over a plucked bass, with a
+/// The background tune's score and voices: eight bars of soft chords over a plucked bass, with a
 /// flute-like melody on top, in C major at an unhurried 80 beats a minute. Every note fades in and out,
-/// and what rings past the last bar is laid over the first, so the loop has no seam to hear.
+/// and what rings past the last bar is laid over the first, so the loop has no seam to hear. <see cref="TuneStream"/> plays it.
 /// </summary>
 public static class TuneSynth
 {
@@ -40,7 +40,41 @@ public static class TuneSynth
     };
 
     /// <summary>How a voice sounds: fade in and out (seconds), how fast it dies away, its overtones and vibrato.</summary>
-    private readonly record struct Voice(float Loudness, float Attack, float Release, float Decay, float Second, float Third, float Vibrato);
+    internal readonly record struct Voice(float Loudness, float Attack, float Release, float Decay, float Second, float Third, float Vibrato);
+
+    /// <summary>A note as the mix plays it: its voice and pitch, its length in seconds, and the samples of the loop it starts at and lasts.</summary>
+    internal readonly record struct Part(Voice Voice, float Hz, float Length, int First, int Count)
+    {
+        /// <summary>How much of its loudness it keeps from one sample to the next.</summary>
+        public float FadeStep { get; } = MathF.Exp(-1f / (Voice.Decay * ToneSynth.SampleRate));
+    }
+
+    /// <summary>A part partway through: samples in, its phase, and how far it has died away.</summary>
+    internal struct Sounding
+    {
+        private int at;
+        private float phase, fade;
+
+        public static Sounding Start => new() { fade = 1f };
+
+        /// <summary>The part's next sample, before the tune is scaled to its peak.</summary>
+        public float Next(in Part part)
+        {
+            var voice = part.Voice;
+            float t = (float)at / ToneSynth.SampleRate;
+            // The vibrato grows in after the note has started, as a player's would.
+            float wobble = voice.Vibrato == 0f ? 0f : voice.Vibrato * MathF.Min(1f, t / 0.4f) * MathF.Sin(TwoPi * 5f * t);
+            phase += TwoPi * part.Hz * (1f + wobble) / ToneSynth.SampleRate;
+            if (phase > TwoPi) phase -= TwoPi;
+            // The overtones from the tone itself: sin 2x = 2 sin x cos x, sin 3x = sin x (3 - 4 sin² x).
+            var (sin, cos) = MathF.SinCos(phase);
+            float tone = sin + voice.Second * 2f * sin * cos + voice.Third * sin * (3f - 4f * sin * sin);
+            float envelope = Ease(t / voice.Attack) * Ease((part.Length - t) / voice.Release) * fade;
+            at++;
+            fade *= part.FadeStep;
+            return voice.Loudness * envelope * tone;
+        }
+    }
 
     // The chords swell in slowly and hold; a second tone a hair sharp gives them a slow shimmer.
     private static readonly Voice Pad = new(0.09f, 0.35f, 0.8f, 5f, 0.15f, 0f, 0f);
@@ -51,50 +85,33 @@ public static class TuneSynth
     /// <summary>The chord's notes come in an eighth apart, as if strummed.</summary>
     private const float Strum = Beat / 2f;
 
-    public static short[] Render()
+    /// <summary>Every note of the loop, in the order they are mixed.</summary>
+    internal static Part[] Parts()
     {
-        var mix = new float[(int)(Seconds * ToneSynth.SampleRate)];
+        var parts = new List<Part>();
         for (int bar = 0; bar < Bars; bar++)
         {
             float start = bar * BeatsPerBar * Beat;
             var (bass, chord) = Harmony[bar];
             // Root on the first beat, the fifth on the third.
-            Add(mix, Bass, bass, start, 2 * Beat - 0.05f);
-            Add(mix, Bass, bass + 7, start + 2 * Beat, 2 * Beat - 0.05f);
+            parts.Add(PartOf(Bass, bass, start, 2 * Beat - 0.05f));
+            parts.Add(PartOf(Bass, bass + 7, start + 2 * Beat, 2 * Beat - 0.05f));
             for (int v = 0; v < chord.Length; v++)
             {
                 float enter = start + v * Strum;
                 float length = start + BeatsPerBar * Beat - enter + Pad.Release;
-                Add(mix, Pad, chord[v], enter, length);
-                Add(mix, Pad with { Loudness = Pad.Loudness * 0.5f }, chord[v], enter, length, PadShimmer);
+                parts.Add(PartOf(Pad, chord[v], enter, length));
+                parts.Add(PartOf(Pad with { Loudness = Pad.Loudness * 0.5f }, chord[v], enter, length, PadShimmer));
             }
         }
-        foreach (var n in Melody) Add(mix, Flute, n.Key, n.At * Beat, n.Beats * Beat + 0.35f);
-        return ToneSynth.Normalised(mix, Peak);
+        foreach (var n in Melody) parts.Add(PartOf(Flute, n.Key, n.At * Beat, n.Beats * Beat + 0.35f));
+        return parts.ToArray();
     }
+
+    private static Part PartOf(in Voice voice, int key, float start, float length, float detune = 1f) =>
+        new(voice, Hz(key) * detune, length, (int)(start * ToneSynth.SampleRate), (int)(length * ToneSynth.SampleRate));
 
     private static float Hz(int key) => 440f * MathF.Pow(2f, (key - 69) / 12f);
-
-    /// <summary>Adds one note; whatever runs past the loop's end is laid over its start.</summary>
-    private static void Add(float[] mix, in Voice voice, int key, float start, float length, float detune = 1f)
-    {
-        int first = (int)(start * ToneSynth.SampleRate), count = (int)(length * ToneSynth.SampleRate);
-        float hz = Hz(key) * detune, phase = 0f, fade = 1f;
-        float fadeStep = MathF.Exp(-1f / (voice.Decay * ToneSynth.SampleRate));
-        for (int i = 0; i < count; i++, fade *= fadeStep)
-        {
-            float t = (float)i / ToneSynth.SampleRate;
-            // The vibrato grows in after the note has started, as a player's would.
-            float wobble = voice.Vibrato == 0f ? 0f : voice.Vibrato * MathF.Min(1f, t / 0.4f) * MathF.Sin(TwoPi * 5f * t);
-            phase += TwoPi * hz * (1f + wobble) / ToneSynth.SampleRate;
-            if (phase > TwoPi) phase -= TwoPi;
-            // The overtones from the tone itself: sin 2x = 2 sin x cos x, sin 3x = sin x (3 - 4 sin² x).
-            var (sin, cos) = MathF.SinCos(phase);
-            float tone = sin + voice.Second * 2f * sin * cos + voice.Third * sin * (3f - 4f * sin * sin);
-            float envelope = Ease(t / voice.Attack) * Ease((length - t) / voice.Release) * fade;
-            mix[(first + i) % mix.Length] += voice.Loudness * envelope * tone;
-        }
-    }
 
     /// <summary>0 to 1 along an S-curve, so a note starts and stops without a click.</summary>
     private static float Ease(float x)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Skyhub.Game;
 using Skyhub.Game.Settings;
@@ -8,9 +9,11 @@ using static Raylib_cs.Raylib;
 namespace Skyhub.Desktop.Sound;
 
 /// <summary>
-/// The cues, the airport's hum and the background tune through raylib's audio device, all made at start;
-/// the tune, which takes longest, on a worker while the rest of the game starts, and it plays from the
-/// first frame after it is ready. Raylib is only ever called from the window's thread.
+/// The cues, the airport's hum and the background tune through raylib's audio device. The cues and the
+/// hum are made at start; the tune is mixed as it plays, on the audio device's own thread. A worker first
+/// takes it once round to learn how loud it gets, while the rest of the game starts; it plays from the
+/// first frame after.
+/// Raylib is only ever called from the window's thread.
 /// No device (a virtual screen, a machine without sound) is silence, never a failure. How loud each plays
 /// is the <see cref="SoundMix"/> of the settings; muting, by the player or by the window going to the
 /// background, keeps the volumes for when it ends.
@@ -22,11 +25,11 @@ public sealed unsafe class WindowSound : ISound, IDisposable
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly bool ready;
     private readonly Raylib_cs.Sound hum;
-    private readonly Task<byte[]> tuneMaking = null!;
-    private Raylib_cs.Music tune;
-    // The tune's WAV, which raylib reads from as it streams: outside the collector's reach until the end.
-    // Null until the tune is loaded.
-    private byte* tuneWav;
+    private readonly Task<TuneStream> tuneMaking = null!;
+    private Raylib_cs.AudioStream tune;
+    // The tune the device's thread mixes from, once it plays: the callback raylib makes is told nothing
+    // else, and there is one device.
+    private static TuneStream? playing;
     private readonly SkyhubSettings settings;
     private bool muted, away;
     private SoundMix mix;
@@ -41,8 +44,8 @@ public sealed unsafe class WindowSound : ISound, IDisposable
         InitAudioDevice();
         ready = IsAudioDeviceReady();
         if (!ready) return;
-        // Only samples are made on the worker; should the game quit first, they are simply dropped.
-        tuneMaking = Task.Run(static () => ToneSynth.Wav(TuneSynth.Render()));
+        // Nothing of raylib's is touched on the worker; should the game quit first, its work is simply dropped.
+        tuneMaking = Task.Run(static () => new TuneStream());
         foreach (var cue in SoundCues.All)
             sounds[cue] = Load(ToneSynth.Render(ToneSynth.NotesOf(cue)));
         hum = Load(ToneSynth.Hum());
@@ -62,25 +65,29 @@ public sealed unsafe class WindowSound : ISound, IDisposable
         if (!ready) return;
         SetSoundVolume(hum, mix.Ambience);
         if (!IsSoundPlaying(hum)) PlaySound(hum);
-        if (tuneWav == null && !LoadTune()) return;
-        SetMusicVolume(tune, mix.Music);
-        // Started here rather than at load, once the sound switch has been read.
-        if (!IsMusicStreamPlaying(tune)) PlayMusicStream(tune);
-        UpdateMusicStream(tune);
+        if (playing == null && !StartTune()) return;
+        SetAudioStreamVolume(tune, mix.Music);
     }
 
-    /// <summary>Hands the tune's samples to raylib once the worker has made them; false while it has not.</summary>
-    private bool LoadTune()
+    /// <summary>Starts the tune once the worker has it ready, at the music's volume; false while it has not.</summary>
+    private bool StartTune()
     {
         if (!tuneMaking.IsCompleted) return false;
         // A tune that failed to be made is a fault in the game, and shows as one.
-        var wav = tuneMaking.GetAwaiter().GetResult();
-        tuneWav = (byte*)NativeMemory.Alloc((nuint)wav.Length);
-        wav.CopyTo(new Span<byte>(tuneWav, wav.Length));
-        fixed (byte* type = ".wav"u8) tune = LoadMusicStreamFromMemory((sbyte*)type, tuneWav, wav.Length);
-        tune.Looping = true;
+        playing = tuneMaking.GetAwaiter().GetResult();
+        tune = LoadAudioStream(ToneSynth.SampleRate, 16, 1);
+        SetAudioStreamCallback(tune, &FillTune);
+        SetAudioStreamVolume(tune, mix.Music);
+        PlayAudioStream(tune);
         return true;
     }
+
+    /// <summary>
+    /// On the audio device's thread whenever the tune's stream wants samples, a few milliseconds' worth: under
+    /// raylib's lock, which the window's calls for sound wait on, so it only mixes and allocates nothing.
+    /// </summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void FillTune(void* samples, uint frames) => playing?.Fill(new Span<short>(samples, (int)frames));
 
     public bool Muted
     {
@@ -124,11 +131,11 @@ public sealed unsafe class WindowSound : ISound, IDisposable
         if (!ready) return;
         foreach (var sound in sounds.Values) UnloadSound(sound);
         UnloadSound(hum);
-        if (tuneWav != null)
+        if (playing != null)
         {
-            UnloadMusicStream(tune);
-            NativeMemory.Free(tuneWav);
-            tuneWav = null;
+            // Unloaded first: raylib calls for no more samples after.
+            UnloadAudioStream(tune);
+            playing = null;
         }
         sounds.Clear();
         CloseAudioDevice();

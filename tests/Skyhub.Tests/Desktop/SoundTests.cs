@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Skyhub.Desktop.Sound;
 using Skyhub.Game;
 using Skyhub.Game.Settings;
@@ -36,7 +38,7 @@ public class SoundTests
     [Fact]
     public void TheTuneLoopsWithoutAClickAndStaysWellUnderTheCues()
     {
-        var tune = TuneSynth.Render();
+        var tune = OnceRound(new TuneStream());
         Assert.Equal((int)(TuneSynth.Seconds * ToneSynth.SampleRate), tune.Length);
         int peak = tune.Max(s => Math.Abs((int)s));
         int quietestCue = SoundCues.All.Min(cue => ToneSynth.Render(ToneSynth.NotesOf(cue)).Max(s => Math.Abs((int)s)));
@@ -48,6 +50,36 @@ public class SoundTests
         // It starts and ends sounding: the chords ring over the seam rather than stopping at it.
         Assert.True(tune[..2000].Max(s => Math.Abs((int)s)) > peak / 10);
         Assert.True(tune[^2000..].Max(s => Math.Abs((int)s)) > peak / 10);
+    }
+
+    /// <summary>
+    /// The SHA-256 of the loop's samples (16-bit, little-endian) as it was made whole, in one buffer, before
+    /// it was streamed: the player hears what they heard.
+    /// </summary>
+    private const string TuneAsMadeWhole = "59e04ec157ef3c7bad0f258abeedc8c1e193a88cb4df89963853307f918592ee";
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(441)]      // a period of 10 ms
+    [InlineData(1470)]     // raylib's stream buffer of a thirtieth of a second
+    [InlineData(4099)]     // pieces that never meet the loop's end evenly
+    [InlineData(TuneStream.Length + 7)]
+    public void TheStreamedTuneIsTheTuneAsMadeWholeHoweverTheDeviceAsksForIt(int asked)
+    {
+        var stream = new TuneStream();
+        var heard = new short[2 * TuneStream.Length];
+        for (int at = 0; at < heard.Length; at += asked) stream.Fill(heard.AsSpan(at, Math.Min(asked, heard.Length - at)));
+        var first = heard.AsSpan(0, TuneStream.Length);
+        Assert.Equal(TuneAsMadeWhole, Convert.ToHexStringLower(SHA256.HashData(MemoryMarshal.AsBytes(first))));
+        // The second time round is the first again, the notes that ring over the seam included.
+        Assert.True(first.SequenceEqual(heard.AsSpan(TuneStream.Length)));
+    }
+
+    private static short[] OnceRound(TuneStream stream)
+    {
+        var tune = new short[TuneStream.Length];
+        stream.Fill(tune);
+        return tune;
     }
 
     [Theory]
