@@ -102,7 +102,8 @@ public sealed class Scene
         {
             root.Pool = template.Pool;
             root.Snapshot = new CopySnapshot(root);
-            if (template.Pool.Copies++ == 0) reusable.Add(template);
+            if (template.Pool.Copies == 0) reusable.Add(template);
+            template.Pool.Built();
         }
         return root;
     }

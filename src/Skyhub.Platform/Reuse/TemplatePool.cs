@@ -13,7 +13,14 @@ internal sealed class TemplatePool
     private readonly Queue<(GameObject Root, double At)> released = new();
 
     /// <summary>Copies built of the template, in use or put away.</summary>
-    public int Copies;
+    public int Copies { get; private set; }
+
+    /// <summary>Counts a copy built, making room to put every copy away: putting one away never grows the pool.</summary>
+    public void Built()
+    {
+        Copies++;
+        released.EnsureCapacity(Copies);
+    }
 
     public void Release(GameObject root, double now)
     {
