@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -48,7 +47,7 @@ public sealed class AnalyticsLog : IAnalytics
 
     /// <summary>The first eight hex digits of the id's SHA-256.</summary>
     public static string Fingerprint(string id) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(id)), 0, 4);
+        Convert.ToHexStringLower(Sha256.Hash(Encoding.UTF8.GetBytes(id)), 0, 4);
 
     private void Append(Action<Utf8JsonWriter> fields)
     {
