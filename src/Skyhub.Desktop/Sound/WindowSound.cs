@@ -44,6 +44,8 @@ public sealed unsafe class WindowSound : ISound, IDisposable
         InitAudioDevice();
         ready = IsAudioDeviceReady();
         if (!ready) return;
+        // A player who left sound off hears nothing from the first frame: the gate is shut before anything plays.
+        Apply();
         // Nothing of raylib's is touched on the worker; should the game quit first, its work is simply dropped.
         tuneMaking = Task.Run(static () => new TuneStream());
         foreach (var cue in SoundCues.All)
