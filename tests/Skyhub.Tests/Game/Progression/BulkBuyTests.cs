@@ -3,6 +3,7 @@ using Skyhub.Game.Progression;
 using Skyhub.Game.Settings;
 using Skyhub.Game.State;
 using Skyhub.Platform.Objects;
+using Skyhub.Platform.Timing;
 using Skyhub.Platform.UI;
 
 namespace Skyhub.Tests.Game.Progression;
@@ -15,7 +16,8 @@ public sealed class BulkBuyTests
         var prefs = new MemoryPrefs();
         prefs.SetFloat("Money", money);
         prefs.SetInt("RunwayLevel0", runwayLevel);
-        return new GameFixture(prefs);
+        // One moment for every game, so the session time two games save reads the same in both.
+        return new GameFixture(prefs, clock: new LocalClock(new DateTime(2025, 1, 1, 8, 0, 0)));
     }
 
     private static string Money(float amount) => "$" + MoneyFormat.Text(amount, Notation.Standard);
