@@ -10,7 +10,8 @@ namespace Skyhub.Desktop.Sound;
 
 /// <summary>
 /// The cues, the airport's hum and the background tune through raylib's audio device. The cues and the
-/// hum are made at start; the tune is mixed as it plays, on the audio device's own thread. A worker first
+/// hum are made at start, the hum streamed round and round so its loop has no gap; the tune is mixed as it
+/// plays. Both streams are fed on the audio device's own thread. A worker first
 /// takes it once round to learn how loud it gets, while the rest of the game starts; it plays from the
 /// first frame after.
 /// Raylib is only ever called from the window's thread.
@@ -24,12 +25,13 @@ public sealed unsafe class WindowSound : ISound, IDisposable
     private readonly CueGate gate = new(Environment.TickCount);
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly bool ready;
-    private readonly Raylib_cs.Sound hum;
+    private readonly Raylib_cs.AudioStream hum;
     private readonly Task<TuneStream> tuneMaking = null!;
     private Raylib_cs.AudioStream tune;
-    // The tune the device's thread mixes from, once it plays: the callback raylib makes is told nothing
-    // else, and there is one device.
+    // What the device's thread feeds the streams from, the tune once it plays: the callbacks raylib makes
+    // are told nothing else, and there is one device.
     private static TuneStream? playing;
+    private static SampleLoop? humming;
     private readonly SkyhubSettings settings;
     private bool muted, away;
     private SoundMix mix;
@@ -44,11 +46,15 @@ public sealed unsafe class WindowSound : ISound, IDisposable
         InitAudioDevice();
         ready = IsAudioDeviceReady();
         if (!ready) return;
+        // A player who left sound off hears nothing from the first frame: the gate is shut before anything plays.
+        Apply();
         // Nothing of raylib's is touched on the worker; should the game quit first, its work is simply dropped.
         tuneMaking = Task.Run(static () => new TuneStream());
         foreach (var cue in SoundCues.All)
             sounds[cue] = Load(ToneSynth.Render(ToneSynth.NotesOf(cue)));
-        hum = Load(ToneSynth.Hum());
+        humming = new SampleLoop(ToneSynth.Hum());
+        hum = LoadAudioStream(ToneSynth.SampleRate, 16, 1);
+        SetAudioStreamCallback(hum, &FillHum);
     }
 
     private static Raylib_cs.Sound Load(short[] samples)
@@ -63,8 +69,8 @@ public sealed unsafe class WindowSound : ISound, IDisposable
     public void Update()
     {
         if (!ready) return;
-        SetSoundVolume(hum, mix.Ambience);
-        if (!IsSoundPlaying(hum)) PlaySound(hum);
+        SetAudioStreamVolume(hum, mix.Ambience);
+        if (!IsAudioStreamPlaying(hum)) PlayAudioStream(hum);
         if (playing == null && !StartTune()) return;
         SetAudioStreamVolume(tune, mix.Music);
     }
@@ -88,6 +94,10 @@ public sealed unsafe class WindowSound : ISound, IDisposable
     /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void FillTune(void* samples, uint frames) => playing?.Fill(new Span<short>(samples, (int)frames));
+
+    /// <summary>As <see cref="FillTune"/>, for the hum.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void FillHum(void* samples, uint frames) => humming?.Fill(new Span<short>(samples, (int)frames));
 
     public bool Muted
     {
@@ -130,10 +140,11 @@ public sealed unsafe class WindowSound : ISound, IDisposable
         settings.Changed -= Follow;
         if (!ready) return;
         foreach (var sound in sounds.Values) UnloadSound(sound);
-        UnloadSound(hum);
+        // Each stream unloaded first: raylib calls for no more samples after.
+        UnloadAudioStream(hum);
+        humming = null;
         if (playing != null)
         {
-            // Unloaded first: raylib calls for no more samples after.
             UnloadAudioStream(tune);
             playing = null;
         }

@@ -75,6 +75,20 @@ public class SoundTests
         Assert.True(first.SequenceEqual(heard.AsSpan(TuneStream.Length)));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(7)]    // the whole loop at a time
+    [InlineData(10)]   // more than the loop: it comes round inside one piece
+    public void TheHumStreamsRoundAndRoundWithNothingBetween(int asked)
+    {
+        short[] loop = [1, 2, 3, 4, 5, 6, 7];
+        var stream = new SampleLoop(loop);
+        var heard = new short[30];
+        for (int at = 0; at < heard.Length; at += asked) stream.Fill(heard.AsSpan(at, Math.Min(asked, heard.Length - at)));
+        Assert.Equal(Enumerable.Range(0, heard.Length).Select(i => loop[i % loop.Length]), heard);
+    }
+
     private static short[] OnceRound(TuneStream stream)
     {
         var tune = new short[TuneStream.Length];
