@@ -16,6 +16,7 @@ public sealed partial class TouchPanel
     /// <summary>The passengers a passenger boost sped up, each with the life of its object then, since
     /// passengers are reused and a later one must not be slowed down.</summary>
     private readonly List<(PassengerController Passenger, int Life)> passengerControllers = new();
+    private readonly GlowTwins passengerGlow = new();
 
     /// <summary>The passenger boost; bus taps start it again and again, so it is made once.</summary>
     private readonly Rerun passengersBoost;
@@ -92,7 +93,7 @@ public sealed partial class TouchPanel
                 if (WalkingAgent(i) is not { } agent) continue;
                 agent.Speed *= coeff;
                 agent.Acceleration *= coeff;
-                passengerControllers[i].Passenger.HighLight(true);
+                passengerControllers[i].Passenger.HighLight(true, passengerGlow);
             }
             StaticVariables.BusSpeedCoefficient *= busCoef;
             Glow.Set(BusMaterials, true);
@@ -111,7 +112,7 @@ public sealed partial class TouchPanel
                 if (WalkingAgent(i) is not { } agent) continue;
                 agent.Speed /= coeff;
                 agent.Acceleration /= coeff;
-                passengerControllers[i].Passenger.HighLight(false);
+                passengerControllers[i].Passenger.HighLight(false, passengerGlow);
             }
             passengerControllers.Clear();
             StaticVariables.BusSpeedCoefficient /= busCoef;

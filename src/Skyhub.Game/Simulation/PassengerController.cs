@@ -114,10 +114,13 @@ public sealed partial class PassengerController : Behaviour
         oc.Passengers.Add(GameObject);
     }
 
-    /// <summary>Switches the glow of the passenger's own materials on or off (the passenger tap boost).</summary>
-    public void HighLight(bool boost)
+    /// <summary>Switches the glow of the passenger's materials on or off (the passenger tap boost), through their glowing twins.</summary>
+    public void HighLight(bool boost, GlowTwins twins)
     {
         for (int i = 0; i < Transform.ChildCount; i++)
-            Glow.Set(Transform.GetChild(i).GameObject.GetComponent<MeshRenderer>()!.OwnMaterial, boost);
+        {
+            var look = Transform.GetChild(i).GameObject.GetComponent<MeshRenderer>()!;
+            look.SharedMaterial = boost ? twins.Lit(look.SharedMaterial) : twins.Unlit(look.SharedMaterial);
+        }
     }
 }

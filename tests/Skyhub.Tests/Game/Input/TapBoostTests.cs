@@ -77,9 +77,12 @@ public sealed class TapBoostTests
         var bus = game.BusPoint();
         var walkers = Walkers(game);
         var speeds = walkers.Select(a => (a.Speed, a.Acceleration)).ToList();
+        var unlit = walkers.Select(Look).ToList();
 
         game.Tap(bus);
         Assert.Equal(speeds.Select(s => (s.Speed * 3f, s.Acceleration * 3f)), walkers.Select(a => (a.Speed, a.Acceleration)));
+        Assert.All(walkers, a => Assert.True(Look(a).EmissionEnabled));
+        Assert.Equal(unlit.Select(m => m.Color), walkers.Select(a => Look(a).Color));
         Assert.Equal(2f, StaticVariables.BusSpeedCoefficient);
         Assert.All(game.Touch.BusMaterials, m => Assert.True(m.EmissionEnabled));
 
@@ -87,9 +90,13 @@ public sealed class TapBoostTests
         var stillWalking = walkers.Where(a => a.Enabled).ToList();
         Assert.NotEmpty(stillWalking);
         Assert.All(stillWalking, a => Assert.Contains((a.Speed, a.Acceleration), speeds));
+        // Each gives its glowing look back for the one it had.
+        Assert.All(stillWalking, a => Assert.Same(unlit[walkers.IndexOf(a)], Look(a)));
         Assert.Equal(1f, StaticVariables.BusSpeedCoefficient);
         Assert.All(game.Touch.BusMaterials, m => Assert.False(m.EmissionEnabled));
     }
+
+    private static Material Look(NavAgent walker) => walker.Transform.GetChild(0).GameObject.GetComponent<MeshRenderer>()!.SharedMaterial;
 
     [Fact]
     public void PassengerBoostExtensionsLastForEveryLaterPassengerBoost()
