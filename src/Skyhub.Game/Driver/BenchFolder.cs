@@ -6,11 +6,12 @@ namespace Skyhub.Game.Driver;
 /// <summary>
 /// The benchmark's own data folder under the system temp folder, so no player's save is touched; removed
 /// afterwards. A benchmark killed midway cannot remove its folder, so each start removes the folders whose
-/// store nobody holds any more.
+/// store nobody holds any more and that nobody has written to for a minute.
 /// </summary>
 public sealed class BenchFolder : IDisposable
 {
     public const string Prefix = "skyhub-bench-";
+    private static readonly TimeSpan StartingGrace = TimeSpan.FromMinutes(1);
 
     public readonly string Path;
     public readonly SqlitePreferenceStore Store;
@@ -33,6 +34,9 @@ public sealed class BenchFolder : IDisposable
     {
         foreach (string folder in Directory.EnumerateDirectories(System.IO.Path.GetTempPath(), Prefix + "*"))
         {
+            // A benchmark starting beside this one makes its folder a moment before it locks it: taking the
+            // lock in that moment would stop it from starting.
+            if (Directory.GetLastWriteTimeUtc(folder) > DateTime.UtcNow - StartingGrace) continue;
             try
             {
                 // A running benchmark holds its store's lock; a folder whose lock can be had is abandoned.

@@ -259,27 +259,42 @@ public sealed partial class BoostSystem : Behaviour
         for (int i = 0; i < AdBoostButs.Length; i++) AdBoostButs[i].SetActive(false);
     }
 
-    // The countdowns run every frame, their texts change once a second: written only then.
+    // The countdowns run every frame, their texts change once a second: written only then, into the text's
+    // own characters, as doubled income's twenty minutes would make a string a second.
     private static void WriteCountdown(UIText text, float seconds, ref int shown)
     {
         int w = (int)seconds;
         if (w == shown) return;
         shown = w;
-        text.Text = w >= 0 && w < countdownTexts.Length ? countdownTexts[w] ??= CountdownText(seconds) : CountdownText(seconds);
+        Span<char> chars = stackalloc char[CountdownLength];
+        text.Write(chars[..FormatCountdown(seconds, chars)]);
     }
-
-    /// <summary>The text of each whole second a countdown shows, made the first time it is shown.</summary>
-    private static readonly string?[] countdownTexts = new string?[(int)MoneyX2Seconds + 1];
 
     /// <summary>Whole seconds left as minutes and seconds, two digits each: 63.9 gives "01:03".</summary>
     public static string CountdownText(float seconds)
     {
+        Span<char> chars = stackalloc char[CountdownLength];
+        return new string(chars[..FormatCountdown(seconds, chars)]);
+    }
+
+    // Each part is at most a "0" and a whole number's eleven characters.
+    private const int CountdownLength = 2 * 12 + 1;
+
+    private static int FormatCountdown(float seconds, Span<char> into)
+    {
         int w = (int)seconds;
         int minutes = w / 60;
-        int s = w - 60 * minutes;
-        return Two(minutes) + ":" + Two(s);
+        int n = FormatTwo(minutes, into);
+        into[n++] = ':';
+        return n + FormatTwo(w - 60 * minutes, into[n..]);
     }
 
     // A leading "0" below 10, as the clock shows it; a negative part keeps its sign.
-    private static string Two(int n) => (n < 10 ? "0" : "") + n.ToString(CultureInfo.InvariantCulture);
+    private static int FormatTwo(int value, Span<char> into)
+    {
+        int n = 0;
+        if (value < 10) into[n++] = '0';
+        value.TryFormat(into[n..], out int digits, default, CultureInfo.InvariantCulture);
+        return n + digits;
+    }
 }

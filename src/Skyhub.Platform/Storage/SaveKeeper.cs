@@ -19,13 +19,13 @@ public sealed class SaveKeeper : IDisposable
     // How often play time is written down and the date looked at.
     private const double CheckSeconds = 60;
 
-    private readonly string folder;
     private readonly string prefsFile;
     private readonly LocalClock clock;
     private readonly IFaultLog? faults;
     private readonly HashSet<DateTime> datesBackedUp = new();
     private readonly ConcurrentQueue<Exception> failures = new();
     private Task tail = Task.CompletedTask;
+    private readonly PlayTimeWriter playTime;
     private double play;
     private double nextCheck;
     private long lastStep = -1;
@@ -38,10 +38,10 @@ public sealed class SaveKeeper : IDisposable
     /// <param name="faults">Where a backup that failed is told; leave it out when the caller waits on each task itself.</param>
     public SaveKeeper(DataFolder folder, LocalClock clock, IFaultLog? faults = null)
     {
-        this.folder = folder.Path;
         prefsFile = Path.Combine(folder.Path, SqlitePreferenceStore.FileName);
         this.clock = clock;
         this.faults = faults;
+        playTime = new PlayTimeWriter(folder.Path, failures);
         Shelf = new BackupShelf(folder);
         Shelf.ClearUnfinished();
         // A lost play-time file must not send the steps back to the start: the backups remember how far play got.
@@ -60,7 +60,7 @@ public sealed class SaveKeeper : IDisposable
     /// <summary>Seconds played over every session.</summary>
     public double PlaySeconds => play;
 
-    /// <summary>Counts real seconds of play; called once a frame, and allocates nothing but at a check.</summary>
+    /// <summary>Counts real seconds of play; called once a frame, and allocates nothing but when a backup is due.</summary>
     public void Played(float seconds)
     {
         play += seconds;
@@ -68,7 +68,7 @@ public sealed class SaveKeeper : IDisposable
         if (play >= nextCheck) Check();
     }
 
-    // Apart from Played, so that its closures are made only when a check is due.
+    // Apart from Played, so that its closures are made only when a backup is due.
     private void Check()
     {
         nextCheck = (Math.Floor(play / CheckSeconds) + 1) * CheckSeconds;
@@ -81,7 +81,7 @@ public sealed class SaveKeeper : IDisposable
             var name = new BackupName(Second(now), BackupName.Automatic, PlayForName());
             Queue(() => Copy(Hold(), name, null));
         }
-        WritePlayTime();
+        playTime.Write(play);
     }
 
     /// <summary>
@@ -110,19 +110,10 @@ public sealed class SaveKeeper : IDisposable
     /// <summary>Writes the play time down, and waits for the backups under way.</summary>
     public void Dispose()
     {
-        WritePlayTime();
+        playTime.Write(play);
         tail.Wait();
+        playTime.WaitIdle();
         ReportFailures();
-    }
-
-    private void WritePlayTime()
-    {
-        double total = play;
-        Queue(() =>
-        {
-            PlayTime.Save(folder, total);
-            return null;
-        });
     }
 
     /// <summary>A read transaction on prefs.db: what it sees stays as it is until closed. Null for an empty save, which is not worth keeping.</summary>

@@ -6,13 +6,16 @@ namespace Skyhub.Tests.Driver;
 public sealed class BenchFolderTests
 {
     [Fact]
-    public void FoldersOfKilledBenchmarksGoAtTheNextStartAndRunningOnesStay()
+    public void FoldersOfKilledBenchmarksGoAtTheNextStartAndRunningAndStartingOnesStay()
     {
         string Folder(string name) => Path.Combine(Path.GetTempPath(), $"{BenchFolder.Prefix}test-{name}-{Guid.NewGuid():N}");
-        string killedBeforeItsStore = Folder("early"), killed = Folder("killed"), running = Folder("running");
+        string killedBeforeItsStore = Folder("early"), killed = Folder("killed"), running = Folder("running"), starting = Folder("starting");
         Directory.CreateDirectory(killedBeforeItsStore);
         // A kill leaves the files and frees the lock, as closing the store without removing its folder does.
         using (var store = SqlitePreferenceStore.Open(new DataFolder(killed))) store.SetInt("Level", 300);
+        foreach (string old in new[] { killedBeforeItsStore, killed }) Directory.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddMinutes(-2));
+        // A benchmark starting beside this one has made its folder and not yet locked its store.
+        Directory.CreateDirectory(starting);
         using var runningStore = SqlitePreferenceStore.Open(new DataFolder(running));
         try
         {
@@ -23,6 +26,7 @@ public sealed class BenchFolderTests
                 Assert.False(Directory.Exists(killedBeforeItsStore));
                 Assert.False(Directory.Exists(killed));
                 Assert.True(Directory.Exists(running));
+                Assert.True(Directory.Exists(starting));
                 Assert.True(Directory.Exists(mine));
             }
             Assert.False(Directory.Exists(mine));
@@ -31,6 +35,7 @@ public sealed class BenchFolderTests
         {
             runningStore.Dispose();
             Directory.Delete(running, recursive: true);
+            Directory.Delete(starting);
         }
     }
 }

@@ -170,6 +170,7 @@ public sealed class BoostOfferTests
     [InlineData(60f, "01:00")]
     [InlineData(0.5f, "00:00")]
     [InlineData(-0.5f, "00:00")]
+    [InlineData(-61.5f, "0-1:0-1")]
     public void ACountdownReadsWholeMinutesAndSeconds(float seconds, string text) =>
         Assert.Equal(text, BoostSystem.CountdownText(seconds));
 }
