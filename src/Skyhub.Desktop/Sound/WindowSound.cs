@@ -11,10 +11,10 @@ namespace Skyhub.Desktop.Sound;
 /// <summary>
 /// The cues, the airport's hum and the background tune through raylib's audio device, which opens at the
 /// first <see cref="Update"/>, once the window shows the airport: opening it does not hold up the first
-/// picture, and a cue asked for sooner is not heard. The cues and the hum are made as it opens, the hum streamed round and round so its loop has no gap; the tune is mixed as it
-/// plays. Both streams are fed on the audio device's own thread. A worker first
-/// takes it once round to learn how loud it gets, while the rest of the game starts; it plays from the
-/// first frame after.
+/// picture, and a cue asked for sooner is not heard. The cues and the hum are made as it opens; the hum is
+/// streamed round and round, so its loop has no gap, and the tune is mixed as it plays, both on the audio
+/// device's own thread. A worker first takes the tune once round to learn how loud it gets; it plays from
+/// the first frame after.
 /// Raylib is only ever called from the window's thread.
 /// No device (a virtual screen, a machine without sound) is silence, never a failure. How loud each plays
 /// is the <see cref="SoundMix"/> of the settings; muting, by the player or by the window going to the
