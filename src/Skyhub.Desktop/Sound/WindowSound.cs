@@ -9,11 +9,12 @@ using static Raylib_cs.Raylib;
 namespace Skyhub.Desktop.Sound;
 
 /// <summary>
-/// The cues, the airport's hum and the background tune through raylib's audio device. The cues and the
-/// hum are made at start, the hum streamed round and round so its loop has no gap; the tune is mixed as it
-/// plays. Both streams are fed on the audio device's own thread. A worker first
-/// takes it once round to learn how loud it gets, while the rest of the game starts; it plays from the
-/// first frame after.
+/// The cues, the airport's hum and the background tune through raylib's audio device, which opens at the
+/// first <see cref="Update"/>, once the window shows the airport: opening it does not hold up the first
+/// picture, and a cue asked for sooner is not heard. The cues and the hum are made as it opens; the hum is
+/// streamed round and round, so its loop has no gap, and the tune is mixed as it plays, both on the audio
+/// device's own thread. A worker first takes the tune once round to learn how loud it gets; it plays from
+/// the first frame after.
 /// Raylib is only ever called from the window's thread.
 /// No device (a virtual screen, a machine without sound) is silence, never a failure. How loud each plays
 /// is the <see cref="SoundMix"/> of the settings; muting, by the player or by the window going to the
@@ -24,9 +25,9 @@ public sealed unsafe class WindowSound : ISound, IDisposable
     private readonly Dictionary<string, Raylib_cs.Sound> sounds = new();
     private readonly CueGate gate = new(Environment.TickCount);
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private readonly bool ready;
-    private readonly Raylib_cs.AudioStream hum;
-    private readonly Task<TuneStream> tuneMaking = null!;
+    private bool opened, ready;
+    private Raylib_cs.AudioStream hum;
+    private Task<TuneStream> tuneMaking = null!;
     private Raylib_cs.AudioStream tune;
     // What the device's thread feeds the streams from, the tune once it plays: the callbacks raylib makes
     // are told nothing else, and there is one device.
@@ -43,6 +44,11 @@ public sealed unsafe class WindowSound : ISound, IDisposable
         mix = SoundMix.Of(settings, muted, away);
         // The sound switch and the volumes are settings the panel, the driver or M may change.
         settings.Changed += Follow;
+    }
+
+    private void Open()
+    {
+        opened = true;
         InitAudioDevice();
         ready = IsAudioDeviceReady();
         if (!ready) return;
@@ -68,6 +74,7 @@ public sealed unsafe class WindowSound : ISound, IDisposable
     /// <summary>Once a frame: keeps the hum and the tune going at their volumes.</summary>
     public void Update()
     {
+        if (!opened) Open();
         if (!ready) return;
         SetAudioStreamVolume(hum, mix.Ambience);
         if (!IsAudioStreamPlaying(hum)) PlayAudioStream(hum);

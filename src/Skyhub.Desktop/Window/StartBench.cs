@@ -26,9 +26,6 @@ public sealed class StartBench : IDisposable
     public StartBench(int frames)
     {
         samples = new double[frames];
-        // raylib's warnings go to standard output, where the line is read; the first, a machine with no
-        // sound device, comes before the window sets its own level.
-        SetTraceLogLevel(TraceLogLevel.Error);
         var setUp = Stopwatch.StartNew();
         WindowBench.Fill(folder.Store, null);
         // The start opens the store itself, as it opens a player's.
@@ -42,7 +39,13 @@ public sealed class StartBench : IDisposable
     public bool Done => drawn > samples.Length;
 
     /// <summary>Once the window shows its first frame, the sky before the airport.</summary>
-    public void Shown() => firstFrameMs = WindowBench.SinceStartMs() - setUpMs;
+    public void Shown()
+    {
+        firstFrameMs = WindowBench.SinceStartMs() - setUpMs;
+        // raylib's warnings go to standard output, where the line is read, and a machine with no sound
+        // device warns as the device opens after this.
+        SetTraceLogLevel(TraceLogLevel.Error);
+    }
 
     /// <summary>After a frame's drawing.</summary>
     public void Drawn()

@@ -154,11 +154,12 @@ public static class WindowRunner
             float delta = MathF.Min(GetFrameTime(), GameTime.MaxFrameDuration);
             recorder?.Frame(delta, input.Actions);
             host.Frame(delta);
-            (host.Services.Sound as Sound.WindowSound)?.Update();
             BeginDrawing();
             renderer.Draw(host, fit);
             EndDrawing();
             bench?.Drawn();
+            // After the frame is shown: the first opens the audio device.
+            (host.Services.Sound as Sound.WindowSound)?.Update();
         }
         if (shape.Remember() is { } fault) Console.Error.WriteLine($"skyhub: the window's place: {fault}");
         recorder?.Quit();
