@@ -218,7 +218,9 @@ public sealed class SpritePainter
         if (color.A == 0 || r.Width <= 0 || r.Height <= 0) return;
         float shortSide = MathF.Min(r.Width, r.Height);
         if (radius <= 0.5f) { DrawRectangleRec(r, color); return; }
-        DrawRectangleRounded(r, MathF.Min(1f, 2f * radius / shortSide), 10, color);
+        // No segment count: raylib takes as few for each corner as keep its curve within half a pixel, which
+        // at the interface's radii is three to five rather than ten; the panels and buttons are much of a frame.
+        DrawRectangleRounded(r, MathF.Min(1f, 2f * radius / shortSide), 0, color);
     }
 
     public static Vector2 Centre(Rectangle r) => new(r.X + r.Width / 2f, r.Y + r.Height / 2f);
